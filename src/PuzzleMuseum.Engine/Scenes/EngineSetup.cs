@@ -1,0 +1,14 @@
+namespace PuzzleMuseum.Engine;
+
+/// <summary>Installs the engine's own frame systems, once per process, in their running order.</summary>
+public static class EngineSetup
+{
+    static bool _installed;
+
+    public static void Install()
+    {
+        if (_installed) return;
+        _installed = true;
+        Runtime.AddSystem(new CanvasLayoutSystem());
+    }
+}

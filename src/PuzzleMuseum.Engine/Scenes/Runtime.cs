@@ -1,0 +1,148 @@
+namespace PuzzleMuseum.Engine;
+
+/// <summary>
+/// The frame loop and the engine's shared state. A platform calls <see cref="Update"/>, draws,
+/// then calls <see cref="EndFrame"/>. Everything runs on the calling (main) thread.
+/// </summary>
+public static class Runtime
+{
+    /// <summary>More fixed steps than this in one frame are dropped, so a slow frame cannot snowball.</summary>
+    const int MaxFixedStepsPerFrame = 8;
+
+    internal static ObjectRegistry Objects { get; } = new();
+    internal static Lifecycle Lifecycle { get; } = new();
+    internal static SceneRegistry Scenes { get; } = new();
+    internal static RoutineScheduler Routines { get; } = new();
+    internal static InvokeScheduler Invokes { get; } = new();
+
+    static readonly List<FrameSystem> _systems = new();
+    static readonly List<Exception> _errors = new();
+
+    /// <summary>Exceptions thrown by components since the last <see cref="TakeErrors"/>; each is also logged.</summary>
+    public static IReadOnlyList<Exception> Errors => _errors;
+
+    public static IReadOnlyList<FrameSystem> Systems => _systems;
+
+    public static void AddSystem(FrameSystem system) => _systems.Add(system);
+
+    public static T? System<T>() where T : FrameSystem => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>Defers Awake and OnEnable of everything created inside, so its fields can be set first.</summary>
+    public static IDisposable Batch() => Lifecycle.Batch();
+
+    /// <summary>Loads the first scene at once (no frame has to pass).</summary>
+    public static void LoadFirstScene(string name) => Scenes.LoadNow(name);
+
+    public static void Update(float unscaledDelta)
+    {
+        Time.Advance(unscaledDelta);
+        foreach (var s in _systems) Guard(s.EarlyUpdate, s);
+        Lifecycle.RunStarts();
+
+        int steps = 0;
+        while (Time.FixedAccumulator >= Time.FixedDeltaTime - 1e-9 && Time.FixedDeltaTime > 0)
+        {
+            Time.FixedAccumulator -= Time.FixedDeltaTime;
+            if (++steps > MaxFixedStepsPerFrame) continue;
+            ForEachBehaviour(static b => b.FixedUpdate(), Callback.FixedUpdate);
+            foreach (var s in _systems) s.FixedStep(Time.FixedDeltaTime);
+            Routines.Resume(RoutineScheduler.Phase.FixedStep);
+        }
+
+        ForEachBehaviour(static b => b.Update(), Callback.Update);
+        Routines.Resume(RoutineScheduler.Phase.Update);
+        Invokes.Fire();
+        foreach (var s in _systems) Guard(s.PostUpdate, s);
+        ForEachBehaviour(static b => b.LateUpdate(), Callback.LateUpdate);
+    }
+
+    public static void EndFrame()
+    {
+        Routines.Resume(RoutineScheduler.Phase.EndOfFrame);
+        foreach (var s in _systems) Guard(s.EndOfFrame, s);
+        Lifecycle.ProcessEndOfFrameDestroys();
+        Scenes.ProcessPendingLoad();
+        Objects.Compact();
+    }
+
+    /// <summary>Drops every object, routine and scene: the state of a freshly started app.</summary>
+    public static void Reset()
+    {
+        Objects.Clear();
+        Lifecycle.Clear();
+        Routines.Clear();
+        Invokes.Clear();
+        Scenes.Clear(keepBuilders: false);
+        foreach (var s in _systems) s.Reset();
+        _errors.Clear();
+        Time.Reset();
+    }
+
+    /// <summary>Returns and forgets the errors collected so far.</summary>
+    public static Exception[] TakeErrors()
+    {
+        var e = _errors.ToArray();
+        _errors.Clear();
+        return e;
+    }
+
+    internal static void Report(Exception e, string where)
+    {
+        _errors.Add(e);
+        Log.Error($"{where}: {e}");
+    }
+
+    enum Callback { FixedUpdate, Update, LateUpdate }
+
+    static void ForEachBehaviour(Action<Behaviour> call, Callback which)
+    {
+        var list = Objects.Behaviours;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (!b.Started || !b.IsActiveAndEnabled || !CallbackTable.Overrides(b, which)) continue;
+            try
+            {
+                call(b);
+            }
+            catch (Exception e)
+            {
+                Report(e, $"{which} of {b.GetType().Name} on '{b.Name}'");
+            }
+        }
+    }
+
+    static void Guard(Action a, FrameSystem s)
+    {
+        try
+        {
+            a();
+        }
+        catch (Exception e)
+        {
+            Report(e, s.GetType().Name);
+        }
+    }
+
+    /// <summary>Which per-frame callbacks a behaviour type overrides, so empty ones cost nothing.</summary>
+    static class CallbackTable
+    {
+        static readonly Dictionary<Type, int> _masks = new();
+
+        public static bool Overrides(Behaviour b, Callback which) => (Mask(b.GetType()) & (1 << (int)which)) != 0;
+
+        static int Mask(Type t)
+        {
+            if (_masks.TryGetValue(t, out var m)) return m;
+            m = 0;
+            foreach (var c in Enum.GetValues<Callback>())
+            {
+                var method = t.GetMethod(c.ToString(), global::System.Reflection.BindingFlags.Instance | global::System.Reflection.BindingFlags.NonPublic | global::System.Reflection.BindingFlags.Public);
+                if (method != null && method.DeclaringType != typeof(Behaviour)) m |= 1 << (int)c;
+            }
+            _masks[t] = m;
+            return m;
+        }
+    }
+}
