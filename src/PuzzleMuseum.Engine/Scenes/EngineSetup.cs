@@ -9,6 +9,7 @@ public static class EngineSetup
     {
         if (_installed) return;
         _installed = true;
+        Runtime.AddSystem(new InputSystem());
         Runtime.AddSystem(new CanvasLayoutSystem());
     }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace PuzzleMuseum.Engine;
+
+/// <summary>
+/// The primary pointer (a touch or the left mouse button) and the keys, as of this frame.
+/// Positions are screen pixels, origin bottom-left. Platforms queue raw events; the input
+/// system applies them at the start of each frame.
+/// </summary>
+public static class Input
+{
+    /// <summary>The key name of the back action (the phone's back key).</summary>
+    public const string BackKey = "Escape";
+
+    static readonly Queue<(InputEventKind Kind, Vector2 Position, string? Key)> _queue = new();
+    static readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
+    static readonly HashSet<string> _down = new(StringComparer.OrdinalIgnoreCase);
+    static readonly HashSet<string> _up = new(StringComparer.OrdinalIgnoreCase);
+
+    public static Vector2 PointerPosition { get; private set; }
+    public static bool PointerDown { get; private set; }
+    public static bool PointerHeld { get; private set; }
+    public static bool PointerUp { get; private set; }
+
+    public static bool GetKey(string key) => _held.Contains(key);
+    public static bool GetKeyDown(string key) => _down.Contains(key);
+    public static bool GetKeyUp(string key) => _up.Contains(key);
+
+    /// <summary>True in the frame the back key went down.</summary>
+    public static bool BackPressed => GetKeyDown(BackKey);
+
+    public static void QueuePointerDown(Vector2 screen) => _queue.Enqueue((InputEventKind.PointerDown, screen, null));
+    public static void QueuePointerMove(Vector2 screen) => _queue.Enqueue((InputEventKind.PointerMove, screen, null));
+    public static void QueuePointerUp(Vector2 screen) => _queue.Enqueue((InputEventKind.PointerUp, screen, null));
+    public static void QueueKeyDown(string key) => _queue.Enqueue((InputEventKind.KeyDown, default, key));
+    public static void QueueKeyUp(string key) => _queue.Enqueue((InputEventKind.KeyUp, default, key));
+
+    /// <summary>Applies queued events. A pointer up that arrives in the same frame as its down waits a frame, so every press is seen held once.</summary>
+    internal static void BeginFrame()
+    {
+        PointerDown = PointerUp = false;
+        _down.Clear();
+        _up.Clear();
+        while (_queue.Count > 0)
+        {
+            var (kind, pos, key) = _queue.Peek();
+            if (kind == InputEventKind.PointerUp && PointerDown) break;
+            _queue.Dequeue();
+            switch (kind)
+            {
+                case InputEventKind.PointerDown:
+                    PointerPosition = pos;
+                    if (!PointerHeld) { PointerDown = true; PointerHeld = true; }
+                    break;
+                case InputEventKind.PointerMove:
+                    PointerPosition = pos;
+                    break;
+                case InputEventKind.PointerUp:
+                    PointerPosition = pos;
+                    if (PointerHeld) { PointerUp = true; PointerHeld = false; }
+                    break;
+                case InputEventKind.KeyDown:
+                    if (_held.Add(key!)) _down.Add(key!);
+                    break;
+                case InputEventKind.KeyUp:
+                    if (_held.Remove(key!)) _up.Add(key!);
+                    break;
+            }
+        }
+    }
+
+    internal static void Reset()
+    {
+        _queue.Clear();
+        _held.Clear();
+        _down.Clear();
+        _up.Clear();
+        PointerDown = PointerHeld = PointerUp = false;
+        PointerPosition = default;
+    }
+}
+
+internal enum InputEventKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp }
+
+/// <summary>Applies the queued input at the start of each frame.</summary>
+public sealed class InputSystem : FrameSystem
+{
+    public override void EarlyUpdate() => Input.BeginFrame();
+    public override void Reset() => Input.Reset();
+}
