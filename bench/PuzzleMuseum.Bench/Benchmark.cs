@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace PuzzleMuseum.Bench;
+
+/// <summary>
+/// One measured operation. The runner calls <see cref="Setup"/> once, <see cref="Run"/> for the
+/// warm-up and then for every sample, and <see cref="Teardown"/> at the end.
+/// </summary>
+public abstract class Benchmark
+{
+    public abstract string Name { get; }
+
+    /// <summary>The budget of one run, in milliseconds, for the median and for the 99th percentile.</summary>
+    public abstract (double MedianMs, double P99Ms) Budget { get; }
+
+    public virtual int Samples => 200;
+    public virtual int WarmUp => 10;
+
+    public virtual void Setup() { }
+    public abstract void Run(int iteration);
+    public virtual void Teardown() { }
+}
+
+/// <summary>Runs benchmarks and reports median and 99th percentile against their budgets.</summary>
+public static class BenchRunner
+{
+    public static bool RunAll(IEnumerable<Benchmark> benchmarks, TextWriter output)
+    {
+        bool allWithin = true;
+        foreach (var b in benchmarks)
+        {
+            b.Setup();
+            try
+            {
+                for (int i = 0; i < b.WarmUp; i++) b.Run(i);
+                var samples = new double[b.Samples];
+                for (int i = 0; i < samples.Length; i++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    b.Run(b.WarmUp + i);
+                    samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+                Array.Sort(samples);
+                double median = samples[samples.Length / 2];
+                double p99 = samples[Math.Min(samples.Length - 1, (int)Math.Ceiling(samples.Length * 0.99) - 1)];
+                bool within = median <= b.Budget.MedianMs && p99 <= b.Budget.P99Ms;
+                allWithin &= within;
+                output.WriteLine($"{(within ? "ok  " : "OVER")} {b.Name,-44} median {median,8:0.000} ms (budget {b.Budget.MedianMs}), p99 {p99,8:0.000} ms (budget {b.Budget.P99Ms})");
+            }
+            finally
+            {
+                b.Teardown();
+            }
+        }
+        return allWithin;
+    }
+}

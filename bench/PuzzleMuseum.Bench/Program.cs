@@ -1,0 +1,16 @@
+using PuzzleMuseum.Bench;
+
+// Every concrete Benchmark in this assembly runs; an argument filters by name.
+var filter = args.Length > 0 ? args[0] : "";
+var benchmarks = typeof(Benchmark).Assembly.GetTypes()
+    .Where(t => t.IsSubclassOf(typeof(Benchmark)) && !t.IsAbstract)
+    .Select(t => (Benchmark)Activator.CreateInstance(t)!)
+    .Where(b => b.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+    .OrderBy(b => b.Name)
+    .ToList();
+if (benchmarks.Count == 0)
+{
+    Console.Error.WriteLine($"no benchmark matches '{filter}'");
+    return 2;
+}
+return BenchRunner.RunAll(benchmarks, Console.Out) ? 0 : 1;
