@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
 
 namespace PuzzleMuseum.Game;
 
@@ -18,10 +19,18 @@ public static class AppBoot
     /// <summary>The short start screen that opens the puzzle.</summary>
     public const string StartSceneName = "Start";
 
+    static bool _systemsAdded;
+
     public static void Start(AppOptions options)
     {
         EngineSetup.Install();
+        if (!_systemsAdded)
+        {
+            _systemsAdded = true;
+            Runtime.AddSystem(new HostMessageSystem());
+        }
         Runtime.Reset();
+        Directory.CreateDirectory(options.DataDirectory);
         if (options.Seed is { } seed) Rng.Seed(seed);
         else Rng.Unseeded();
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;
@@ -33,5 +42,11 @@ public static class AppBoot
         if (!SceneManager.IsRegistered(first))
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");
         Runtime.LoadFirstScene(first);
+    }
+
+    /// <summary>Closes what the run opened (the store); the engine's objects are dropped by the caller.</summary>
+    public static void Shutdown()
+    {
+        PlayerPrefs.Use(new MemoryPreferenceStore());
     }
 }

@@ -1,0 +1,43 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Host;
+
+/// <summary>
+/// The one road between the app and its host: calls go out at once; answers are queued and
+/// delivered between frames, as a message to the bridge on "Main Camera".
+/// </summary>
+public static class HostChannel
+{
+    public const string BridgeObjectName = "Main Camera";
+
+    static readonly Queue<(string Callback, string Payload)> _answers = new();
+
+    public static IHostActivity Activity { get; set; } = new SilentHostActivity();
+
+    public static void Call(string method, string? argument = null) => Activity.Call(method, argument);
+
+    /// <summary>Queues an answer; safe to call from the host's own code at any time on the main thread.</summary>
+    public static void Answer(string callback, string payload) => _answers.Enqueue((callback, payload));
+
+    public static int PendingAnswers => _answers.Count;
+
+    internal static void DeliverPending()
+    {
+        while (_answers.Count > 0)
+        {
+            var (callback, payload) = _answers.Dequeue();
+            var bridge = GameObject.Find(BridgeObjectName);
+            if (bridge == null || !bridge.SendMessage(callback, payload))
+                Log.Warning($"host answer {callback}({payload}) found no receiver");
+        }
+    }
+
+    internal static void Clear() => _answers.Clear();
+}
+
+/// <summary>Delivers the host's queued answers at the start of each frame.</summary>
+public sealed class HostMessageSystem : FrameSystem
+{
+    public override void EarlyUpdate() => HostChannel.DeliverPending();
+    public override void Reset() => HostChannel.Clear();
+}

@@ -1,0 +1,17 @@
+namespace PuzzleMuseum.Game.Host;
+
+/// <summary>
+/// The layer around the app that shows ads, videos, the rating dialog and toasts and answers a
+/// few flags. The app names a method and passes at most one argument; answers come back later
+/// through <see cref="HostChannel.Answer"/>.
+/// </summary>
+public interface IHostActivity
+{
+    void Call(string method, string? argument);
+}
+
+/// <summary>A host that does nothing: answers never come.</summary>
+public sealed class SilentHostActivity : IHostActivity
+{
+    public void Call(string method, string? argument) { }
+}

@@ -1,0 +1,211 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game;
+using PuzzleMuseum.Game.Host;
+
+namespace PuzzleMuseum.Testing;
+
+/// <summary>
+/// The app without a window, advanced frame by frame at 60 frames per game second. Only one
+/// lives per process at a time: the engine's state is static.
+/// </summary>
+public sealed class HeadlessApp : IDisposable
+{
+    const float FrameSeconds = 1f / 60f;
+    const int ScreenWidth = 720, ScreenHeight = 1280;
+
+    static HeadlessApp? _current;
+
+    readonly HeadlessOptions _options;
+    readonly RecordingHost _host;
+    readonly string? _ownedDirectory;
+    bool _disposed;
+
+    HeadlessApp(HeadlessOptions options, RecordingHost host, string dataDirectory, string? ownedDirectory)
+    {
+        _options = options;
+        _host = host;
+        DataDirectory = dataDirectory;
+        _ownedDirectory = ownedDirectory;
+    }
+
+    public static HeadlessApp Start(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        if (_current != null)
+            throw new InvalidOperationException("a HeadlessApp is already running in this process; dispose it first");
+        string? owned = null;
+        var dir = options.DataDirectory;
+        if (dir == null)
+        {
+            dir = owned = Path.Combine(Path.GetTempPath(), "puzzlemuseum-test-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+        }
+        var host = new RecordingHost(options);
+        var app = new HeadlessApp(options, host, dir, owned);
+        _current = app;
+        try
+        {
+            SystemInfo.ScreenWidth = ScreenWidth;
+            SystemInfo.ScreenHeight = ScreenHeight;
+            HostChannel.Activity = host;
+            AppBoot.Start(new AppOptions
+            {
+                DataDirectory = dir,
+                SystemLanguage = options.SystemLanguage,
+                NetworkReachable = options.NetworkReachable,
+                Seed = options.Seed,
+                FirstScene = options.FirstScene,
+            });
+            app.ThrowComponentErrors();
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
+        return app;
+    }
+
+    public string DataDirectory { get; }
+
+    /// <summary>The active scene.</summary>
+    public string SceneName => SceneManager.ActiveScene.Name;
+
+    /// <summary>Advances that many frames, each 1/60 s of unscaled time.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Update(FrameSeconds);
+            Runtime.EndFrame();
+            ThrowComponentErrors();
+        }
+    }
+
+    public void Run(double seconds) => Step((int)Math.Round(seconds * 60));
+
+    /// <summary>Steps until the condition holds (tested before each frame); false on timeout.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds)
+    {
+        int frames = (int)Math.Ceiling(timeoutSeconds * 60);
+        for (int i = 0; i <= frames; i++)
+        {
+            if (condition()) return true;
+            if (i < frames) Step();
+        }
+        return false;
+    }
+
+    /// <summary>An object by path from a root ("Canvas/GameRoom/Play"), inactive and persistent ones included.</summary>
+    public object? Find(string path) => FindObject(path);
+
+    /// <summary>The first live component of that type name, inactive objects included.</summary>
+    public object? Component(string typeName) => Components(typeName).FirstOrDefault();
+
+    public IReadOnlyList<object> Components(string typeName) =>
+        Runtime.Objects.AllComponents.Where(c => c.GetType().Name == typeName || c.GetType().FullName == typeName).Cast<object>().ToList();
+
+    /// <summary>The text shown by that object (its own text, else the first one below it).</summary>
+    public string? Text(string path)
+    {
+        var go = FindObject(path);
+        return (go?.GetComponent<Text>() ?? go?.GetComponentInChildren<Text>(includeInactive: true))?.Value;
+    }
+
+    /// <summary>Active in the hierarchy; false when absent.</summary>
+    public bool IsActive(string path) => FindObject(path)?.ActiveInHierarchy ?? false;
+
+    /// <summary>Presses and releases on the centre of that object, one frame apart, then steps a frame.</summary>
+    public void Tap(string path)
+    {
+        var go = FindObject(path) ?? throw new ArgumentException($"no object at '{path}'", nameof(path));
+        var centre = CanvasCentre(go) ?? throw new ArgumentException($"'{path}' has no rectangle to tap", nameof(path));
+        PointerDown(centre.X, centre.Y);
+        Step();
+        PointerUp(centre.X, centre.Y);
+        Step();
+    }
+
+    /// <summary>Canvas units, origin bottom-left.</summary>
+    public void PointerDown(float x, float y) => Input.QueuePointerDown(ToScreen(x, y));
+    public void PointerMove(float x, float y) => Input.QueuePointerMove(ToScreen(x, y));
+    public void PointerUp(float x, float y) => Input.QueuePointerUp(ToScreen(x, y));
+
+    /// <summary>The key goes down for one frame, then up (seen in the next frame).</summary>
+    public void Key(string key)
+    {
+        KeyDown(key);
+        Step();
+        KeyUp(key);
+    }
+
+    public void KeyDown(string key) => Input.QueueKeyDown(key);
+    public void KeyUp(string key) => Input.QueueKeyUp(key);
+
+    public int GetInt(string key, int fallback = 0) => PlayerPrefs.GetInt(key, fallback);
+    public float GetFloat(string key, float fallback = 0) => PlayerPrefs.GetFloat(key, fallback);
+    public string? GetString(string key, string? fallback = null) =>
+        PlayerPrefs.HasKey(key) ? PlayerPrefs.GetString(key, fallback ?? "") : fallback;
+    public bool HasKey(string key) => PlayerPrefs.HasKey(key);
+    public void SetInt(string key, int value) => PlayerPrefs.SetInt(key, value);
+    public void SetString(string key, string value) => PlayerPrefs.SetString(key, value);
+
+    /// <summary>Every host call, in order.</summary>
+    public IReadOnlyList<(string Method, string? Argument)> HostCalls => _host.Calls;
+
+    /// <summary>Delivered to "Main Camera" before the next frame.</summary>
+    public void HostAnswer(string callback, string payload) => HostChannel.Answer(callback, payload);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            Runtime.Reset();
+            AppBoot.Shutdown();
+            HostChannel.Activity = new SilentHostActivity();
+            SystemInfo.Reset();
+        }
+        finally
+        {
+            _current = null;
+            if (_ownedDirectory != null)
+                try { Directory.Delete(_ownedDirectory, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    void ThrowComponentErrors()
+    {
+        var errors = Runtime.TakeErrors();
+        if (errors.Length > 0 && _options.FailOnComponentError)
+            throw new AggregateException($"{errors.Length} component error(s) in scene '{SceneName}'", errors);
+    }
+
+    static GameObject? FindObject(string path)
+    {
+        var parts = path.Trim('/').Split('/', 2);
+        foreach (var root in Runtime.Objects.Roots())
+        {
+            if (root.Name != parts[0]) continue;
+            if (parts.Length == 1) return root;
+            if (root.Transform.Find(parts[1]) is { } found) return found.GameObject;
+        }
+        return null;
+    }
+
+    static Vector2? CanvasCentre(GameObject go)
+    {
+        if (go.Transform is not RectTransform rt) return null;
+        var c = rt.GetWorldCorners();
+        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
+    }
+
+    static Vector2 ToScreen(float x, float y)
+    {
+        var canvas = EngineObject.FindObjectOfType<Canvas>();
+        float scale = canvas?.ScaleFactor ?? 1f;
+        return new Vector2(x * scale, y * scale);
+    }
+}
