@@ -8,6 +8,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(AppBoot.StartSceneName, BuildPlaceholderStart);
+        Puzzle.PlayingScene.Register();
     }
 
     // Stands in for the start screen until the puzzle shell exists.

@@ -1,0 +1,36 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle.Catalogue;
+
+namespace PuzzleMuseum.Game.Puzzle;
+
+/// <summary>The puzzle scene: the catalogue, the main camera and the canvas whose "GameRoom" holds the screens.</summary>
+public static class PlayingScene
+{
+    public const string Name = "playing";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    static void Build()
+    {
+        // First, so that the catalogue is awake before anything else of the scene reads it.
+        new GameObject(nameof(GameInformation), typeof(GameInformation));
+        BuildMainCamera();
+        BuildCanvas();
+    }
+
+    static GameObject BuildMainCamera() => new("Main Camera") { Tag = "MainCamera" };
+
+    static GameObject BuildCanvas()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var room = new GameObject("GameRoom", typeof(RectTransform));
+        room.Transform.SetParent(canvas.Transform, false);
+        var rect = room.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return canvas;
+    }
+}
