@@ -101,11 +101,7 @@ internal static class Instantiator
             case Delegate d:
                 return RemapDelegate(d, map);
             case Array a:
-                {
-                    var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);
-                    for (int i = 0; i < a.Length; i++) copy.SetValue(Remap(a.GetValue(i), map), i);
-                    return copy;
-                }
+                return CopyArray(a, map);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
                     var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
@@ -114,6 +110,23 @@ internal static class Instantiator
                 }
             default:
                 return value;
+        }
+    }
+
+    /// <summary>Copies an array of any rank, element by element.</summary>
+    static Array CopyArray(Array a, Dictionary<object, object> map)
+    {
+        var lengths = new int[a.Rank];
+        for (int d = 0; d < a.Rank; d++) lengths[d] = a.GetLength(d);
+        var copy = Array.CreateInstance(a.GetType().GetElementType()!, lengths);
+        if (a.Length == 0) return copy;
+        var index = new int[a.Rank];
+        while (true)
+        {
+            copy.SetValue(Remap(a.GetValue(index), map), index);
+            int d = a.Rank - 1;
+            while (d >= 0 && ++index[d] == lengths[d]) index[d--] = 0;
+            if (d < 0) return copy;
         }
     }
 

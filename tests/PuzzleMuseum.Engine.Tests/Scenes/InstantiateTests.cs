@@ -12,6 +12,7 @@ public class InstantiateTests : EngineTest
         public GameObject? Outside;
         public List<Transform> Items = new();
         public int[] Numbers = Array.Empty<int>();
+        public Transform?[,] Grid = new Transform?[0, 0];
         public Action? Callback;
         public int Awakes;
         public int Clicks;
@@ -35,6 +36,8 @@ public class InstantiateTests : EngineTest
         h.Outside = outside;
         h.Items.Add(child.Transform);
         h.Numbers = new[] { 1, 2 };
+        h.Grid = new Transform?[2, 3];
+        h.Grid[1, 2] = child.Transform;
         h.Callback = h2.Click;
 
         var copy = EngineObject.Instantiate(template);
@@ -50,6 +53,9 @@ public class InstantiateTests : EngineTest
         Assert.NotSame(h.Numbers, ch.Numbers);
         Assert.Equal(h.Numbers, ch.Numbers);
         Assert.Equal(new Vector3(1, 2, 3), copiedChild.LocalPosition);
+        Assert.Equal(new[] { 2, 3 }, new[] { ch.Grid.GetLength(0), ch.Grid.GetLength(1) });
+        Assert.Same(copiedChild, ch.Grid[1, 2]);
+        Assert.Null(ch.Grid[0, 0]);
         ch.Callback!();
         Assert.Equal(1, ch.Sibling!.Clicks);
         Assert.Equal(0, h2.Clicks);
