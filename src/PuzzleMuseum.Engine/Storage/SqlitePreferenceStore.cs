@@ -78,12 +78,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             _connection.Open();
-            // Until the file has passed its checks, closing must not fold the log into it or delete it:
-            // a bad file is kept aside as it was found.
+            // Until the file has been checked and read, closing must not fold the log into it or delete
+            // the log: a bad file is kept aside as it was found.
             SetCheckpointOnClose(false);
-            CheckAndPrepareFile();
-            SetCheckpointOnClose(true);
+            CheckFile();
             _cache = LoadAll();
+            UseWriteAheadLog();
+            SetCheckpointOnClose(true);
             _upsert = Prepared(
                 "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
                 "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
@@ -100,14 +101,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    void CheckAndPrepareFile()
+    /// <summary>Read-only checks; only an empty file is written to, to create the table.</summary>
+    void CheckFile()
     {
-        // Checked before anything is written, so a bad file is kept aside exactly as it was found.
         var check = (string?)Scalar("PRAGMA quick_check");
         if (check != "ok") throw new DamagedFileException($"integrity check failed: {check}");
         bool empty = Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_schema")) == 0;
         if (empty) Execute(CreateTableSql);
         else if (!HasExpectedSchema()) throw new DamagedFileException("the file holds another schema");
+    }
+
+    void UseWriteAheadLog()
+    {
         var mode = (string?)Scalar("PRAGMA journal_mode = WAL");
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             Log.Warning($"{FilePath}: write-ahead log unavailable, journal mode is {mode}");
