@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace PuzzleMuseum.Engine;
+
+/// <summary>Moves a store file that cannot be used out of the way, with its journal files, under a time-stamped name.</summary>
+internal static class DamagedStoreFile
+{
+    // A leftover journal or WAL would be replayed into the fresh file, so they go with it.
+    static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
+
+    public static bool Exists(string path) => Companions.Any(suffix => File.Exists(path + suffix));
+
+    /// <summary>Renames the file and its companions; returns the new path of the main file.</summary>
+    public static string SetAside(string path, DateTime now)
+    {
+        var directory = Path.GetDirectoryName(path) ?? ".";
+        var stem = Path.GetFileNameWithoutExtension(path);
+        var extension = Path.GetExtension(path);
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var kept = Path.Combine(directory, $"{stem}.damaged-{stamp}{extension}");
+        for (int n = 2; Exists(kept); n++)
+            kept = Path.Combine(directory, $"{stem}.damaged-{stamp}-{n}{extension}");
+        // The kept names keep SQLite's suffixes, so the kept file opens with its own WAL.
+        foreach (var suffix in Companions)
+            if (File.Exists(path + suffix)) File.Move(path + suffix, kept + suffix);
+        return kept;
+    }
+}

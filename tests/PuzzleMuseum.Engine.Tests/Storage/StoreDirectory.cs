@@ -1,0 +1,18 @@
+namespace PuzzleMuseum.Engine.Tests.Storage;
+
+/// <summary>A fresh folder for one test's store, removed afterwards.</summary>
+public sealed class StoreDirectory : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("prefs-test-").FullName;
+
+    public string StoreFile => System.IO.Path.Combine(Path, SqlitePreferenceStore.FileName);
+
+    public SqlitePreferenceStore Open()
+    {
+        var opening = SqlitePreferenceStore.Open(Path);
+        Assert.Null(opening.Notice);
+        return opening.Store;
+    }
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
