@@ -1,9 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
 
-// The app keeps its state in statics (the store, the log sink, the culture): tests of this assembly run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace PuzzleMuseum.Game.Tests;
 
 /// <summary>A fresh in-memory store for each test, with the log captured and the culture restored.</summary>
