@@ -30,7 +30,7 @@ public static class AppBoot
             Runtime.AddSystem(new HostMessageSystem());
         }
         Runtime.Reset();
-        Directory.CreateDirectory(options.DataDirectory);
+        OpenStore(options.DataDirectory);
         if (options.Seed is { } seed) Rng.Seed(seed);
         else Rng.Unseeded();
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;
@@ -42,6 +42,18 @@ public static class AppBoot
         if (!SceneManager.IsRegistered(first))
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");
         Runtime.LoadFirstScene(first);
+    }
+
+    /// <summary>What the player must be told about the start, such as a damaged save set aside; null when all is well.</summary>
+    public static string? StartupNotice { get; private set; }
+
+    static void OpenStore(string dataDirectory)
+    {
+        var opening = SqlitePreferenceStore.Open(dataDirectory);
+        PlayerPrefs.Use(opening.Store);
+        StartupNotice = opening.Notice?.Message;
+        if (opening.Notice is { } notice)
+            Log.Warning($"{notice.Message} ({notice.Cause})");
     }
 
     /// <summary>Closes what the run opened (the store); the engine's objects are dropped by the caller.</summary>

@@ -25,7 +25,7 @@ public class HeadlessAppTests
     }
 
     [Fact]
-    public void Reads_and_writes_the_store_and_keeps_it_in_a_given_folder()
+    public void Reads_and_writes_the_store_and_keeps_it_across_a_restart()
     {
         var dir = Path.Combine(Path.GetTempPath(), "pm-harness-" + Guid.NewGuid().ToString("N"));
         try
@@ -40,7 +40,12 @@ public class HeadlessAppTests
                 Assert.Null(app.GetString("absent"));
                 Assert.Equal(7, app.GetInt("absent", 7));
             }
-            Assert.True(Directory.Exists(dir));
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.db")));
+            using (var again = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir }))
+            {
+                Assert.Equal(120, again.GetInt("Coin"));
+                Assert.Equal("汪汪汪", again.GetString("name"));
+            }
         }
         finally
         {
