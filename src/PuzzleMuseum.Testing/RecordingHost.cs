@@ -1,3 +1,4 @@
+using System.Globalization;
 using PuzzleMuseum.Game.Host;
 
 namespace PuzzleMuseum.Testing;
@@ -5,6 +6,10 @@ namespace PuzzleMuseum.Testing;
 /// <summary>A host that records every call and answers the flag requests from the options.</summary>
 internal sealed class RecordingHost(HeadlessOptions options) : IHostActivity
 {
+    // What a phone host answers when it has no test or ad-level settings of its own.
+    const int DefaultNoTestBL = 100;
+    const int DefaultShowAdLevel = 0;
+
     readonly List<(string Method, string? Argument)> _calls = new();
 
     public IReadOnlyList<(string Method, string? Argument)> Calls => _calls;
@@ -12,14 +17,16 @@ internal sealed class RecordingHost(HeadlessOptions options) : IHostActivity
     public void Call(string method, string? argument)
     {
         _calls.Add((method, argument));
-        var answer = method switch
+        int? value = method switch
         {
-            "get_Show_Video_Button" => ("GetValueOfVideoCallback", options.VideoFlag),
-            "get_Show_Cm_Button" => ("GetValueOfCommentCallback", options.CommentFlag),
-            "get_UI_Type" => ("GetUIType", options.UiType),
-            _ => ((string, int)?)null,
+            HostMethods.GetShowVideoButton => options.VideoFlag,
+            HostMethods.GetShowCmButton => options.CommentFlag,
+            HostMethods.GetUIType => options.UiType,
+            HostMethods.GetNoTestBL => DefaultNoTestBL,
+            HostMethods.GetShowAdLevel => DefaultShowAdLevel,
+            _ => null,
         };
-        if (answer is var (callback, value))
-            HostChannel.Answer(callback, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (value is { } v && HostCallbacks.ForFlagRequest(method) is { } callback)
+            HostChannel.Answer(callback, v.ToString(CultureInfo.InvariantCulture));
     }
 }

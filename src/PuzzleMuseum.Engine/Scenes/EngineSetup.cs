@@ -11,5 +11,6 @@ public static class EngineSetup
         _installed = true;
         Runtime.AddSystem(new InputSystem());
         Runtime.AddSystem(new CanvasLayoutSystem());
+        Runtime.AddSystem(new ScreenShakeSystem());
     }
 }

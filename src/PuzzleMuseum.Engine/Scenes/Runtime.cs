@@ -76,6 +76,7 @@ public static class Runtime
         foreach (var s in _systems) s.Reset();
         _errors.Clear();
         Time.Reset();
+        Application.Reset();
     }
 
     /// <summary>Returns and forgets the errors collected so far.</summary>

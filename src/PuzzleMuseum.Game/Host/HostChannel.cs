@@ -39,5 +39,11 @@ public static class HostChannel
 public sealed class HostMessageSystem : FrameSystem
 {
     public override void EarlyUpdate() => HostChannel.DeliverPending();
-    public override void Reset() => HostChannel.Clear();
+    public override void Reset()
+    {
+        HostChannel.Clear();
+        Service.ForgetOrders();
+        Service_icon.ForgetOrders();
+        Service_icon.ForgetVibration();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 
 namespace PuzzleMuseum.Game.Puzzle;
@@ -15,11 +16,12 @@ public static class PlayingScene
     {
         // First, so that the catalogue is awake before anything else of the scene reads it.
         new GameObject(nameof(GameInformation), typeof(GameInformation));
+        new GameObject(nameof(AdsControl), typeof(AdsControl));
         BuildMainCamera();
         BuildCanvas();
     }
 
-    static GameObject BuildMainCamera() => new("Main Camera") { Tag = "MainCamera" };
+    static GameObject BuildMainCamera() => new("Main Camera", typeof(Service_icon)) { Tag = "MainCamera" };
 
     static GameObject BuildCanvas()
     {

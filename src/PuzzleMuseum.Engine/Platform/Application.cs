@@ -1,0 +1,20 @@
+namespace PuzzleMuseum.Engine;
+
+/// <summary>The app's own life: the game asks to quit; the platform that runs it closes the window.</summary>
+public static class Application
+{
+    /// <summary>Raised once, by the first <see cref="Quit"/>; the platform subscribes.</summary>
+    public static event Action? QuitRequested;
+
+    /// <summary>True once quitting was asked for.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    public static void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        QuitRequested?.Invoke();
+    }
+
+    internal static void Reset() => IsQuitting = false;
+}

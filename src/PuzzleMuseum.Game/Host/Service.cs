@@ -1,0 +1,125 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
+using static PuzzleMuseum.Game.Host.RewardOrders;
+
+namespace PuzzleMuseum.Game.Host;
+
+/// <summary>
+/// The host bridge of the hub and the mini-games, on their "Main Camera": pays video and rating
+/// rewards into the game that asked and runs the host's back action by scene.
+/// </summary>
+public sealed class Service : HostBridge<Service>
+{
+    const string HubScene = "MainMenu";
+    const string HubSceneVariant = "MainMenu1";
+    const string HubLoadingScene = "MainLoading";
+    const string JumpTitleScene = "StartJump";
+    const string JumpScene = "Leaplet";
+    const string KnifeHomeScene = "Home2";
+    const string StickScene = "Game3";
+    const string SnakeScene = "Game4";
+    const string StackScene = "Game5";
+
+    /// <summary>The jump game's player, in "Leaplet".</summary>
+    public IVideoContinue? player;
+
+    /// <summary>The stick game's home panel, in "Game3".</summary>
+    public GameObject? Home;
+
+    /// <summary>The snake game's menu panel, in "Game4".</summary>
+    public GameObject? MainMenu;
+
+    /// <summary>The stacking game's menu, in "Game5".</summary>
+    public GameObject? MainMenuGui;
+
+    protected override void Start()
+    {
+        switch (ActiveSceneName)
+        {
+            case JumpScene: player = Receiver<IVideoContinue>("Player"); break;
+            case StickScene: Home = FindChild("UI Root", "Camera/Anchor/Panel - Home"); break;
+            case SnakeScene: MainMenu = FindChild("Canvas", "MainMenu"); break;
+            case StackScene: MainMenuGui = FindChild("GUI", "MainMenuGui"); break;
+        }
+    }
+
+    /// <summary>The hub asks for the interface type afresh: until the host answers, type 1 holds.</summary>
+    public override void CallUIType()
+    {
+        GlobalValue.UITpyeAppear = 1;
+        base.CallUIType();
+    }
+
+    protected override void GrantVideo(int order)
+    {
+        switch (order)
+        {
+            case HubVideo.Coins:
+                AddCoins(VideoCoins);
+                RefreshSnakeCoins();
+                break;
+            case HubVideo.JumpRevive:
+                Pay(player, p => p.ContinueByVideo(), "jump player");
+                break;
+            case HubVideo.KnifeContinue:
+                Pay(Receiver<IVideoContinue>("GamePlayManager"), g => g.ContinueByVideo(), "knife game");
+                break;
+            case HubVideo.StickRevive:
+                // The stick game resumes its run from the reloaded scene.
+                if (Pay(Home?.GetComponent<IVideoContinue>(), h => h.ContinueByVideo(), "stick game home panel"))
+                    SceneManager.LoadScene(StickScene);
+                break;
+            case HubVideo.SnakeContinue:
+                Pay(Receiver<IVideoContinue>("PlayerManager"), p => p.ContinueByVideo(), "snake game");
+                break;
+            case HubVideo.Apples:
+                // The knife game's apple label follows the wallet by itself.
+                GlobalValue.Apple += VideoApples;
+                break;
+        }
+    }
+
+    protected override void GrantRating(int order)
+    {
+        switch (order)
+        {
+            case HubRating.Coins:
+                AddCoins(RatingCoins);
+                UnlockStickGame();
+                RefreshSnakeCoins();
+                break;
+            case HubRating.UnlockStickGame:
+                // The unlock is stored even when the hub's button is not there to show it.
+                UnlockStickGame();
+                Pay(GetComponent<IStickGameLock>(), l => l.HideGame3Lock(), "hub stick-game lock");
+                break;
+        }
+    }
+
+    static void RefreshSnakeCoins()
+    {
+        if (ActiveSceneName == SnakeScene) Live(Receiver<ICoinLabels>("PlayerManager"))?._UpdateCoin();
+    }
+
+    public override void GameExit()
+    {
+        switch (ActiveSceneName)
+        {
+            case KnifeHomeScene:
+            case JumpTitleScene:
+            case StickScene when IsShown(Home):
+            case SnakeScene when IsShown(MainMenu):
+            case StackScene when IsShown(MainMenuGui):
+                SceneManager.LoadScene(HubScene);
+                break;
+            case HubScene:
+            case HubSceneVariant:
+                // The hub comes back through its loading scene with a fresh audio controller.
+                DestroyImmediate(GameObject.Find("AudioController"));
+                SceneManager.LoadScene(HubLoadingScene);
+                break;
+        }
+    }
+
+    static bool IsShown(GameObject? panel) => panel != null && panel.ActiveInHierarchy;
+}
