@@ -18,7 +18,7 @@ public static class FontLocator
         var covering = Run("fc-list", $":lang={language}", Format);
         if (covering.Count == 0) return null;
         var best = Run("fc-match", $"sans-serif:lang={language}:weight={weight}", Format).FirstOrDefault();
-        if (best != null && covering.Contains(best)) return best;
+        if (best != null && covering.Any(f => f.Path == best.Path && f.Index == best.Index)) return best;
         var styled = Run("fc-list", $":lang={language}:weight={weight}", Format);
         return Prefer(styled.Count > 0 ? styled : covering);
     }
