@@ -68,7 +68,7 @@ public static class Program
     }
 
     /// <summary>Closes the store so that the last writes are on disk.</summary>
-    static void CloseApp() => PlayerPrefs.Store.Dispose();
+    static void CloseApp() => AppBoot.Shutdown();
 
     static int Refuse(string message)
     {
