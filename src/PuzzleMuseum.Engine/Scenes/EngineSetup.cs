@@ -11,5 +11,7 @@ public static class EngineSetup
         _installed = true;
         Runtime.AddSystem(new InputSystem());
         Runtime.AddSystem(new CanvasLayoutSystem());
+        Runtime.AddSystem(new UiEventSystem());
+        Runtime.AddSystem(new TweenSystem());
     }
 }
