@@ -15,27 +15,31 @@ internal sealed class RotateByTween : Tween
     readonly Vector3 _euler;
     Quaternion _start;
 
-    /// <summary>About one axis (object axes, or world axes when <paramref name="worldSpace"/>).</summary>
-    public RotateByTween(Transform transform, Vector3 axis, float degrees, float duration, bool worldSpace)
+    RotateByTween(Transform transform, Vector3? axis, float degrees, Vector3 euler, float duration, bool worldSpace)
         : base(transform, duration)
     {
-        if (axis.LengthSquared() < 1e-12f) throw new ArgumentException("the axis of a turn cannot be zero", nameof(axis));
-        if (!float.IsFinite(degrees)) throw new ArgumentOutOfRangeException(nameof(degrees), degrees, "the angle must be finite");
         _transform = transform;
-        _axis = Vector3.Normalize(axis);
+        _axis = axis;
         _degrees = degrees;
+        _euler = euler;
         _worldSpace = worldSpace;
     }
 
+    /// <summary>About one axis (object axes, or world axes when <paramref name="worldSpace"/>).</summary>
+    public static RotateByTween About(Transform transform, Vector3 axis, float degrees, float duration, bool worldSpace)
+    {
+        // Checked before the tween exists: a refused tween must not be left playing.
+        if (!(axis.LengthSquared() > 1e-12f)) throw new ArgumentException("the axis of a turn must be a finite, non-zero direction", nameof(axis));
+        if (!float.IsFinite(degrees)) throw new ArgumentOutOfRangeException(nameof(degrees), degrees, "the angle must be finite");
+        return new RotateByTween(transform, Vector3.Normalize(axis), degrees, default, duration, worldSpace);
+    }
+
     /// <summary>By Euler angles, each scaled by the progress.</summary>
-    public RotateByTween(Transform transform, Vector3 eulerDegrees, float duration, bool worldSpace)
-        : base(transform, duration)
+    public static RotateByTween ByEuler(Transform transform, Vector3 eulerDegrees, float duration, bool worldSpace)
     {
         if (!float.IsFinite(eulerDegrees.X) || !float.IsFinite(eulerDegrees.Y) || !float.IsFinite(eulerDegrees.Z))
             throw new ArgumentOutOfRangeException(nameof(eulerDegrees), eulerDegrees, "the angles must be finite");
-        _transform = transform;
-        _euler = eulerDegrees;
-        _worldSpace = worldSpace;
+        return new RotateByTween(transform, null, 0f, eulerDegrees, duration, worldSpace);
     }
 
     protected override void Capture() => _start = _worldSpace ? _transform.Rotation : _transform.LocalRotation;

@@ -83,7 +83,7 @@ public sealed class Sequence : Tween
     private protected override bool InvolvesChild(object target)
     {
         foreach (var e in _entries)
-            if (e.Tween != null && e.Tween.Involves(target)) return true;
+            if (e.Tween is { IsActive: true } t && t.Involves(target)) return true;
         return false;
     }
 

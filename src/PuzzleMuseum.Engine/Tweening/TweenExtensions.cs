@@ -28,11 +28,11 @@ public static class TweenExtensions
 
     /// <summary>Turns by Euler degrees from the rotation at the start, any amount (e.g. (0, 0, 360) is one full turn about Z).</summary>
     public static Tween TweenRotateBy(this Transform transform, Vector3 eulerDegrees, float duration, bool worldSpace = false) =>
-        new RotateByTween(transform, eulerDegrees, duration, worldSpace);
+        RotateByTween.ByEuler(transform, eulerDegrees, duration, worldSpace);
 
     /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/> (the object's own axes unless <paramref name="worldSpace"/>), any amount.</summary>
     public static Tween TweenRotateAround(this Transform transform, Vector3 axis, float degrees, float duration, bool worldSpace = false) =>
-        new RotateByTween(transform, axis, degrees, duration, worldSpace);
+        RotateByTween.About(transform, axis, degrees, duration, worldSpace);
 
     public static Tween<Vector2> TweenAnchoredPosition(this RectTransform rect, Vector2 to, float duration) =>
         new(rect, () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, TweenMath.LerpVector2, TweenMath.AddVector2);

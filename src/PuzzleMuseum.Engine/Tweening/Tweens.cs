@@ -34,8 +34,8 @@ public static class Tweens
         return killed;
     }
 
-    /// <summary>Kills every tween there is.</summary>
-    public static void KillAll(bool complete = false)
+    /// <summary>Kills every tween there is. (Not an overload of KillAll: engine objects convert to bool.)</summary>
+    public static void KillEverything(bool complete = false)
     {
         var all = TweenRegistry.All;
         for (int i = 0; i < all.Count; i++) all[i].Kill(complete);
