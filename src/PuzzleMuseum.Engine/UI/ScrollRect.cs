@@ -175,7 +175,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             float target = p + off;
             p = SmoothDamp(p, target, ref v, Math.Max(Elasticity, 1e-4f), dt);
-            if (MathF.Abs(v) < RestSpeed) v = 0;
             if (MathF.Abs(target - p) < SnapDistance)
             {
                 p = target;
