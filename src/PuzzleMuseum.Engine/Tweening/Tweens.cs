@@ -30,7 +30,9 @@ public static class Tweens
         ArgumentNullException.ThrowIfNull(target);
         int killed = 0;
         var all = TweenRegistry.All;
-        for (int i = 0; i < all.Count; i++) killed += all[i].KillInvolving(target, complete);
+        // Tweens that completion callbacks start meanwhile are not this call's to kill.
+        int count = all.Count;
+        for (int i = 0; i < count; i++) killed += all[i].KillInvolving(target, complete);
         return killed;
     }
 
@@ -38,7 +40,8 @@ public static class Tweens
     public static void KillEverything(bool complete = false)
     {
         var all = TweenRegistry.All;
-        for (int i = 0; i < all.Count; i++) all[i].Kill(complete);
+        int count = all.Count;
+        for (int i = 0; i < count; i++) all[i].Kill(complete);
     }
 
     /// <summary>Whether an active tween animates <paramref name="target"/> (or a component of that object).</summary>

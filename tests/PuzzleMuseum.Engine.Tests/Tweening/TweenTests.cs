@@ -131,6 +131,18 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void Killing_with_complete_spares_the_tweens_that_completion_callbacks_start()
+    {
+        void Chain() => _t.TweenLocalPosition(new Vector3(X(_t) + 100, 0, 0), 1f).OnComplete(Chain);
+        Chain();
+
+        Assert.Equal(1, Tweens.KillAll(_t, complete: true));
+
+        Assert.Equal(100f, X(_t));
+        Assert.True(Tweens.IsTweening(_t));
+    }
+
+    [Fact]
     public void A_tween_whose_target_is_destroyed_dies_quietly()
     {
         int completes = 0;
