@@ -11,6 +11,8 @@ public static class EngineSetup
         _installed = true;
         Runtime.AddSystem(new InputSystem());
         Runtime.AddSystem(new CanvasLayoutSystem());
+        Runtime.AddSystem(new UiEventSystem());
+        Runtime.AddSystem(new TweenSystem());
         Runtime.AddSystem(new AudioSystem());
         Runtime.AddSystem(new RenderingSystem());
     }
