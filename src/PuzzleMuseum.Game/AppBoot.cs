@@ -11,6 +11,8 @@ public sealed class AppOptions
     public bool NetworkReachable { get; init; } = true;
     public int? Seed { get; init; }
     public string? FirstScene { get; init; }
+    /// <summary>Registers scenes beyond the app's own (the executable's showcase); runs after them.</summary>
+    public Action? RegisterExtraScenes { get; init; }
 }
 
 /// <summary>Composes the app: scenes, store, platform facts. Shared by the window and the harness.</summary>
@@ -38,6 +40,7 @@ public static class AppBoot
             ? NetworkReachability.ReachableViaLocalAreaNetwork
             : NetworkReachability.NotReachable;
         GameScenes.RegisterAll();
+        options.RegisterExtraScenes?.Invoke();
         var first = options.FirstScene ?? StartSceneName;
         if (!SceneManager.IsRegistered(first))
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");

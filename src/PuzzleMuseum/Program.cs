@@ -1,10 +1,79 @@
+using PuzzleMuseum.Desktop;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game;
+using PuzzleMuseum.Showcase;
+
 namespace PuzzleMuseum;
 
 public static class Program
 {
+    const int BadArguments = 2;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("PuzzleMuseum: the window is not available yet");
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
+        }
+        catch (CommandLineException e)
+        {
+            return Refuse(e.Message);
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        foreach (var option in options.NotAvailable)
+            Console.Error.WriteLine($"PuzzleMuseum: {option} is not available yet; ignored for this run");
+
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PuzzleMuseum: cannot use the data folder {options.DataDirectory}: {e.Message}");
+            return 1;
+        }
+
+        var app = new AppOptions
+        {
+            DataDirectory = options.DataDirectory,
+            SystemLanguage = options.Language,
+            NetworkReachable = !options.Offline,
+            Seed = options.Seed,
+            FirstScene = options.Scene,
+            RegisterExtraScenes = ShowcaseScene.Register,
+        };
+        var window = new DesktopOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FullScreen = options.FullScreen,
+            Screenshots = options.Screenshots,
+            ExitAfterSeconds = options.ExitAfterSeconds,
+            LogFps = options.LogFps,
+        };
+        try
+        {
+            return DesktopRunner.Run(window, () => AppBoot.Start(app), CloseApp);
+        }
+        catch (ArgumentException e)
+        {
+            // The boot refuses what the command line could not check, such as an unknown scene.
+            return Refuse(e.Message);
+        }
+    }
+
+    /// <summary>Closes the store so that the last writes are on disk.</summary>
+    static void CloseApp() => AppBoot.Shutdown();
+
+    static int Refuse(string message)
+    {
+        Console.Error.WriteLine($"PuzzleMuseum: {message}");
+        Console.Error.WriteLine(CommandLine.Usage);
+        return BadArguments;
     }
 }

@@ -12,5 +12,9 @@ public static class EngineSetup
         Runtime.AddSystem(new InputSystem());
         Runtime.AddSystem(new CanvasLayoutSystem());
         Runtime.AddSystem(new ScreenShakeSystem());
+        Runtime.AddSystem(new UiEventSystem());
+        Runtime.AddSystem(new TweenSystem());
+        Runtime.AddSystem(new AudioSystem());
+        Runtime.AddSystem(new RenderingSystem());
     }
 }

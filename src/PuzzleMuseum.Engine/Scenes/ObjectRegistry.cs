@@ -26,6 +26,9 @@ internal sealed class ObjectRegistry
 
     public IEnumerable<GameObject> Roots() => _roots.Where(r => !r.IsDestroyed).ToArray();
 
+    /// <summary>The root objects in order, without copying; destroyed ones stay until the next compaction.</summary>
+    public IReadOnlyList<GameObject> RootList => _roots;
+
     public void RootBecameChild(GameObject go) => _roots.Remove(go);
 
     public void ChildBecameRoot(GameObject go)

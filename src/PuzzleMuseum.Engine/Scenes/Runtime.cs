@@ -36,7 +36,7 @@ public static class Runtime
     public static void Update(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
-        foreach (var s in _systems) Guard(s.EarlyUpdate, s);
+        RunSystems(Phase.EarlyUpdate);
         Lifecycle.RunStarts();
 
         int steps = 0;
@@ -45,21 +45,21 @@ public static class Runtime
             Time.FixedAccumulator -= Time.FixedDeltaTime;
             if (++steps > MaxFixedStepsPerFrame) continue;
             ForEachBehaviour(static b => b.FixedUpdate(), Callback.FixedUpdate);
-            foreach (var s in _systems) s.FixedStep(Time.FixedDeltaTime);
+            RunSystems(Phase.FixedStep);
             Routines.Resume(RoutineScheduler.Phase.FixedStep);
         }
 
         ForEachBehaviour(static b => b.Update(), Callback.Update);
         Routines.Resume(RoutineScheduler.Phase.Update);
         Invokes.Fire();
-        foreach (var s in _systems) Guard(s.PostUpdate, s);
+        RunSystems(Phase.PostUpdate);
         ForEachBehaviour(static b => b.LateUpdate(), Callback.LateUpdate);
     }
 
     public static void EndFrame()
     {
         Routines.Resume(RoutineScheduler.Phase.EndOfFrame);
-        foreach (var s in _systems) Guard(s.EndOfFrame, s);
+        RunSystems(Phase.EndOfFrame);
         Lifecycle.ProcessEndOfFrameDestroys();
         Scenes.ProcessPendingLoad();
         Objects.Compact();
@@ -114,15 +114,28 @@ public static class Runtime
         }
     }
 
-    static void Guard(Action a, FrameSystem s)
+    enum Phase { EarlyUpdate, FixedStep, PostUpdate, EndOfFrame }
+
+    // A switch rather than delegates: the loop runs every frame and must not allocate.
+    static void RunSystems(Phase phase)
     {
-        try
+        for (int i = 0; i < _systems.Count; i++)
         {
-            a();
-        }
-        catch (Exception e)
-        {
-            Report(e, s.GetType().Name);
+            var s = _systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.EarlyUpdate: s.EarlyUpdate(); break;
+                    case Phase.FixedStep: s.FixedStep(Time.FixedDeltaTime); break;
+                    case Phase.PostUpdate: s.PostUpdate(); break;
+                    case Phase.EndOfFrame: s.EndOfFrame(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, $"{s.GetType().Name} {phase}");
+            }
         }
     }
 

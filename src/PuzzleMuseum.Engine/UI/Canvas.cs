@@ -58,7 +58,12 @@ public sealed class CanvasLayoutSystem : FrameSystem
 {
     public override void EarlyUpdate()
     {
-        foreach (var c in Runtime.Objects.Components<Canvas>(includeInactive: false))
-            c.FitScreen();
+        var roots = Runtime.Objects.RootList;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.IsDestroyed || !root.ActiveInHierarchy) continue;
+            if (root.GetComponent<Canvas>() is { } canvas) canvas.FitScreen();
+        }
     }
 }

@@ -1,0 +1,199 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using PuzzleMuseum.Desktop.Audio;
+using PuzzleMuseum.Desktop.Capture;
+using PuzzleMuseum.Desktop.Input;
+using PuzzleMuseum.Desktop.Rendering;
+using PuzzleMuseum.Desktop.Text;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Desktop;
+
+/// <summary>
+/// The window and its loop: each update feeds the input and the window size to the engine and
+/// steps it; each draw renders the cameras, then the canvases, takes due screenshots and ends
+/// the engine's frame.
+/// </summary>
+internal sealed class DesktopGame : Game
+{
+    const double FramesPerSecond = 60;
+
+    readonly GraphicsDeviceManager _graphics;
+    readonly DesktopOptions _options;
+    readonly Action _boot;
+    readonly Action _shutdown;
+    readonly InputBridge _input = new();
+    readonly ScreenshotSchedule _screenshots;
+    readonly FpsMeter? _fps;
+    QuadBatch? _batch;
+    FontLibrary? _fonts;
+    WorldRenderer? _world;
+    UiRenderer? _ui;
+    bool _frameOpen;
+    bool _fullScreenKeyHeld;
+    bool _resizing;
+    bool _shutDown;
+    Point _windowedSize;
+
+    public DesktopGame(DesktopOptions options, Action boot, Action shutdown)
+    {
+        _options = options;
+        _boot = boot;
+        _shutdown = shutdown;
+        _screenshots = new ScreenshotSchedule(options.Screenshots);
+        _fps = options.LogFps ? new FpsMeter() : null;
+        _windowedSize = new Point(options.Width, options.Height);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1 / FramesPerSecond);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Exiting += (_, _) => Shutdown();
+    }
+
+    /// <summary>The window, the device and the app are up.</summary>
+    public bool Initialized { get; private set; }
+
+    /// <summary>What the app's boot threw, if it did: the caller reports it after the window closes.</summary>
+    public Exception? BootFailure { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (_options.FullScreen) ToggleFullScreen();
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        UpdateScreenSize();
+        if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
+        _batch = new QuadBatch(GraphicsDevice);
+        var textures = new GpuTextures(GraphicsDevice);
+        try
+        {
+            _boot();
+        }
+        catch (Exception e)
+        {
+            BootFailure = e;
+            Exit();
+            return;
+        }
+        _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
+        var text = new TextDrawer(_fonts);
+        _world = new WorldRenderer(GraphicsDevice, _batch, textures, text);
+        _ui = new UiRenderer(_batch, textures, text);
+        Initialized = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!Initialized) return;
+        _fps?.BeginWork();
+        // A frame that was stepped but not drawn (the loop catching up) still has to end.
+        if (_frameOpen) Runtime.EndFrame();
+        var keyboard = Keyboard.GetState();
+        bool f11 = keyboard.IsKeyDown(Keys.F11);
+        if (f11 && !_fullScreenKeyHeld) ToggleFullScreen();
+        _fullScreenKeyHeld = f11;
+        UpdateScreenSize();
+        _input.Poll(SystemInfo.ScreenWidth, SystemInfo.ScreenHeight, IsActive);
+        Runtime.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _frameOpen = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!Initialized || !_frameOpen) return;
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        foreach (var camera in Camera.AllCameras) _world!.Draw(camera);
+        int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        _ui!.Draw(w, h);
+        if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
+        foreach (var shot in _screenshots.TakeDue(Time.UnscaledElapsedPrecise))
+        {
+            try
+            {
+                ScreenCapture.Save(GraphicsDevice, shot.Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"screenshot {shot.Path} not written: {e.Message}");
+            }
+        }
+        Runtime.EndFrame();
+        _frameOpen = false;
+        _fps?.EndFrame();
+        if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Lets the app close its store; runs once, from the close button, an exit or the runner.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        _fps?.Summary();
+        Engine.Audio.Device.StopAll();
+        _shutdown();
+    }
+
+    void UpdateScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        SystemInfo.ScreenWidth = pp.BackBufferWidth;
+        SystemInfo.ScreenHeight = pp.BackBufferHeight;
+    }
+
+    void OnResize()
+    {
+        var bounds = Window.ClientBounds;
+        if (_resizing || _graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    void ToggleFullScreen()
+    {
+        _resizing = true;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        else
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _world?.Dispose();
+            _batch?.Dispose();
+            _fonts?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,20 @@
+using PuzzleMuseum.Desktop.Capture;
+
+namespace PuzzleMuseum.Desktop;
+
+/// <summary>How the window runs: its size, full screen, screenshots, a timed exit and the frame counter.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Portrait, like the phone: the design resolution at three quarters.</summary>
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool FullScreen { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+    /// <summary>Quit once this much game time has passed (after that frame's screenshots).</summary>
+    public double? ExitAfterSeconds { get; init; }
+    public bool LogFps { get; init; }
+    public string Title { get; init; } = "拼图博物馆 PuzzleMuseum";
+}

@@ -1,0 +1,188 @@
+using System.Globalization;
+using PuzzleMuseum.Desktop;
+using PuzzleMuseum.Desktop.Capture;
+
+namespace PuzzleMuseum;
+
+/// <summary>A command line that cannot be run: the message says which argument and why.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>What one start of the game asked for.</summary>
+public sealed class LaunchOptions
+{
+    public required string DataDirectory { get; init; }
+    public string? Scene { get; init; }
+    public int Width { get; init; } = DesktopOptions.DefaultWidth;
+    public int Height { get; init; } = DesktopOptions.DefaultHeight;
+    public bool FullScreen { get; init; }
+    public string? Language { get; init; }
+    public bool Offline { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+    public double? ExitAfterSeconds { get; init; }
+    public int? Seed { get; init; }
+    public bool LogFps { get; init; }
+    public bool Help { get; init; }
+    /// <summary>Options that were understood but that nothing acts on yet, as typed.</summary>
+    public IReadOnlyList<string> NotAvailable { get; init; } = [];
+}
+
+/// <summary>Parses the game's arguments ("--name value" or "--name=value").</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
+        "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--offline] [--screenshot-at SECONDS:PATH]... " +
+        "[--exit-after SECONDS] [--seed N] [--fps] [--help]";
+
+    public const string Help = Usage + """
+
+
+        --data-dir DIR              where the progress store and caches live
+                                    (default: $XDG_DATA_HOME/PuzzleMuseum or ~/.local/share/PuzzleMuseum)
+        --scene NAME                start in that scene ("Showcase" shows every drawing feature)
+        --window WxH                window size in pixels (default 540x960)
+        --fullscreen                start in full screen (F11 toggles it)
+        --lang CODE                 system language the app sees: zh, ko, en...
+        --host-video 0|1            whether the host offers rewarded videos
+        --host-comment 0|1          whether the host asks for ratings
+        --host-ui-type N            the interface type the host answers
+        --offline                   the network counts as unreachable
+        --screenshot-at S:PATH      write a PNG of the frame drawn at S seconds (repeatable)
+        --exit-after SECONDS        quit after that much game time
+        --seed N                    seed the random source for a repeatable run
+        --fps                       log the frame rate once a second
+        --help                      show this text
+        """;
+
+    /// <summary>Smallest window that still shows a screen; the largest is what a display can hold.</summary>
+    const int MinWindowSide = 64;
+    const int MaxWindowSide = 16384;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        string? dataDir = null, scene = null, language = null;
+        int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
+        bool fullScreen = false, offline = false, fps = false, help = false;
+        double? exitAfter = null;
+        int? seed = null;
+        var shots = new List<ScreenshotRequest>();
+        var notAvailable = new List<string>();
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            var (name, inline) = Split(args[i]);
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{name} needs a value");
+                return args[++i];
+            }
+            void NoValue()
+            {
+                if (inline != null) throw new CommandLineException($"{name} takes no value");
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h": NoValue(); help = true; break;
+                case "--data-dir": dataDir = NonEmpty(name, Value()); break;
+                case "--scene": scene = NonEmpty(name, Value()); break;
+                case "--window": (width, height) = WindowSize(Value()); break;
+                case "--fullscreen": NoValue(); fullScreen = true; break;
+                case "--lang": language = Language(Value()); break;
+                case "--host-video" or "--host-comment": Flag(name, Value()); notAvailable.Add(name); break;
+                case "--host-ui-type": Integer(name, Value(), min: 0); notAvailable.Add(name); break;
+                case "--art-sheet" or "--sound-sheet": NonEmpty(name, Value()); notAvailable.Add(name); break;
+                case "--offline": NoValue(); offline = true; break;
+                case "--screenshot-at": shots.Add(Screenshot(Value())); break;
+                case "--exit-after": exitAfter = Seconds(name, Value(), allowZero: false); break;
+                case "--seed": seed = Integer(name, Value(), min: int.MinValue); break;
+                case "--fps": NoValue(); fps = true; break;
+                default:
+                    throw new CommandLineException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'");
+            }
+        }
+
+        return new LaunchOptions
+        {
+            DataDirectory = dataDir ?? DefaultDataDirectory(environment),
+            Scene = scene,
+            Width = width,
+            Height = height,
+            FullScreen = fullScreen,
+            Language = language,
+            Offline = offline,
+            Screenshots = shots,
+            ExitAfterSeconds = exitAfter,
+            Seed = seed,
+            LogFps = fps,
+            Help = help,
+            NotAvailable = notAvailable.Distinct().ToList(),
+        };
+    }
+
+    /// <summary>$XDG_DATA_HOME/PuzzleMuseum when that is an absolute path, else ~/.local/share/PuzzleMuseum.</summary>
+    public static string DefaultDataDirectory(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "PuzzleMuseum");
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "PuzzleMuseum");
+    }
+
+    static (string Name, string? Inline) Split(string arg)
+    {
+        int eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    static string NonEmpty(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a non-empty value") : value;
+
+    static (int, int) WindowSize(string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            return (w, h);
+        throw new CommandLineException($"--window wants WIDTHxHEIGHT in pixels ({MinWindowSide} to {MaxWindowSide} each), got '{value}'");
+    }
+
+    static string Language(string value)
+    {
+        var v = value.Trim().ToLowerInvariant();
+        if (v.Length is >= 2 and <= 3 && v.All(char.IsAsciiLetterLower)) return v;
+        throw new CommandLineException($"--lang wants a language code such as zh or ko, got '{value}'");
+    }
+
+    static void Flag(string name, string value)
+    {
+        if (value is not ("0" or "1")) throw new CommandLineException($"{name} wants 0 or 1, got '{value}'");
+    }
+
+    static int Integer(string name, string value, int min)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min) return n;
+        throw new CommandLineException($"{name} wants a whole number{(min == 0 ? " of 0 or more" : "")}, got '{value}'");
+    }
+
+    static double Seconds(string name, string value, bool allowZero)
+    {
+        if (double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
+            && double.IsFinite(s) && (s > 0 || (allowZero && s == 0)))
+            return s;
+        throw new CommandLineException($"{name} wants a number of seconds{(allowZero ? "" : " above 0")}, got '{value}'");
+    }
+
+    static ScreenshotRequest Screenshot(string value)
+    {
+        int colon = value.IndexOf(':');
+        if (colon <= 0 || colon == value.Length - 1)
+            throw new CommandLineException($"--screenshot-at wants SECONDS:PATH, got '{value}'");
+        return new ScreenshotRequest(Seconds("--screenshot-at", value[..colon], allowZero: true), value[(colon + 1)..]);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace PuzzleMuseum.EndToEnd.Tests;
+
+/// <summary>Runs the built executable (copied beside the tests), in a virtual X server when it needs a window.</summary>
+internal static class GameProcess
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result RunInWindow(params string[] args)
+    {
+        var xvfb = FindOnPath("xvfb-run")
+            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
+        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], _ => { });
+    }
+
+    public static Result RunHeadless(string[] args, Action<ProcessStartInfo> adjust) => Run("dotnet", [Executable, .. args], adjust);
+
+    static string Executable => Path.Combine(AppContext.BaseDirectory, "PuzzleMuseum.dll");
+
+    static Result Run(string program, IEnumerable<string> args, Action<ProcessStartInfo> adjust)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        adjust(info);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new Xunit.Sdk.XunitException($"the game did not exit within {Timeout.TotalSeconds} s: {errors.Result}");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    static string? FindOnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, tool)).FirstOrDefault(File.Exists);
+}
+
+/// <summary>A folder for one run's data and screenshots, removed afterwards.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("pm-e2e-").FullName;
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Path, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,88 @@
+using PuzzleMuseum.Showcase;
+
+namespace PuzzleMuseum.EndToEnd.Tests;
+
+/// <summary>The real executable in a virtual display: its screenshots show what a player would see.</summary>
+public class WindowRunTests
+{
+    const int Width = 540, Height = 960;
+    /// <summary>Window pixels per canvas unit at 540 x 960 (the canvas is 720 x 1280).</summary>
+    const float CanvasScale = 0.75f;
+
+    [Fact]
+    public void The_showcase_draws_crisp_chinese_and_korean_text_and_a_lit_box()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("showcase.png");
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", ShowcaseScene.Name, "--window", $"{Width}x{Height}",
+            "--screenshot-at", $"1:{shot}", "--exit-after", "1.1");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = Screenshot.Load(shot);
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, "the frame looks blank");
+
+        // The middle Chinese line: dark strokes on the white panel, and clean panel just above it.
+        int lineTop = Px(220 - 60 - 18), lineBottom = Px(220 - 60 + 18);
+        float ink = image.Share(Px(80), lineTop, Px(640), lineBottom, c => Screenshot.Luminance(c) < 0.55f);
+        Assert.InRange(ink, 0.03f, 0.5f);
+        Assert.True(image.Share(Px(80), lineTop, Px(640), lineBottom, c => Screenshot.Luminance(c) > 0.9f) > 0.4f, "the panel behind the text is not white");
+        Assert.True(image.Share(Px(80), Px(105), Px(640), Px(125), c => Screenshot.Luminance(c) < 0.55f) < 0.005f, "ink between the lines");
+        // The big orange line, and the Korean line under the panel.
+        Assert.True(image.Share(Px(60), Px(220 + 85 - 60), Px(660), Px(220 + 85 + 60), IsOrange) > 0.03f, "no orange Chinese text");
+        Assert.True(image.Share(Px(200), Px(470 - 22), Px(520), Px(470 + 22), c => Screenshot.Luminance(c) < 0.55f) > 0.03f, "no Korean text");
+
+        // The box: its centre shows its own colour, shaded, and some face of it faces the light.
+        var (bx, by) = BoxOnScreen();
+        float boxShare = image.Share(bx - 6, by - 6, bx + 6, by + 6, IsOrange);
+        Assert.True(boxShare > 0.9f, $"the box centre at ({bx}, {by}) is {image.At(bx, by)}");
+        Assert.True(image.Share(bx - 90, by - 110, bx + 90, by + 110, c => IsOrange(c) && c.R > 0.85f) > 0.02f, "no face of the box is lit");
+    }
+
+    [Fact]
+    public void The_first_scene_starts_and_draws()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("first.png");
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--screenshot-at", $"0.5:{shot}", "--exit-after", "0.6");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = Screenshot.Load(shot);
+        var corner = image.At(0, 0);
+        Assert.True(image.Share(0, 0, image.Width, image.Height, c => c != corner) > 0.001f, "the first scene's frame is one flat colour");
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_usage_line()
+    {
+        using var dir = new TempFolder();
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", "NoSuchScene");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("NoSuchScene", run.Errors);
+        Assert.Contains("usage:", run.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_fails()
+    {
+        using var dir = new TempFolder();
+        var run = GameProcess.RunHeadless(["--data-dir", dir.Path], info =>
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.Equal(Desktop.DesktopRunner.DisplayUnavailable, run.ExitCode);
+        Assert.Contains("DISPLAY", run.Errors);
+    }
+
+    static bool IsOrange((float R, float G, float B) c) => c.R > 0.4f && c.R > c.G * 1.5f && c.G > c.B;
+
+    static int Px(float canvasUnits) => (int)MathF.Round(canvasUnits * CanvasScale);
+
+    /// <summary>The box centre through the showcase camera (looking along +Z, 60 degrees of height).</summary>
+    static (int X, int Y) BoxOnScreen()
+    {
+        var local = ShowcaseScene.BoxPosition - ShowcaseScene.CameraPosition;
+        float halfHeight = local.Z * MathF.Tan(30 * MathF.PI / 180);
+        float ndcX = local.X / (halfHeight * Width / Height), ndcY = local.Y / halfHeight;
+        return ((int)((ndcX + 1) / 2 * Width), (int)((1 - ndcY) / 2 * Height));
+    }
+}
