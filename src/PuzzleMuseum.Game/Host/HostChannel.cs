@@ -35,10 +35,11 @@ public static class HostChannel
     internal static void Clear() => _answers.Clear();
 }
 
-/// <summary>Delivers the host's queued answers at the start of each frame.</summary>
+/// <summary>Delivers the host's queued answers at the start of each frame and lets the host run after the components.</summary>
 public sealed class HostMessageSystem : FrameSystem
 {
     public override void EarlyUpdate() => HostChannel.DeliverPending();
+    public override void PostUpdate() => HostChannel.Activity.Tick();
     public override void Reset()
     {
         HostChannel.Clear();

@@ -8,6 +8,9 @@ namespace PuzzleMuseum.Game.Host;
 public interface IHostActivity
 {
     void Call(string method, string? argument);
+
+    /// <summary>Runs once a frame, after the app's components: for a host that shows or times anything.</summary>
+    void Tick() { }
 }
 
 /// <summary>A host that does nothing: answers never come.</summary>

@@ -1,0 +1,62 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Host.Desktop;
+
+/// <summary>A small dialog: a title, an optional line, a confirm control and an optional cancel control.</summary>
+public sealed class ChoiceCard : HostCard
+{
+    public const string ConfirmName = "Confirm";
+    public const string CancelName = "Cancel";
+
+    readonly string _title;
+    readonly string? _body;
+    readonly string _confirmLabel;
+    readonly string? _cancelLabel;
+    readonly Action? _onConfirm;
+
+    public ChoiceCard(string title, string? body, string confirmLabel, string? cancelLabel = null, Action? onConfirm = null)
+    {
+        _title = title;
+        _body = body;
+        _confirmLabel = confirmLabel;
+        _cancelLabel = cancelLabel;
+        _onConfirm = onConfirm;
+    }
+
+    /// <summary>The desktop has no store page to open.</summary>
+    public static ChoiceCard MoreGames() => new("更多游戏", "桌面版暂不提供更多游戏", "知道了");
+
+    public static ChoiceCard ExitConfirm() => new("退出游戏？", null, "确定", "取消", Application.Quit);
+
+    public string Title => _title;
+
+    public override string Kind => _title;
+
+    public void Confirm()
+    {
+        if (IsFinished) return;
+        Finish();
+        _onConfirm?.Invoke();
+    }
+
+    public void Cancel() => Finish();
+
+    internal override void Build(RectTransform slot)
+    {
+        var card = HostUi.Rect(ViewName, slot, new Vector2(560, _body == null ? 320 : 380));
+        HostUi.Card(card);
+        float top = card.SizeDelta.Y / 2;
+        HostUi.Label("Title", card, _title, new Vector2(500, 80), new Vector2(0, top - 80), 40, HostUi.TitleColor, FontStyle.Bold);
+        if (_body != null)
+            HostUi.Label("Body", card, _body, new Vector2(500, 70), new Vector2(0, top - 160), 28, HostUi.BodyColor);
+        float buttonsY = -top + 80;
+        if (_cancelLabel == null)
+        {
+            HostUi.Button(ConfirmName, card, _confirmLabel, new Vector2(240, 80), new Vector2(0, buttonsY), primary: true, Confirm);
+            return;
+        }
+        HostUi.Button(CancelName, card, _cancelLabel, new Vector2(210, 80), new Vector2(-120, buttonsY), primary: false, Cancel);
+        HostUi.Button(ConfirmName, card, _confirmLabel, new Vector2(210, 80), new Vector2(120, buttonsY), primary: true, Confirm);
+    }
+}

@@ -1,0 +1,31 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Host.Desktop;
+
+/// <summary>
+/// One card of the desktop host (an ad, a video, a dialog): its state, the controls that end it,
+/// and a view that can be built again at any time from that state. Time is real time, so a card
+/// runs while the game is paused.
+/// </summary>
+public abstract class HostCard
+{
+    /// <summary>The object the card's view is built on; controls are found below it by name.</summary>
+    public const string ViewName = "Card";
+
+    /// <summary>Frame steps that add up to a duration in float arithmetic still reach it.</summary>
+    protected const float TimeSlack = 1e-4f;
+
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Cards of one kind are never up or waiting twice.</summary>
+    public virtual string Kind => GetType().Name;
+
+    /// <summary>Builds the view under the overlay's card slot.</summary>
+    internal abstract void Build(RectTransform slot);
+
+    /// <summary>Advances the card by real seconds.</summary>
+    internal virtual void Tick(float unscaledDelta) { }
+
+    /// <summary>Ends the card; the host takes it down and shows the next.</summary>
+    protected void Finish() => IsFinished = true;
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Host.Desktop;
+
+/// <summary>An interstitial ad: a full-window card that closes by itself, or sooner by its close control.</summary>
+public sealed class InterstitialCard : HostCard
+{
+    /// <summary>Long enough to read as an ad break, short enough not to annoy.</summary>
+    public const float Seconds = 2f;
+
+    public const string CloseName = "Close";
+
+    float _elapsed;
+    Text? _countdown;
+
+    public float SecondsLeft => Math.Max(0f, Seconds - _elapsed);
+
+    public void Close() => Finish();
+
+    internal override void Tick(float unscaledDelta)
+    {
+        _elapsed += unscaledDelta;
+        if (_elapsed >= Seconds - TimeSlack) Finish();
+        else Refresh();
+    }
+
+    internal override void Build(RectTransform slot)
+    {
+        var card = HostUi.Fill(ViewName, slot);
+        HostUi.Picture(card, null, HostUi.AdCardColor);
+        HostUi.Label("Tag", card, "广告", new Vector2(120, 56), new Vector2(0, 0), 28, Color.White.WithAlpha(0.7f))
+            .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(90, -70));
+        HostUi.Label("Title", card, "精彩内容马上回来", new Vector2(640, 90), new Vector2(0, 60), 48, Color.White, FontStyle.Bold);
+        _countdown = HostUi.Label("Countdown", card, "", new Vector2(640, 60), new Vector2(0, -30), 30, Color.White.WithAlpha(0.75f));
+        HostUi.Button(CloseName, card, "关闭", new Vector2(150, 64), Vector2.Zero, primary: false, Close)
+            .RectTransform!.Place(anchor: new Vector2(1, 1), offset: new Vector2(-105, -70));
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (_countdown != null) _countdown.Value = $"{Math.Ceiling(SecondsLeft):0} 秒后自动关闭";
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Host.Desktop;
+
+/// <summary>The rating dialog: five stars, submit (a rating made: true) or cancel (false). It answers exactly once.</summary>
+public sealed class RatingCard(Action<bool> answer) : HostCard
+{
+    public const int MaxStars = 5;
+    public const string SubmitName = "Submit";
+    public const string CancelName = "Cancel";
+    public const string StarsName = "Stars";
+
+    /// <summary>Star n (1 to 5) is the object "Star" + n under <see cref="StarsName"/>.</summary>
+    public static string StarName(int n) => "Star" + n;
+
+    readonly Image?[] _stars = new Image?[MaxStars];
+
+    /// <summary>The stars chosen; all five until the player picks fewer.</summary>
+    public int Stars { get; private set; } = MaxStars;
+
+    public void Choose(int stars)
+    {
+        if (IsFinished) return;
+        Stars = Math.Clamp(stars, 1, MaxStars);
+        Refresh();
+    }
+
+    public void Submit() => End(true);
+
+    public void Cancel() => End(false);
+
+    void End(bool rated)
+    {
+        if (IsFinished) return;
+        Finish();
+        answer(rated);
+    }
+
+    internal override void Build(RectTransform slot)
+    {
+        var card = HostUi.Rect(ViewName, slot, new Vector2(600, 520));
+        HostUi.Card(card);
+        HostUi.Label("Title", card, "评价我们", new Vector2(540, 80), new Vector2(0, 180), 44, HostUi.TitleColor, FontStyle.Bold);
+        HostUi.Label("Hint", card, "喜欢这款游戏吗？给我们打个分吧", new Vector2(520, 60), new Vector2(0, 105), 28, HostUi.BodyColor);
+        var row = HostUi.Rect(StarsName, card, new Vector2(500, 100), new Vector2(0, 0));
+        for (int i = 0; i < MaxStars; i++)
+        {
+            int n = i + 1;
+            _stars[i] = HostUi.Star(StarName(n), row, new Vector2(88, 88), new Vector2((i - 2) * 96, 0), () => Choose(n));
+        }
+        HostUi.Button(CancelName, card, "取消", new Vector2(220, 80), new Vector2(-125, -175), primary: false, Cancel);
+        HostUi.Button(SubmitName, card, "提交", new Vector2(220, 80), new Vector2(125, -175), primary: true, Submit);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        for (int i = 0; i < MaxStars; i++)
+            if (_stars[i] is { } star && star) HostUi.SetStar(star, i < Stars);
+    }
+}

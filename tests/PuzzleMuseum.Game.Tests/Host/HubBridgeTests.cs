@@ -1,0 +1,191 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Host;
+
+public class HubBridgeTests : IDisposable
+{
+    readonly HeadlessApp _app = HeadlessApp.Start();
+
+    public void Dispose() => _app.Dispose();
+
+    /// <summary>A scene of that name holding "Main Camera" with the hub bridge, plus whatever <paramref name="more"/> builds.</summary>
+    static void RegisterScene(string name, Action? more = null) => SceneManager.Register(name, () =>
+    {
+        new GameObject("Main Camera", typeof(Service));
+        more?.Invoke();
+    });
+
+    Service Bridge => (Service)_app.Component(nameof(Service))!;
+
+    void Load(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        _app.Step();
+        _app.Step();
+        Assert.Equal(scene, _app.SceneName);
+    }
+
+    void AnswerVideo(int order, string answer = "true")
+    {
+        Bridge.CallVideo(order);
+        _app.HostAnswer(HostCallbacks.Video, answer);
+        _app.Step();
+    }
+
+    sealed class FakeContinue : Behaviour, IVideoContinue
+    {
+        public int Continued;
+        public void ContinueByVideo() => Continued++;
+    }
+
+    sealed class FakeLock : Behaviour, IStickGameLock
+    {
+        public bool Hidden;
+        public void HideGame3Lock() => Hidden = true;
+    }
+
+    [Fact]
+    public void A_coin_video_pays_into_the_wallet_and_the_answer_serves_the_latest_request()
+    {
+        RegisterScene("Game2", () => new GameObject("GamePlayManager", typeof(FakeContinue)));
+        Load("Game2");
+        _app.SetInt("Coin", 40);
+
+        Bridge.CallVideo(RewardOrders.HubVideo.KnifeContinue);
+        AnswerVideo(RewardOrders.HubVideo.Coins);
+
+        Assert.Equal(540, _app.GetInt("Coin"));
+        Assert.Equal(540, Bridge._Coin);
+        Assert.Equal(0, GameObject.Find("GamePlayManager")!.GetComponent<FakeContinue>()!.Continued);
+        Assert.Equal(RewardOrders.None, Service.order_num1);
+    }
+
+    [Fact]
+    public void A_continue_video_reaches_its_game_and_is_dropped_once_the_game_is_gone()
+    {
+        RegisterScene("Game2", () => new GameObject("GamePlayManager", typeof(FakeContinue)));
+        RegisterScene("MainMenu");
+        Load("Game2");
+        var game = GameObject.Find("GamePlayManager")!.GetComponent<FakeContinue>()!;
+
+        AnswerVideo(RewardOrders.HubVideo.KnifeContinue);
+        Assert.Equal(1, game.Continued);
+
+        Bridge.CallVideo(RewardOrders.HubVideo.KnifeContinue);
+        Load("MainMenu");
+        _app.HostAnswer(HostCallbacks.Video, "true");
+        _app.Step();
+        Assert.Equal(RewardOrders.None, Service.order_num1);
+    }
+
+    [Fact]
+    public void The_jump_player_found_at_start_is_revived_by_its_video()
+    {
+        RegisterScene("Leaplet", () => new GameObject("Player", typeof(FakeContinue)));
+        Load("Leaplet");
+
+        AnswerVideo(RewardOrders.HubVideo.JumpRevive);
+
+        Assert.Same(GameObject.Find("Player")!.GetComponent<FakeContinue>(), Bridge.player);
+        Assert.Equal(1, ((FakeContinue)Bridge.player!).Continued);
+    }
+
+    [Fact]
+    public void An_apple_video_adds_fifty_apples_and_a_false_answer_keeps_the_order()
+    {
+        RegisterScene("Home2");
+        Load("Home2");
+        GlobalValue.Apple = 5;
+
+        AnswerVideo(RewardOrders.HubVideo.Apples, "false");
+        Assert.Equal(5, GlobalValue.Apple);
+        Assert.Equal(RewardOrders.HubVideo.Apples, Service.order_num1);
+
+        _app.HostAnswer(HostCallbacks.Video, "True");
+        _app.Step();
+        Assert.Equal(55, GlobalValue.Apple);
+    }
+
+    [Fact]
+    public void Ratings_pay_coins_and_unlock_the_stick_game_at_once()
+    {
+        RegisterScene("MainMenu", () => GameObject.Find("Main Camera")!.AddComponent<FakeLock>());
+        Load("MainMenu");
+        _app.SetInt("Coin", 1);
+
+        Bridge.CallComment(RewardOrders.HubRating.UnlockStickGame);
+        _app.HostAnswer(HostCallbacks.Comment, "true");
+        _app.Step();
+        Assert.True(Bridge.GetComponent<FakeLock>()!.Hidden);
+        Assert.Equal(1, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
+        Assert.Equal(1, _app.GetInt("Coin"));
+
+        Bridge.CallComment(RewardOrders.HubRating.Coins);
+        _app.HostAnswer(HostCallbacks.Comment, "true");
+        _app.Step();
+        Assert.Equal(5001, _app.GetInt("Coin"));
+        Assert.Equal(RewardOrders.None, Service.order_num2);
+    }
+
+    [Fact]
+    public void The_hub_bridge_resets_the_interface_type_before_asking_for_it()
+    {
+        RegisterScene("MainMenu");
+        Load("MainMenu");
+        GlobalValue.UITpyeAppear = 3;
+
+        Bridge.CallUIType();
+
+        Assert.Equal(1, GlobalValue.UITpyeAppear);
+        Assert.Equal(HostMethods.GetUIType, _app.HostCalls[^1].Method);
+    }
+
+    [Fact]
+    public void The_back_action_returns_to_the_hub_and_the_hub_reloads_with_a_fresh_audio_controller()
+    {
+        RegisterScene("Home2");
+        RegisterScene("MainMenu");
+        RegisterScene("MainLoading");
+        Load("Home2");
+        var audio = new GameObject("AudioController");
+        EngineObject.DontDestroyOnLoad(audio);
+
+        _app.HostAnswer(nameof(Service.GameExit), "");
+        _app.Step();
+        Assert.Equal("MainMenu", _app.SceneName);
+        Assert.True(audio);
+
+        _app.HostAnswer(nameof(Service.GameExit), "");
+        _app.Step();
+        Assert.Equal("MainLoading", _app.SceneName);
+        Assert.False(audio);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_in_the_stick_game_leaves_only_from_its_home_panel(bool homeShown)
+    {
+        RegisterScene("MainMenu");
+        RegisterScene("Game3", () =>
+        {
+            var root = new GameObject("UI Root");
+            var home = new GameObject("Panel - Home");
+            var anchor = new GameObject("Anchor");
+            var camera = new GameObject("Camera");
+            camera.Transform.SetParent(root.Transform, false);
+            anchor.Transform.SetParent(camera.Transform, false);
+            home.Transform.SetParent(anchor.Transform, false);
+            home.SetActive(homeShown);
+        });
+        Load("Game3");
+
+        Bridge.GameExit();
+        _app.Step();
+
+        Assert.Equal(homeShown ? "MainMenu" : "Game3", _app.SceneName);
+    }
+}
