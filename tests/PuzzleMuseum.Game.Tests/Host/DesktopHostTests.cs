@@ -226,4 +226,22 @@ public class DesktopHostTests : IDisposable
 
         Assert.Equal(["video flag 0", "rating flag 1", "ui 1", "no test 40", "ad level 0"], _answers.Received);
     }
+
+    [Fact]
+    public void The_showcase_walks_through_every_card_and_leaves_none_up()
+    {
+        var seen = new HashSet<string>();
+        HostCardsShowcase.Register();
+        SceneManager.LoadScene(HostCardsShowcase.SceneName);
+
+        for (int frame = 0; frame < 14 * 60; frame++)
+        {
+            _app.Step();
+            if (_host.CurrentCard is { } card) seen.Add(card.Kind);
+        }
+
+        Assert.Equal(5, seen.Count);
+        Assert.Null(_host.CurrentCard);
+        Assert.False(Application.IsQuitting);
+    }
 }

@@ -44,13 +44,13 @@ public sealed class ChoiceCard : HostCard
 
     internal override void Build(RectTransform slot)
     {
-        var card = HostUi.Rect(ViewName, slot, new Vector2(560, _body == null ? 320 : 380));
+        var card = HostUi.Rect(ViewName, slot, new Vector2(560, _body == null ? 270 : 340));
         HostUi.Card(card);
         float top = card.SizeDelta.Y / 2;
-        HostUi.Label("Title", card, _title, new Vector2(500, 80), new Vector2(0, top - 80), 40, HostUi.TitleColor, FontStyle.Bold);
+        HostUi.Label("Title", card, _title, new Vector2(500, 80), new Vector2(0, top - 70), 40, HostUi.TitleColor, FontStyle.Bold);
         if (_body != null)
-            HostUi.Label("Body", card, _body, new Vector2(500, 70), new Vector2(0, top - 160), 28, HostUi.BodyColor);
-        float buttonsY = -top + 80;
+            HostUi.Label("Body", card, _body, new Vector2(500, 70), new Vector2(0, top - 140), 28, HostUi.BodyColor);
+        float buttonsY = -top + 75;
         if (_cancelLabel == null)
         {
             HostUi.Button(ConfirmName, card, _confirmLabel, new Vector2(240, 80), new Vector2(0, buttonsY), primary: true, Confirm);

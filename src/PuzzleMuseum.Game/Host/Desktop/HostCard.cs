@@ -23,6 +23,9 @@ public abstract class HostCard
     /// <summary>Builds the view under the overlay's card slot.</summary>
     internal abstract void Build(RectTransform slot);
 
+    /// <summary>Whether the card settles in with a small scale bounce when it appears.</summary>
+    internal virtual bool PopsIn => true;
+
     /// <summary>Advances the card by real seconds.</summary>
     internal virtual void Tick(float unscaledDelta) { }
 

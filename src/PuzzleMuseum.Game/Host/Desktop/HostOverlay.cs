@@ -53,6 +53,15 @@ internal sealed class HostOverlay
         _shownToast = null;
     }
 
+    /// <summary>Seconds a card takes to settle; real time, since the game may be paused.</summary>
+    const float PopInSeconds = 0.25f;
+
+    static void PopIn(Transform card)
+    {
+        card.LocalScale = new Vector3(0.85f);
+        card.TweenScale(1f, PopInSeconds).SetEase(Ease.OutBack).SetUnscaledTime();
+    }
+
     /// <summary>Shows this card (rebuilding its view when it changed) and this toast; null for none.</summary>
     public void Present(HostCard? card, string? toast)
     {
@@ -62,6 +71,7 @@ internal sealed class HostOverlay
             for (int i = _slot!.ChildCount - 1; i >= 0; i--)
                 EngineObject.DestroyImmediate(_slot.GetChild(i).GameObject);
             card?.Build(_slot);
+            if (card is { PopsIn: true }) PopIn(_slot.GetChild(0));
             _shownCard = card;
         }
         _blocker!.SetActive(card != null);

@@ -18,6 +18,9 @@ public sealed class InterstitialCard : HostCard
 
     public void Close() => Finish();
 
+    /// <summary>It covers the window: a pop would show the game around it.</summary>
+    internal override bool PopsIn => false;
+
     internal override void Tick(float unscaledDelta)
     {
         _elapsed += unscaledDelta;
@@ -31,8 +34,12 @@ public sealed class InterstitialCard : HostCard
         HostUi.Picture(card, null, HostUi.AdCardColor);
         HostUi.Label("Tag", card, "广告", new Vector2(120, 56), new Vector2(0, 0), 28, Color.White.WithAlpha(0.7f))
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(90, -70));
-        HostUi.Label("Title", card, "精彩内容马上回来", new Vector2(640, 90), new Vector2(0, 60), 48, Color.White, FontStyle.Bold);
-        _countdown = HostUi.Label("Countdown", card, "", new Vector2(640, 60), new Vector2(0, -30), 30, Color.White.WithAlpha(0.75f));
+        // A house ad: the only thing the desktop has to advertise is the game itself.
+        var poster = HostUi.Rect("Poster", card, new Vector2(560, 420), new Vector2(0, 90));
+        HostUi.Picture(poster, null, HostUi.PrimaryColor, catchesTaps: false);
+        HostUi.Label("Title", poster, "拼图博物馆", new Vector2(520, 110), new Vector2(0, 50), 64, Color.White, FontStyle.Bold);
+        HostUi.Label("Line", poster, "八座博物馆的名画，一块一块拼出来", new Vector2(520, 60), new Vector2(0, -50), 28, Color.White);
+        _countdown = HostUi.Label("Countdown", card, "", new Vector2(640, 60), new Vector2(0, -190), 30, Color.White.WithAlpha(0.75f));
         HostUi.Button(CloseName, card, "关闭", new Vector2(150, 64), Vector2.Zero, primary: false, Close)
             .RectTransform!.Place(anchor: new Vector2(1, 1), offset: new Vector2(-105, -70));
         Refresh();

@@ -46,15 +46,18 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
 
     internal override void Build(RectTransform slot)
     {
-        var card = HostUi.Rect(ViewName, slot, new Vector2(600, 560));
+        var card = HostUi.Rect(ViewName, slot, new Vector2(600, 760));
         HostUi.Card(card);
-        HostUi.Label("Tag", card, "广告", new Vector2(100, 44), Vector2.Zero, 24, HostUi.BodyColor)
-            .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(70, -40));
-        HostUi.Label("Title", card, "观看视频获得奖励", new Vector2(540, 80), new Vector2(0, 170), 40, HostUi.TitleColor, FontStyle.Bold);
-        HostUi.Label("Hint", card, "看完视频即可领取，中途关闭不发放奖励", new Vector2(520, 90), new Vector2(0, 80), 26, HostUi.BodyColor);
-        _bar = HostUi.Bar("Progress", card, new Vector2(480, 28), new Vector2(0, -20));
-        _countdown = HostUi.Label("Countdown", card, "", new Vector2(480, 50), new Vector2(0, -75), 28, HostUi.BodyColor);
-        HostUi.Button(CloseName, card, "关闭", new Vector2(220, 80), new Vector2(0, -190), primary: false, Close);
+        var screen = HostUi.Rect("Screen", card, new Vector2(520, 292), new Vector2(0, 180));
+        HostUi.Picture(screen, null, HostUi.AdCardColor, catchesTaps: false);
+        HostUi.Label("Play", screen, "▶", new Vector2(120, 120), Vector2.Zero, 96, Color.White.WithAlpha(0.8f));
+        HostUi.Label("Tag", screen, "广告", new Vector2(90, 40), Vector2.Zero, 24, Color.White.WithAlpha(0.7f))
+            .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(55, -30));
+        HostUi.Label("Title", card, "观看视频获得奖励", new Vector2(540, 70), new Vector2(0, -15), 40, HostUi.TitleColor, FontStyle.Bold);
+        HostUi.Label("Hint", card, "看完视频即可领取，中途关闭不发放奖励", new Vector2(520, 50), new Vector2(0, -75), 26, HostUi.BodyColor);
+        _bar = HostUi.Bar("Progress", card, new Vector2(480, 24), new Vector2(0, -135));
+        _countdown = HostUi.Label("Countdown", card, "", new Vector2(480, 44), new Vector2(0, -180), 28, HostUi.BodyColor);
+        HostUi.Button(CloseName, card, "关闭", new Vector2(220, 80), new Vector2(0, -300), primary: false, Close);
         Refresh();
     }
 
