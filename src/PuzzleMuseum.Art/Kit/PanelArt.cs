@@ -9,8 +9,8 @@ internal static class PanelArt
 {
     public static IEnumerable<KitItem> Items()
     {
-        yield return new KitItem("panel/card", 120, 120, Card, new Vector4(36, 38, 36, 34));
-        yield return new KitItem("panel/popup", 160, 160, Popup, new Vector4(50, 52, 50, 50));
+        yield return new KitItem("panel/card", 120, 120, Card, new Vector4(44, 40, 44, 40));
+        yield return new KitItem("panel/popup", 160, 160, Popup, new Vector4(56, 56, 56, 56));
         yield return new KitItem("panel/overlay", 100, 100, Overlay, new Vector4(30, 30, 30, 30));
         yield return new KitItem("button/primary", 200, 80, c => PillButton(c, KitPalette.Orange), new Vector4(42, 40, 42, 32));
         yield return new KitItem("button/secondary", 200, 80, c => PillButton(c, KitPalette.Sky), new Vector4(42, 40, 42, 32));
