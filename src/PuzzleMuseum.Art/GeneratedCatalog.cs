@@ -25,8 +25,6 @@ internal sealed class GeneratedCatalog<T> where T : EngineObject
     /// <summary>Every name, in definition order.</summary>
     public IReadOnlyList<string> Names => _names;
 
-    public bool Contains(string name) => _makers.ContainsKey(name);
-
     /// <summary>The asset of that name, made now if needed; null for an unknown name.</summary>
     public T? Get(string name)
     {

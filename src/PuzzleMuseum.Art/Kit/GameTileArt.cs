@@ -26,7 +26,6 @@ internal static class GameTileArt
         c.ClipPath(card, antialias: true);
         scene(c);
         c.Restore();
-        Gloss(c, card, 0.25f);
         Outline(c, card);
     }
 

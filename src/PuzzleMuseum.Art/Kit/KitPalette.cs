@@ -25,7 +25,6 @@ internal static class KitPalette
     public static readonly Tone Leaf = Tone.Of("#A6EB7E", "#4DB648", "#2F8A35");
     public static readonly Tone Wood = Tone.Of("#E8B27A", "#B9773F", "#7E4A22");
     public static readonly Tone Stone = Tone.Of("#E3DDD5", "#B4ABA0", "#857B70");
-    public static readonly Tone Dusk = Tone.Of("#584060", "#2E2238", "#1A1220");
 }
 
 /// <summary>Each museum's accent colours: sky, the building's body, its roof and trim, and the motif.</summary>

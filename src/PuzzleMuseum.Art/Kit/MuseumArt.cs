@@ -236,7 +236,6 @@ internal static class MuseumArt
 
         Confetti(c, museum);
         c.Restore();
-        Gloss(c, card, 0.2f);
         Outline(c, card);
     }
 

@@ -90,8 +90,8 @@ internal static class MuseumMotifs
         foreach (var side in new[] { -1f, 1f })
         {
             c.Save();
-            c.RotateDegrees(side * 18, cx + side * r * 0.6f, cy - r * 0.3f);
-            using var ear = Ellipse(cx + side * r * 0.62f, cy + r * 0.05f, r * 0.22f, r * 0.45f);
+            c.RotateDegrees(side * 22, cx + side * r * 0.55f, cy - r * 0.35f);
+            using var ear = Ellipse(cx + side * r * 0.6f, cy + r * 0.02f, r * 0.17f, r * 0.4f);
             Gradient(c, ear, fur.Bottom, fur.Deep);
             Outline(c, ear, null, w);
             c.Restore();

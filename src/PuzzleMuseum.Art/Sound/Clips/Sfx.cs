@@ -37,7 +37,8 @@ internal static class Sfx
     {
         var env = new Envelope(seconds * 0.45f, seconds * 0.3f, 0.3f, seconds * 0.4f);
         var noise = Synth.Noise(seconds * 0.6f, env, gain, seed);
-        return Filters.Sweep(noise, Biquad.Kind.BandPass, fromHz, toHz, q);
+        // The band-pass alone lets a hiss through far above its centre; a gentle top cut keeps it airy, not sharp.
+        return Filters.LowPass(Filters.Sweep(noise, Biquad.Kind.BandPass, fromHz, toHz, q), Math.Max(fromHz, toHz) * 2f);
     }
 
     /// <summary>A soft low impact.</summary>

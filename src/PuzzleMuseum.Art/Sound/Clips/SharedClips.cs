@@ -6,12 +6,13 @@ namespace PuzzleMuseum.Art.Clips;
 
 /// <summary>
 /// Sounds of the shared audio controller used by several mini-games:
-/// "shared/button" the button click; "shared/countdown" the tick of the continue and revive rings
-/// (4 s of ticks, longer than the 3.6 s ring, so it never runs dry before it is stopped).
+/// "shared/button" the button click; "shared/countdown" the tick-tock of the continue and revive
+/// rings: eight ticks half a second apart, so it lasts as long as the 3.4 to 3.6 s rings and is
+/// stopped by them rather than running dry.
 /// </summary>
 internal static class SharedClips
 {
-    public const float CountdownSeconds = 4f;
+    const int TickCount = 8;
     const float TickSpacing = 0.5f;
 
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All()
@@ -24,8 +25,8 @@ internal static class SharedClips
 
     static float[] Countdown()
     {
-        var mix = new MonoMix(CountdownSeconds);
-        for (int i = 0; i * TickSpacing < CountdownSeconds - 0.2f; i++)
+        var mix = new MonoMix(TickCount * TickSpacing);
+        for (int i = 0; i < TickCount; i++)
             mix.Add(Knock(i % 2 == 0 ? 1500 : 1150, 1f), i * TickSpacing);
         return mix.ToArray();
     }

@@ -38,8 +38,6 @@ internal sealed class LoopMix
         _right = new float[frames];
     }
 
-    public int Frames => _left.Length;
-
     /// <param name="pan">-1 left .. 1 right (equal power)</param>
     public void Add(float[] part, int atFrame, float gain, float pan = 0)
     {

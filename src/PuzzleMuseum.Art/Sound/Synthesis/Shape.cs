@@ -75,10 +75,4 @@ internal static class Shape
         FadeIn(y, 0.001f);
         return y;
     }
-
-    public static float[] Reverse(float[] x)
-    {
-        Array.Reverse(x);
-        return x;
-    }
 }
