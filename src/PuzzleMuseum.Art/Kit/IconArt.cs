@@ -144,8 +144,8 @@ internal static class IconArt
         using var marks = new SKPath();
         if (on)
         {
-            marks.AddArc(new SKRect(28, 20, 48, 44), -50, 100);
-            marks.AddArc(new SKRect(28, 10, 60, 54), -50, 100);
+            marks.AddArc(new SKRect(27, 21, 45, 43), -50, 100);
+            marks.AddArc(new SKRect(26, 12, 56, 52), -50, 100);
             OutlinedLine(c, marks, 5, GlyphLine);
         }
         else

@@ -139,16 +139,14 @@ internal static class ItemArt
 
     static void Lock(SKCanvas c, bool open)
     {
+        // Open, the shackle rises so its right leg clears the body.
+        float lift = open ? 6 : 0;
         using var shackle = new SKPath();
-        float lift = open ? 9 : 0;
-        shackle.MoveTo(22, 36 - lift);
-        shackle.LineTo(22, 24 - lift);
-        shackle.ArcTo(new SKRect(22, 10 - lift, 50, 38 - lift), 180, 180, false);
-        shackle.LineTo(50, open ? 22 - lift : 36);
-        c.Save();
-        if (open) c.RotateDegrees(18, 22, 36);
-        OutlinedLine(c, shackle, 6.5f, KitPalette.Stone.Top);
-        c.Restore();
+        shackle.MoveTo(22, 36);
+        shackle.LineTo(22, 26 - lift);
+        shackle.ArcTo(new SKRect(22, 12 - lift, 50, 40 - lift), 180, 180, false);
+        shackle.LineTo(50, open ? 24 - lift : 36);
+        OutlinedLine(c, shackle, 6.5f, SKColor.Parse("#CFC8C0"));
         using var body = RoundRect(12, 32, 48, 34, 9);
         Body(c, body, KitPalette.Gold, gloss: true);
         using var keyhole = new SKPath();

@@ -166,12 +166,12 @@ internal static class MuseumArt
 
     static void Bushes(SKCanvas c)
     {
-        foreach (var x in new[] { 22f, 218f })
+        foreach (var x in new[] { 26f, 214f })
         {
             using var bush = new SKPath();
-            bush.AddCircle(x - 10, 172, 13);
-            bush.AddCircle(x + 8, 170, 14);
-            bush.AddCircle(x, 160, 14);
+            bush.AddCircle(x - 9, 172, 12);
+            bush.AddCircle(x + 7, 170, 12);
+            bush.AddCircle(x, 160, 13);
             using var shape = bush.Simplify() ?? new SKPath(bush);
             Body(c, shape, KitPalette.Leaf, gloss: true);
             using var berry = Paint(KitPalette.Coral.Bottom);

@@ -34,6 +34,26 @@ public class InterfaceKitTests
     }
 
     [Theory]
+    [MemberData(nameof(Names))]
+    public void Nothing_is_cut_off_at_the_picture_edge(string name)
+    {
+        var t = InterfaceKit.Get(name)!.Texture;
+        for (int x = 0; x < t.Width; x++)
+        {
+            AssertFaint(t, x, 0);
+            AssertFaint(t, x, t.Height - 1);
+        }
+        for (int y = 0; y < t.Height; y++)
+        {
+            AssertFaint(t, 0, y);
+            AssertFaint(t, t.Width - 1, y);
+        }
+
+        void AssertFaint(Texture2D tex, int x, int y) =>
+            Assert.True(tex.GetPixel(x, y).A < 0.25f, $"{name}: pixel ({x}, {y}) on the edge has alpha {tex.GetPixel(x, y).A:F2}; the drawing runs off the picture");
+    }
+
+    [Theory]
     [InlineData("panel/card")]
     [InlineData("panel/popup")]
     [InlineData("panel/overlay")]
