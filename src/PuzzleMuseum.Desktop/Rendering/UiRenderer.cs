@@ -122,7 +122,8 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
         switch (image.Type)
         {
             case ImageType.Sliced when sprite is { HasBorder: true }:
-                float k = 1 / Math.Max(1e-4f, image.PixelsPerUnitMultiplier);
+                // A sprite drawn at 200 pixels per unit (2x art) has borders half as wide on the canvas.
+                float k = 100f / Math.Max(1e-4f, sprite.PixelsPerUnit * image.PixelsPerUnitMultiplier);
                 var b = sprite.Border;
                 _geometry.Sliced(rect, uv, b * k, new System.Numerics.Vector4(
                     b.X / sprite.Texture.Width, b.Y / sprite.Texture.Height, b.Z / sprite.Texture.Width, b.W / sprite.Texture.Height));

@@ -32,7 +32,7 @@ public sealed class Image : Graphic
     public bool FillClockwise = true;
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin;
-    /// <summary>Scales the sliced borders (1 = one sprite pixel per canvas unit).</summary>
+    /// <summary>Divides the sliced borders' width: at 1 a sprite of 100 pixels per unit puts one border pixel on one canvas unit.</summary>
     public float PixelsPerUnitMultiplier = 1f;
 }
 

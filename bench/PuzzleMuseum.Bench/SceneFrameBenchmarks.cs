@@ -1,0 +1,28 @@
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Bench;
+
+/// <summary>One headless frame (engine and game update) of a scene, after it has settled.</summary>
+public abstract class SceneFrameBenchmark(string scene) : Benchmark
+{
+    const double SettleSeconds = 3;
+    HeadlessApp? _app;
+
+    public override string Name => $"frame update, scene {scene}";
+    public override (double MedianMs, double P99Ms) Budget => (0.5, 2.0);
+    public override int Samples => 600;
+
+    public override void Setup()
+    {
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 1 });
+        _app.Run(SettleSeconds);
+    }
+
+    public override void Run(int iteration) => _app!.Step();
+
+    public override void Teardown() => _app?.Dispose();
+}
+
+public sealed class StartSceneFrame() : SceneFrameBenchmark(Game.AppBoot.StartSceneName);
+
+public sealed class PlayingSceneFrame() : SceneFrameBenchmark(Game.Puzzle.PlayingScene.Name);

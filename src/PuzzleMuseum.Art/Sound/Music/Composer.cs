@@ -1,0 +1,212 @@
+using PuzzleMuseum.Art.Synthesis;
+
+namespace PuzzleMuseum.Art.Music;
+
+/// <summary>
+/// Writes and renders a looping track from its style: a pentatonic melody in four-bar phrases over
+/// the chord progression, a bass, the backing, and light drums. Notes that ring past the loop's end
+/// are wrapped round to its start, so the loop plays on without a seam.
+/// </summary>
+internal static class Composer
+{
+    static readonly int[] MajorScale = { 0, 2, 4, 5, 7, 9, 11 };
+    static readonly int[] MinorScale = { 0, 2, 3, 5, 7, 8, 10 };
+    static readonly int[] MajorPentatonic = { 0, 2, 4, 7, 9 };
+    static readonly int[] MinorPentatonic = { 0, 3, 5, 7, 10 };
+
+    // Melody rhythms, in eighth notes filling one bar; a negative length is a rest.
+    static readonly int[][] Rhythms =
+    {
+        new[] { 2, 1, 1, 2, 2 },
+        new[] { 1, 1, 2, 1, 1, 2 },
+        new[] { 3, 1, 2, 2 },
+        new[] { 2, 2, 1, 1, 2 },
+        new[] { 1, 1, 1, 1, 2, -2 },
+        new[] { 2, -1, 1, 2, 2 },
+    };
+    static readonly int[][] Cadences = { new[] { 2, 2, 4 }, new[] { 4, 4 }, new[] { 2, 6 } };
+
+    const float LeadGain = 0.55f, ArpGain = 0.24f, PadGain = 0.13f, BassGain = 0.42f;
+    const float KickGain = 0.5f, SnareGain = 0.22f, HatGain = 0.1f, ShakerGain = 0.09f, WoodGain = 0.16f;
+    // Tracks are levelled by loudness, not peak, so switching tracks keeps the volume.
+    const float MasterRms = 0.17f;
+
+    readonly record struct Note(double At, double Midi, float Seconds, float Velocity);
+
+    // The bass of every bar: the chord's root on beats one and three, its fifth leading into the next bar.
+    static readonly (int Offset, double Beat, double Beats, float Velocity)[] BassLine =
+    {
+        (0, 0, 1.6, 1f), (0, 2, 0.9, 0.85f), (7, 3.5, 0.4, 0.7f),
+    };
+
+    /// <summary>The finished loop, interleaved stereo.</summary>
+    public static float[] Render(MusicStyle style) => LoopRenderer.Render(Score(style), Synth.Frames(style.Seconds), MasterRms);
+
+    /// <summary>Every sound of the loop with its place, level, pan and reverb send.</summary>
+    public static List<Hit> Score(MusicStyle style)
+    {
+        var rng = new Random(style.Seed);
+        var hits = new List<Hit>();
+        double bar = 4 * style.BeatSeconds, eighth = style.BeatSeconds / 2;
+        int leadLow = Register(style.Root, 64), compLow = Register(style.Root, 55), bassLow = Register(style.Root, 36);
+        uint Seed(double midi) => (uint)(style.Seed * 7919 + (int)(midi * 100));
+
+        foreach (var n in Melody(style, rng, leadLow))
+        {
+            var (midi, seconds) = (n.Midi, n.Seconds);
+            hits.Add(new Hit(new SoundKey("lead", midi, seconds), () => Instruments.Play(style.Lead, midi, seconds, Seed(midi)), n.At, LeadGain * n.Velocity, 0.1f, 0.35f));
+        }
+
+        for (int b = 0; b < style.Bars; b++)
+        {
+            var chord = Chord(style, b, compLow);
+            double start = b * bar;
+            if (style.Backing.HasFlag(Backing.Pad))
+                for (int k = 0; k < chord.Length; k++)
+                {
+                    int note = chord[k];
+                    hits.Add(new Hit(new SoundKey("pad", note, bar), () => Instruments.Pad(note, (float)bar), start, PadGain, (k - 1) * 0.5f, 0.3f));
+                }
+            if (style.Backing.HasFlag(Backing.Arpeggio))
+            {
+                int[] order = { 0, 1, 2, 1, 3, 1, 2, 1 };
+                for (int s = 0; s < 8; s++)
+                {
+                    int i = order[s];
+                    double midi = i == 3 ? chord[0] + 12 : chord[i];
+                    float v = (s % 2 == 0 ? 0.8f : 0.6f) + (float)(rng.NextDouble() * 0.1);
+                    hits.Add(new Hit(new SoundKey("arp", midi, eighth), () => Instruments.Play(style.ArpeggioVoice, midi, (float)eighth, Seed(midi)),
+                        start + s * eighth, ArpGain * v, s % 2 == 0 ? -0.35f : 0.35f, 0.3f));
+                }
+            }
+            double root = chord[0] - compLow + bassLow;
+            foreach (var (offset, beat, beats, velocity) in BassLine)
+            {
+                double midi = root + offset, seconds = style.BeatSeconds * beats;
+                hits.Add(new Hit(new SoundKey("bass", midi, seconds), () => Instruments.Bass(midi, (float)seconds), start + beat * style.BeatSeconds, BassGain * velocity, 0, 0.05f));
+            }
+            Drums(hits, style, start, rng);
+        }
+        return hits;
+    }
+
+    /// <summary>The octave of the key's root at or just above <paramref name="floor"/>.</summary>
+    static int Register(int root, int floor)
+    {
+        int r = root;
+        while (r < floor) r += 12;
+        while (r >= floor + 12) r -= 12;
+        return r;
+    }
+
+    /// <summary>The triad of bar <paramref name="bar"/>, from the key's scale, voiced above <paramref name="low"/>.</summary>
+    static int[] Chord(MusicStyle style, int bar, int low)
+    {
+        var scale = style.Minor ? MinorScale : MajorScale;
+        int degree = style.Progression[bar % style.Progression.Length];
+        var notes = new int[3];
+        for (int k = 0; k < 3; k++)
+        {
+            int d = degree + 2 * k;
+            notes[k] = low + scale[d % 7] + 12 * (d / 7);
+        }
+        return notes;
+    }
+
+    static IEnumerable<Note> Melody(MusicStyle style, Random rng, int low)
+    {
+        var steps = style.Minor ? MinorPentatonic : MajorPentatonic;
+        var ladder = new List<int>();
+        for (int octave = 0; octave < 3; octave++)
+            foreach (var s in steps)
+                if (s + 12 * octave <= 26) ladder.Add(low + s + 12 * octave);
+        int home = ladder.Count / 2 - 1;
+        int current = home;
+        double eighth = style.BeatSeconds / 2, bar = 8 * eighth;
+
+        int[]? motif = null;
+        int[]? motifSteps = null;
+        for (int b = 0; b < style.Bars; b++)
+        {
+            var chord = Chord(style, b, low).Select(n => n % 12).ToHashSet();
+            int inPhrase = b % 4;
+            bool lastBar = b == style.Bars - 1;
+            int[] rhythm = lastBar || inPhrase == 3 ? Cadences[rng.Next(Cadences.Length)]
+                : inPhrase == 2 && motif != null ? motif
+                : Rhythms[rng.Next(Rhythms.Length)];
+            if (inPhrase == 0) { motif = rhythm; motifSteps = null; }
+            var stepsThisBar = new List<int>();
+            // Each phrase climbs through its first half and settles through its second.
+            bool rising = inPhrase < 2;
+
+            int pos = 0, noteIndex = 0;
+            for (int k = 0; k < rhythm.Length; k++)
+            {
+                int length = Math.Abs(rhythm[k]);
+                if (rhythm[k] > 0)
+                {
+                    bool strong = pos % 4 == 0;
+                    bool final = k == rhythm.Length - 1 && (lastBar || inPhrase == 3);
+                    int next;
+                    if (inPhrase == 2 && motifSteps != null && noteIndex < motifSteps.Length)
+                        next = current + motifSteps[noteIndex];   // the motif again, a step higher or lower
+                    else if (final)
+                        next = Nearest(ladder, current, n => lastBar ? n % 12 == style.Root % 12 : chord.Contains(n % 12));
+                    else if (strong)
+                        next = Nearest(ladder, current + Step(rng, current, home, rising), n => chord.Contains(n % 12));
+                    else
+                        next = current + Step(rng, current, home, rising);
+                    next = Math.Clamp(next, 0, ladder.Count - 1);
+                    stepsThisBar.Add(next - current);
+                    current = next;
+                    float velocity = (strong ? 0.9f : 0.72f) + (float)(rng.NextDouble() * 0.08);
+                    double jitter = (rng.NextDouble() - 0.5) * 0.006;
+                    yield return new Note(b * bar + pos * eighth + Math.Max(0, jitter), ladder[current], (float)(length * eighth * 0.95), velocity);
+                    noteIndex++;
+                }
+                pos += length;
+            }
+            if (inPhrase == 0) motifSteps = stepsThisBar.ToArray();
+            if (inPhrase == 1 && motifSteps != null) current = Math.Clamp(current + (rng.Next(2) == 0 ? -1 : 1), 0, ladder.Count - 1);
+        }
+    }
+
+    /// <summary>A melodic step of one to three scale notes, mostly in the phrase's direction, kept within reach of the middle.</summary>
+    static int Step(Random rng, int current, int home, bool rising)
+    {
+        int[] sizes = { 1, 1, 1, 2, 2, 3 };
+        int step = sizes[rng.Next(sizes.Length)] * (rng.NextDouble() < 0.7 == rising ? 1 : -1);
+        if (Math.Abs(current + step - home) > 5) step = -step;
+        return step;
+    }
+
+    static int Nearest(List<int> ladder, int around, Func<int, bool> fits)
+    {
+        around = Math.Clamp(around, 0, ladder.Count - 1);
+        for (int d = 0; d < ladder.Count; d++)
+        {
+            if (around - d >= 0 && fits(ladder[around - d])) return around - d;
+            if (around + d < ladder.Count && fits(ladder[around + d])) return around + d;
+        }
+        return around;
+    }
+
+    static void Drums(List<Hit> hits, MusicStyle style, double barStart, Random rng)
+    {
+        double sixteenth = style.BeatSeconds / 4;
+        void Lane(string name, string pattern, Func<float[]> make, float gain, float pan)
+        {
+            for (int s = 0; s < pattern.Length && s < 16; s++)
+            {
+                if (pattern[s] == '.') continue;
+                float v = (pattern[s] == 'x' ? 1f : 0.55f) * (0.92f + (float)(rng.NextDouble() * 0.08));
+                hits.Add(new Hit(new SoundKey(name, 0, 0), make, barStart + s * sixteenth, gain * v, pan, 0.08f));
+            }
+        }
+        Lane("kick", style.Kick, Instruments.Kick, KickGain, 0);
+        Lane("snare", style.Snare, Instruments.Snare, SnareGain, 0.05f);
+        Lane("hat", style.Hat, Instruments.Hat, HatGain, 0.3f);
+        Lane("shaker", style.Shaker, Instruments.Shaker, ShakerGain, -0.3f);
+        Lane("wood", style.WoodBlock, Instruments.WoodBlock, WoodGain, 0.4f);
+    }
+}
