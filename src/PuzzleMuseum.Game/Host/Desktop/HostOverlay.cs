@@ -42,7 +42,7 @@ internal sealed class HostOverlay
 
         var toast = HostUi.Rect(ToastName, root.Transform, new Vector2(620, 84))
             .Place(anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 170));
-        HostUi.Picture(toast, null, HostUi.ToastColor, catchesTaps: false);
+        HostUi.Shape(toast, HostUi.ToastColor);
         _toastText = HostUi.Label("Text", toast, "", new Vector2(580, 84), Vector2.Zero, 30, Color.White);
         _toast = toast.GameObject;
 

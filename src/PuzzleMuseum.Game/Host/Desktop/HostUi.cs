@@ -14,6 +14,7 @@ internal static class HostUi
     const string SecondaryButtonSprite = "kit/button/secondary";
     const string FullStarSprite = "kit/star/full";
     const string EmptyStarSprite = "kit/star/empty";
+    const string ShapeSprite = "kit/white/rect";
 
     public static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
     public static readonly Color CardColor = new(0.99f, 0.97f, 0.93f);
@@ -69,6 +70,14 @@ internal static class HostUi
 
     public static Image Card(RectTransform rect) => Picture(rect, CardSprite, CardColor);
 
+    /// <summary>A rounded rectangle in that colour (square when the kit is missing).</summary>
+    public static Image Shape(RectTransform rect, Color color, bool catchesTaps = false)
+    {
+        var image = Picture(rect, ShapeSprite, color, catchesTaps);
+        image.Color = color;
+        return image;
+    }
+
     public static Text Label(string name, Transform parent, string value, Vector2 size, Vector2 position, int fontSize, Color color,
         FontStyle style = FontStyle.Normal)
     {
@@ -84,11 +93,13 @@ internal static class HostUi
     public static Button Button(string name, Transform parent, string label, Vector2 size, Vector2 position, bool primary, Action onClick)
     {
         var rect = Rect(name, parent, size, position);
-        Picture(rect, primary ? PrimaryButtonSprite : SecondaryButtonSprite, primary ? PrimaryColor : SecondaryColor);
+        var face = Picture(rect, primary ? PrimaryButtonSprite : SecondaryButtonSprite, primary ? PrimaryColor : SecondaryColor);
         var button = rect.GameObject.AddComponent<Button>();
         button.Transition = Transition.ColorTint | Transition.Scale;
         button.OnClick.AddListener(onClick);
-        Label("Label", rect, label, size, Vector2.Zero, 32, primary ? Color.White : TitleColor, FontStyle.Bold);
+        // The kit's buttons are both strongly coloured; the plain grey one needs dark text.
+        bool lightText = primary || face.Sprite != null;
+        Label("Label", rect, label, size, Vector2.Zero, 32, lightText ? Color.White : TitleColor, FontStyle.Bold);
         return button;
     }
 
@@ -123,7 +134,8 @@ internal static class HostUi
     public static Image Bar(string name, Transform parent, Vector2 size, Vector2 position)
     {
         var back = Rect(name, parent, size, position);
-        Picture(back, null, BarBackColor, catchesTaps: false);
+        Shape(back, BarBackColor);
+        // Not rounded: a sliced fill would squash its corners while the bar is short.
         var fill = Picture(Fill("Fill", back), null, BarFillColor, catchesTaps: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

@@ -36,7 +36,7 @@ public sealed class InterstitialCard : HostCard
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(90, -70));
         // A house ad: the only thing the desktop has to advertise is the game itself.
         var poster = HostUi.Rect("Poster", card, new Vector2(560, 420), new Vector2(0, 90));
-        HostUi.Picture(poster, null, HostUi.PrimaryColor, catchesTaps: false);
+        HostUi.Shape(poster, HostUi.PrimaryColor);
         HostUi.Label("Title", poster, "拼图博物馆", new Vector2(520, 110), new Vector2(0, 50), 64, Color.White, FontStyle.Bold);
         HostUi.Label("Line", poster, "八座博物馆的名画，一块一块拼出来", new Vector2(520, 60), new Vector2(0, -50), 28, Color.White);
         _countdown = HostUi.Label("Countdown", card, "", new Vector2(640, 60), new Vector2(0, -190), 30, Color.White.WithAlpha(0.75f));

@@ -49,7 +49,7 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
         var card = HostUi.Rect(ViewName, slot, new Vector2(600, 760));
         HostUi.Card(card);
         var screen = HostUi.Rect("Screen", card, new Vector2(520, 292), new Vector2(0, 180));
-        HostUi.Picture(screen, null, HostUi.AdCardColor, catchesTaps: false);
+        HostUi.Shape(screen, HostUi.AdCardColor);
         HostUi.Label("Play", screen, "▶", new Vector2(120, 120), Vector2.Zero, 96, Color.White.WithAlpha(0.8f));
         HostUi.Label("Tag", screen, "广告", new Vector2(90, 40), Vector2.Zero, 24, Color.White.WithAlpha(0.7f))
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(55, -30));
