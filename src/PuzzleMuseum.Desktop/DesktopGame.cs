@@ -86,6 +86,7 @@ internal sealed class DesktopGame : Game
             Exit();
             return;
         }
+        Engine.Application.QuitRequested += Exit;
         _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(GraphicsDevice, _batch, textures, text);
@@ -114,9 +115,11 @@ internal sealed class DesktopGame : Game
     {
         if (!Initialized || !_frameOpen) return;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        foreach (var camera in Camera.AllCameras) _world!.Draw(camera);
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        _ui!.Draw(w, h);
+        var shake = ScreenShake.Offset;
+        var clipShift = new Vector2(2 * shake.X / w, 2 * shake.Y / h);
+        foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
+        _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
         foreach (var shot in _screenshots.TakeDue(Time.UnscaledElapsedPrecise))
         {

@@ -22,6 +22,9 @@ public sealed class LaunchOptions
     public int? Seed { get; init; }
     public bool LogFps { get; init; }
     public bool Help { get; init; }
+    public int? HostVideo { get; init; }
+    public int? HostComment { get; init; }
+    public int? HostUiType { get; init; }
     /// <summary>Options that were understood but that nothing acts on yet, as typed.</summary>
     public IReadOnlyList<string> NotAvailable { get; init; } = [];
 }
@@ -64,7 +67,7 @@ public static class CommandLine
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
         bool fullScreen = false, offline = false, fps = false, help = false;
         double? exitAfter = null;
-        int? seed = null;
+        int? seed = null, hostVideo = null, hostComment = null, hostUiType = null;
         var shots = new List<ScreenshotRequest>();
         var notAvailable = new List<string>();
 
@@ -91,8 +94,9 @@ public static class CommandLine
                 case "--window": (width, height) = WindowSize(Value()); break;
                 case "--fullscreen": NoValue(); fullScreen = true; break;
                 case "--lang": language = Language(Value()); break;
-                case "--host-video" or "--host-comment": Flag(name, Value()); notAvailable.Add(name); break;
-                case "--host-ui-type": Integer(name, Value(), min: 0); notAvailable.Add(name); break;
+                case "--host-video": hostVideo = Flag(name, Value()); break;
+                case "--host-comment": hostComment = Flag(name, Value()); break;
+                case "--host-ui-type": hostUiType = Integer(name, Value(), min: 0); break;
                 case "--art-sheet" or "--sound-sheet": NonEmpty(name, Value()); notAvailable.Add(name); break;
                 case "--offline": NoValue(); offline = true; break;
                 case "--screenshot-at": shots.Add(Screenshot(Value())); break;
@@ -118,6 +122,9 @@ public static class CommandLine
             Seed = seed,
             LogFps = fps,
             Help = help,
+            HostVideo = hostVideo,
+            HostComment = hostComment,
+            HostUiType = hostUiType,
             NotAvailable = notAvailable.Distinct().ToList(),
         };
     }
@@ -159,10 +166,13 @@ public static class CommandLine
         throw new CommandLineException($"--lang wants a language code such as zh or ko, got '{value}'");
     }
 
-    static void Flag(string name, string value)
-    {
-        if (value is not ("0" or "1")) throw new CommandLineException($"{name} wants 0 or 1, got '{value}'");
-    }
+    static int Flag(string name, string value) =>
+        value switch
+        {
+            "0" => 0,
+            "1" => 1,
+            _ => throw new CommandLineException($"{name} wants 0 or 1, got '{value}'"),
+        };
 
     static int Integer(string name, string value, int min)
     {

@@ -1,6 +1,8 @@
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Host.Desktop;
 using PuzzleMuseum.Showcase;
 
 namespace PuzzleMuseum;
@@ -45,8 +47,14 @@ public static class Program
             NetworkReachable = !options.Offline,
             Seed = options.Seed,
             FirstScene = options.Scene,
-            RegisterExtraScenes = ShowcaseScene.Register,
+            RegisterExtraScenes = () =>
+            {
+                ShowcaseScene.Register();
+                HostCardsShowcase.Register();
+            },
         };
+        HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)
+            .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType));
         var window = new DesktopOptions
         {
             Width = options.Width,

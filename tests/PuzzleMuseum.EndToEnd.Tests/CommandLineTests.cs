@@ -35,10 +35,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Host_flags_are_read_and_absent_ones_stay_unset()
+    {
+        var o = Parse("--host-video", "1", "--host-comment", "0", "--host-ui-type", "3");
+        Assert.Equal((1, 0, 3), (o.HostVideo, o.HostComment, o.HostUiType));
+        Assert.Empty(o.NotAvailable);
+        var none = Parse();
+        Assert.Equal((null, null, null), (none.HostVideo, none.HostComment, none.HostUiType));
+    }
+
+    [Fact]
     public void Options_for_later_work_are_accepted_and_listed()
     {
-        var o = Parse("--host-video", "1", "--host-comment", "0", "--host-ui-type", "3", "--art-sheet", "out", "--sound-sheet", "out");
-        Assert.Equal(["--host-video", "--host-comment", "--host-ui-type", "--art-sheet", "--sound-sheet"], o.NotAvailable);
+        var o = Parse("--art-sheet", "out", "--sound-sheet", "out");
+        Assert.Equal(["--art-sheet", "--sound-sheet"], o.NotAvailable);
     }
 
     [Theory]

@@ -20,19 +20,16 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
     readonly List<Canvas> _canvases = new();
     float _scale = 1;
     int _screenHeight;
+    System.Numerics.Vector2 _shake;
 
-    public void Draw(int screenWidth, int screenHeight)
+    /// <param name="shake">the whole picture's offset in window pixels, y up</param>
+    public void Draw(int screenWidth, int screenHeight, System.Numerics.Vector2 shake)
     {
         _screenHeight = screenHeight;
-        _canvases.Clear();
-        foreach (var c in Runtime.Objects.Components<Canvas>(includeInactive: false))
-            if (c.IsActiveAndEnabled && c.Transform.Parent?.GetComponentInParent<Canvas>() == null)
-                _canvases.Add(c);
-        _canvases.Sort((a, b) => a.SortingOrder != b.SortingOrder
-            ? a.SortingOrder.CompareTo(b.SortingOrder)
-            : a.Transform.Root.GetSiblingIndex().CompareTo(b.Transform.Root.GetSiblingIndex()));
+        _shake = shake;
+        UiOrder.Canvases(_canvases);
 
-        var pixels = Matrix.CreateOrthographicOffCenter(0, screenWidth, 0, screenHeight, -10000, 10000);
+        var pixels = Matrix.CreateTranslation(shake.X, shake.Y, 0) * Matrix.CreateOrthographicOffCenter(0, screenWidth, 0, screenHeight, -10000, 10000);
         foreach (var canvas in _canvases)
         {
             _scale = canvas.ScaleFactor;
@@ -220,10 +217,10 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var corner in rt.GetWorldCorners())
         {
-            x0 = MathF.Min(x0, corner.X * _scale);
-            x1 = MathF.Max(x1, corner.X * _scale);
-            y0 = MathF.Min(y0, corner.Y * _scale);
-            y1 = MathF.Max(y1, corner.Y * _scale);
+            x0 = MathF.Min(x0, corner.X * _scale + _shake.X);
+            x1 = MathF.Max(x1, corner.X * _scale + _shake.X);
+            y0 = MathF.Min(y0, corner.Y * _scale + _shake.Y);
+            y1 = MathF.Max(y1, corner.Y * _scale + _shake.Y);
         }
         int left = (int)MathF.Floor(x0), top = _screenHeight - (int)MathF.Ceiling(y1);
         return new Rectangle(left, top, Math.Max(0, (int)MathF.Ceiling(x1) - left), Math.Max(0, _screenHeight - (int)MathF.Floor(y0) - top));

@@ -41,7 +41,8 @@ internal sealed class WorldRenderer : IDisposable
         _dot = SoftDot(device);
     }
 
-    public void Draw(Camera camera)
+    /// <param name="shift">the whole picture's offset in clip space (the screen shake)</param>
+    public void Draw(Camera camera, Vector2 shift)
     {
         switch (camera.ClearFlags)
         {
@@ -53,7 +54,7 @@ internal sealed class WorldRenderer : IDisposable
                 break;
         }
         var view = camera.ViewMatrix.ToXna();
-        var projection = camera.ProjectionMatrix.ToXna();
+        var projection = camera.ProjectionMatrix.ToXna() * Matrix.CreateTranslation(shift.X, shift.Y, 0);
         var eye = camera.Transform.Position;
         SetUpLighting(view, projection);
         DrawMeshes(camera, eye);
