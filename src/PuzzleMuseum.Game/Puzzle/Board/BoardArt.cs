@@ -78,8 +78,8 @@ public static class BoardArt
             {
                 float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
                 float r = MathF.Sqrt(dx * dx + dy * dy);
-                float glow = MathF.Pow(Mathf.Clamp01(1 - r), 2.2f);
-                float ray = MathF.Pow(MathF.Abs(MathF.Cos(MathF.Atan2(dy, dx) * LightRays / 2f)), 6f) * Mathf.Clamp01(1 - r) * 0.6f;
+                float glow = MathF.Pow(Mathf.Clamp01(1 - r), 1.6f);
+                float ray = MathF.Pow(MathF.Abs(MathF.Cos(MathF.Atan2(dy, dx) * LightRays / 2f)), 8f) * MathF.Pow(Mathf.Clamp01(1 - r), 0.8f) * 0.9f;
                 int i = (y * LightSize + x) * 4;
                 px[i] = px[i + 1] = px[i + 2] = 255;
                 px[i + 3] = (byte)MathF.Round(Mathf.Clamp01(glow + ray) * 255);

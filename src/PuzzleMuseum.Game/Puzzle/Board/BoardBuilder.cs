@@ -26,11 +26,12 @@ public static class BoardBuilder
     static readonly Vector2 FrameShadowOffset = new(0, -10);
 
     /// <summary>The light reaches well past the board, so it shows as a halo around the frame.</summary>
-    const float LightSide = 820f;
-    static readonly Color LightColor = new(1f, 0.9f, 0.55f, 0.9f);
+    const float LightSide = 1000f;
+    static readonly Color LightColor = new(1f, 0.8f, 0.3f, 0.85f);
 
-    const int LabelFontSize = 26;
-    static readonly Vector2 LabelSize = new(52, 40);
+    /// <summary>One size for every grid: clear on the large tiles, still leaving most of a 7 x 7 tile to its picture.</summary>
+    const int LabelFontSize = 22;
+    static readonly Vector2 LabelSize = new(48, 36);
     static readonly Color LabelColor = Color.White;
     static readonly Color LabelOutlineColor = new(0.12f, 0.09f, 0.14f, 0.9f);
     static readonly Vector2 LabelOutlineDistance = new(1.6f, -1.6f);

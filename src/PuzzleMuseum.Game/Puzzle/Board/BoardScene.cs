@@ -20,7 +20,7 @@ public static class BoardScene
     static readonly Vector2 BoardPosition = new(0, -30);
     static readonly Vector2 InfoPosition = new(0, -110), InfoSize = new(680, 120);
     static readonly Vector2 HelpPosition = new(0, 60), HelpSize = new(680, 50);
-    const int InfoFontSize = 32, HelpFontSize = 22;
+    const int InfoFontSize = 34, HelpFontSize = 26;
     static readonly Color InfoColor = new(0.22f, 0.16f, 0.14f);
     static readonly Color HelpColor = new(0.22f, 0.16f, 0.14f, 0.7f);
 

@@ -6,11 +6,14 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 /// <summary>
 /// Opens the chosen picture on the board scene's board and answers its keys: Left/Right (A/D)
 /// the picture, Up/Down (W/S) the museum, R a new scramble, G a forced grid size (2 to 7, then
-/// the picture's own), N the tile numbers. The line at the top names the picture and counts the moves.
+/// the picture's own), N the tile numbers (kept for the next board). The line at the top names the picture and counts the moves.
 /// </summary>
 public sealed class BoardSceneControl : Behaviour
 {
     public const string HelpText = "← → 换图    ↑ ↓ 换馆    R 重来    G 格数    N 数字";
+
+    /// <summary>Stored value: 1 while the tile numbers are shown, so they stay shown on the next board.</summary>
+    public const string NumbersKey = "Board_Numbers";
 
     const float NumberToggleDuration = 0.25f;
 
@@ -32,6 +35,7 @@ public sealed class BoardSceneControl : Behaviour
         playing.shuffleLength = choice.Shuffle;
         playing.empty_num = choice.EmptyNum ?? Rng.Range(0, side * side);
         playing.CreatePuzzle();
+        if (PlayerPrefs.GetInt(NumbersKey) == 1) ShowNumbers(true);
     }
 
     protected override void Update()
@@ -68,11 +72,16 @@ public sealed class BoardSceneControl : Behaviour
 
     void ToggleNumbers()
     {
+        ShowNumbers(!_numbersShown);
+        PlayerPrefs.SetInt(NumbersKey, _numbersShown ? 1 : 0);
+    }
+
+    void ShowNumbers(bool shown)
+    {
         if (playing == null) return;
-        _numbersShown = !_numbersShown;
+        _numbersShown = shown;
         foreach (var label in playing.number_list)
-            label.Transform.TweenScale(_numbersShown ? 1 : 0, NumberToggleDuration)
-                .SetEase(_numbersShown ? Ease.OutBack : Ease.InBack);
+            label.Transform.TweenScale(shown ? 1 : 0, NumberToggleDuration).SetEase(shown ? Ease.OutBack : Ease.InBack);
     }
 
     void ShowInfo()
@@ -85,13 +94,13 @@ public sealed class BoardSceneControl : Behaviour
         var museum = choice.Content;
         string status = playing.state switch
         {
-            Playing.PuzzleState.Shuffling => "打乱中…",
-            Playing.PuzzleState.Solved => _wasPlayed ? "完成!" : "准备中…",
+            Playing.PuzzleState.Shuffling => "    打乱中…",
+            Playing.PuzzleState.Solved => _wasPlayed ? "    完成!" : "    准备中…",
             _ => "",
         };
         info.Value = string.Create(CultureInfo.InvariantCulture,
             $"{museum.Name}  {choice.Picture + 1}/{museum.Count}  [ {museum.Title(choice.Picture).Trim()} ]\n" +
-            $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数 : {playing.move_counter}    {status}");
+            $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数 : {playing.move_counter}{status}");
     }
 
     static bool Pressed(params string[] keys) => keys.Any(Input.GetKeyDown);

@@ -29,7 +29,9 @@ public static class StandInPicture
     const int GlyphWidth = 5, GlyphHeight = 7, GlyphGap = 1;
 
     /// <summary>The number's height as a part of a cell's side: large, with room around it.</summary>
-    const float DigitHeightOfCell = 0.42f;
+    const float DigitHeightOfCell = 0.34f;
+    /// <summary>Where the number is centred in its cell: low and right, clear of the tile's own label in the top-left corner.</summary>
+    const float DigitCentreX = 0.62f, DigitCentreY = 0.64f;
     /// <summary>Offset of the digits' shadow in glyph dots.</summary>
     const float ShadowOfDot = 0.35f;
 
@@ -48,7 +50,7 @@ public static class StandInPicture
                 t.SetPixel(x, y, Background(x, y, columns, rows, cellW, cellH));
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
-                DrawNumber(t, r * columns + c + 1, c * cellW + cellW / 2, r * cellH + cellH / 2, Math.Min(cellW, cellH));
+                DrawNumber(t, r * columns + c + 1, c * cellW + (int)(cellW * DigitCentreX), r * cellH + (int)(cellH * DigitCentreY), Math.Min(cellW, cellH));
         t.Apply();
         return t;
     }

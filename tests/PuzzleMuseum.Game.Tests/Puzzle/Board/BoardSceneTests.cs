@@ -41,7 +41,7 @@ public class BoardSceneTests
     }
 
     [Fact]
-    public void Restart_builds_a_new_board_and_numbers_can_be_shown()
+    public void Restart_builds_a_new_board_and_shown_numbers_stay_shown()
     {
         using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BoardScene.Name, Seed = 4 });
         app.Step();
@@ -55,6 +55,8 @@ public class BoardSceneTests
         Assert.True(first.IsDestroyed);
         Assert.NotSame(first, Board(app));
         Assert.Equal(4, Board(app).block_list.Count);
+        app.Run(0.5);
+        Assert.All(Board(app).number_list, l => Assert.Equal(System.Numerics.Vector3.One, l.Transform.LocalScale));
     }
 
     [Theory]
