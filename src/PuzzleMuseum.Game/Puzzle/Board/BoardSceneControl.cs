@@ -51,9 +51,9 @@ public sealed class BoardSceneControl : Behaviour
         else if (Pressed("Right", "D")) Reopen(choice with { Picture = Wrap(choice.Picture + 1, museum.Count) });
         else if (Pressed("Up", "W")) Reopen(choice with { Museum = Wrap(choice.Museum - 1, Catalogue.Museums.Count), Picture = 0 });
         else if (Pressed("Down", "S")) Reopen(choice with { Museum = Wrap(choice.Museum + 1, Catalogue.Museums.Count), Picture = 0 });
-        else if (Pressed("R")) BoardScene.Open(choice);
-        else if (Pressed("G")) Reopen(choice with { GridSize = NextGridSize(choice.GridSize), EmptyNum = null });
-        else if (Pressed("N")) ToggleNumbers();
+        else if (Input.GetKeyDown("R")) BoardScene.Open(choice);
+        else if (Input.GetKeyDown("G")) Reopen(choice with { GridSize = NextGridSize(choice.GridSize), EmptyNum = null });
+        else if (Input.GetKeyDown("N")) ToggleNumbers();
     }
 
     /// <summary>2, 3 ... 7, then none (the picture's own side), then 2 again.</summary>
@@ -103,7 +103,7 @@ public sealed class BoardSceneControl : Behaviour
             $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数 : {playing.move_counter}{status}");
     }
 
-    static bool Pressed(params string[] keys) => keys.Any(Input.GetKeyDown);
+    static bool Pressed(string key, string alternative) => Input.GetKeyDown(key) || Input.GetKeyDown(alternative);
 
     static int Wrap(int value, int count) => ((value % count) + count) % count;
 }
