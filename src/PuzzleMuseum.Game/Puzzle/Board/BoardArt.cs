@@ -36,7 +36,7 @@ public static class BoardArt
     public static Sprite Sparkle => _sparkle ??= Sprite.FromTexture(Shape(SparkleSize, "board_sparkle", p => StarDistance(p, SparkleSize, 4, 0.48f, 0.12f)));
 
     public static Sprite Ring => _ring ??= Sprite.FromTexture(Shape(RingSize, "board_ring",
-        p => MathF.Abs(Vector2.Distance(p, new Vector2(RingSize / 2f)) - RingSize * 0.4f) - RingSize * 0.05f));
+        p => MathF.Abs(Vector2.Distance(p, new Vector2(RingSize / 2f)) - RingSize * 0.42f) - RingSize * 0.03f));
 
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public static Sprite Gradient(Color top, Color bottom)

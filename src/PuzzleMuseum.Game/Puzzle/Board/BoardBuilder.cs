@@ -37,8 +37,8 @@ public static class BoardBuilder
     static readonly Vector2 LabelOutlineDistance = new(1.6f, -1.6f);
 
     const int EffectSparks = 8;
-    const float EffectSparkSide = 24f, EffectRingSide = 110f;
-    static readonly Color EffectSparkColor = new(1f, 0.95f, 0.7f);
+    const float EffectSparkSide = 30f, EffectRingSide = 110f;
+    static readonly Color EffectSparkColor = new(1f, 0.86f, 0.4f);
     static readonly Color EffectRingColor = new(1f, 1f, 1f, 0.85f);
 
     const int Stars = 12;
