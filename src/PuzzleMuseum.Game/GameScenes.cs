@@ -9,6 +9,7 @@ public static class GameScenes
     {
         SceneManager.Register(AppBoot.StartSceneName, BuildPlaceholderStart);
         Puzzle.PlayingScene.Register();
+        Puzzle.Board.BoardScene.Register();
     }
 
     // Stands in for the start screen until the puzzle shell exists.

@@ -1,0 +1,76 @@
+using System.Globalization;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Puzzle.Shell;
+
+/// <summary>
+/// The puzzle's effect player: interface sounds and game sounds by number, each played once
+/// over whatever sounds already. A missing clip is silence.
+/// </summary>
+public sealed class EffectSound : Behaviour
+{
+    /// <summary>Interface sounds 0 to 4: tap, pop-up open and close, screen open and close.</summary>
+    public const int SystemSoundCount = 5;
+    /// <summary>Game sounds 0 to 19, the highest number any screen plays.</summary>
+    public const int GameSoundCount = 20;
+
+    public static EffectSound? instance;
+
+    public AudioSource? audioSound;
+    public List<AudioClip?> ClipSystem = [];
+    public List<AudioClip?> ClipGameSound = [];
+
+    public static string SystemSoundPath(int num) => "sound/puzzle/system_" + num.ToString(CultureInfo.InvariantCulture);
+
+    public static string GameSoundPath(int num) => "sound/puzzle/game_" + num.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Plays interface sound <paramref name="num"/>.</summary>
+    public static void SystemSound(int num)
+    {
+        var player = Current;
+        player.PlayClip(player.ClipSystem, num);
+    }
+
+    /// <summary>Plays game sound <paramref name="num"/>.</summary>
+    public static void GameSound(int num)
+    {
+        var player = Current;
+        player.PlayClip(player.ClipGameSound, num);
+    }
+
+    /// <summary>The live player; a scene without one gets one, so every screen can play its sounds.</summary>
+    static EffectSound Current => instance is { IsDestroyed: false } live
+        ? live
+        : new GameObject(nameof(EffectSound)).AddComponent<EffectSound>();
+
+    protected override void Awake()
+    {
+        if (instance is { IsDestroyed: false } && !ReferenceEquals(instance, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        audioSound ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        if (ClipSystem.Count == 0) ClipSystem = LoadClips(SystemSoundCount, SystemSoundPath);
+        if (ClipGameSound.Count == 0) ClipGameSound = LoadClips(GameSoundCount, GameSoundPath);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    void PlayClip(List<AudioClip?> clips, int num)
+    {
+        if ((uint)num >= (uint)clips.Count)
+        {
+            Log.Warning($"EffectSound: no sound number {num}; there are {clips.Count}");
+            return;
+        }
+        audioSound?.PlayOneShot(clips[num]);
+    }
+
+    static List<AudioClip?> LoadClips(int count, Func<int, string> path) =>
+        Enumerable.Range(0, count).Select(n => Resources.LoadAudioClip(path(n))).ToList();
+}

@@ -1,0 +1,72 @@
+using PuzzleMuseum.Game.Puzzle.Board;
+
+namespace PuzzleMuseum.Game.Tests.Puzzle.Board;
+
+public class BoardScrambleTests : BoardTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_two_by_two_scramble_of_two_walks_the_gap_two_cells_without_stepping_back(int seed)
+    {
+        var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 2, EmptyNum = 0 }, seed);
+        var walk = new List<Cell> { Gap };
+
+        Assert.True(App.RunUntil(() =>
+        {
+            if (Gap != walk[^1]) walk.Add(Gap);
+            return board.state == Playing.PuzzleState.InPlay;
+        }, 5));
+
+        Assert.Equal([new Cell(0, 0), walk[1], new Cell(1, 1)], walk);
+        Assert.True(Adjacent(walk[0], walk[1]) && Adjacent(walk[1], walk[2]));
+        Assert.Equal(0, board.shuffleMovesRemaining);
+        Assert.Equal(0, board.move_counter);
+        Assert.Equal(2, Sounds.Names.Count(n => n == "game_0"));
+        Assert.Contains(board.blocks.Cast<Block_icon>(), b => !b.IsAtStartingCoord());
+        Assert.Equal(new Cell(walk[2].X - walk[1].X, walk[2].Y - walk[1].Y), board.prevShuffleOffset);
+    }
+
+    [Fact]
+    public void A_longer_scramble_never_steps_straight_back()
+    {
+        var board = Open(new BoardChoice(0, 0) { GridSize = 5, ShuffleLength = 40, EmptyNum = 12 }, seed: 9);
+        var walk = new List<Cell> { Gap };
+
+        Assert.True(App.RunUntil(() =>
+        {
+            if (Gap != walk[^1]) walk.Add(Gap);
+            return board.state == Playing.PuzzleState.InPlay;
+        }, 10));
+
+        Assert.Equal(41, walk.Count);
+        for (int i = 1; i < walk.Count; i++)
+        {
+            Assert.True(Adjacent(walk[i - 1], walk[i]));
+            if (i >= 2) Assert.NotEqual(walk[i - 2], walk[i]);
+        }
+        Assert.Equal(40, Sounds.Names.Count(n => n == "game_0"));
+        Assert.Empty(PlacedSounds);
+    }
+
+    [Fact]
+    public void A_scramble_that_happens_to_solve_the_picture_ends_it_at_once_with_no_counted_moves()
+    {
+        // On 2 x 2 the gap can only circle; after three rounds (12 slides) every tile is home again.
+        var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 20, EmptyNum = 1 });
+
+        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Shuffling, 3));
+        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Solved, 5));
+
+        Assert.Equal(8, board.shuffleMovesRemaining);
+        Assert.Equal(0, board.move_counter);
+        Assert.All(board.blocks.Cast<Block_icon>(), b => Assert.True(b.IsAtStartingCoord()));
+        Assert.Contains(Logged, l => l.Message.Contains("solved in 0 moves"));
+        App.Run(3);
+        Assert.Equal(12, Sounds.Names.Count(n => n == "game_0"));
+        Assert.Contains(Logged, l => l.Message.Contains("end pop-up"));
+        Assert.Empty(PlacedSounds);
+    }
+}
