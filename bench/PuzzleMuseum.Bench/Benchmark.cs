@@ -14,6 +14,7 @@ public abstract class Benchmark
     public abstract (double MedianMs, double P99Ms) Budget { get; }
 
     public virtual int Samples => 200;
+    /// <summary>Runs before sampling; the runner also warms up for at least a second.</summary>
     public virtual int WarmUp => 10;
 
     public virtual void Setup() { }
@@ -24,6 +25,8 @@ public abstract class Benchmark
 /// <summary>Runs benchmarks and reports median and 99th percentile against their budgets.</summary>
 public static class BenchRunner
 {
+    static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1);
+
     public static bool RunAll(IEnumerable<Benchmark> benchmarks, TextWriter output)
     {
         bool allWithin = true;
@@ -32,12 +35,15 @@ public static class BenchRunner
             b.Setup();
             try
             {
-                for (int i = 0; i < b.WarmUp; i++) b.Run(i);
+                // Warm up by count and by time, so the samples run the fully optimised code.
+                int iteration = 0;
+                long warmStart = Stopwatch.GetTimestamp();
+                while (iteration < b.WarmUp || Stopwatch.GetElapsedTime(warmStart) < WarmUpTime) b.Run(iteration++);
                 var samples = new double[b.Samples];
                 for (int i = 0; i < samples.Length; i++)
                 {
                     long start = Stopwatch.GetTimestamp();
-                    b.Run(b.WarmUp + i);
+                    b.Run(iteration++);
                     samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 }
                 Array.Sort(samples);

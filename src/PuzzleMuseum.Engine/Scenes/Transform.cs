@@ -13,6 +13,17 @@ public class Transform : Component
 
     internal Transform() { }
 
+    /// <summary>
+    /// Raised by every change to any transform. World matrices are cached against it, so a pass
+    /// that only reads (a raycast, a draw) computes each matrix once instead of once per descendant.
+    /// </summary>
+    internal static long Version;
+
+    [NonCopied] Matrix4x4 _worldCache;
+    [NonCopied] long _worldCacheVersion = -1;
+
+    protected static void Changed() => Version++;
+
     public Transform? Parent
     {
         get => _parent;
@@ -36,19 +47,19 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set { _localPosition = value; Changed(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set { _localRotation = Quaternion.Normalize(value); Changed(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set { _localScale = value; Changed(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -61,7 +72,17 @@ public class Transform : Component
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
     /// <summary>Row-vector convention: a point p maps to Vector3.Transform(p, LocalToWorldMatrix).</summary>
-    public Matrix4x4 LocalToWorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_worldCacheVersion == Version) return _worldCache;
+            var m = _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+            _worldCache = m;
+            _worldCacheVersion = Version;
+            return m;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -128,6 +149,7 @@ public class Transform : Component
         bool wasRoot = _parent == null;
         _parent?._children.Remove(this);
         _parent = parent;
+        Changed();
         parent?._children.Add(this);
         if (wasRoot && parent != null) Runtime.Objects.RootBecameChild(GameObject);
         else if (!wasRoot && parent == null) Runtime.Objects.ChildBecameRoot(GameObject);
@@ -198,6 +220,7 @@ public class Transform : Component
     {
         _children.Remove(child);
         child._parent = null;
+        Changed();
     }
 
     internal void CopyLocalFrom(Transform source)
@@ -205,11 +228,12 @@ public class Transform : Component
         _localRotation = source._localRotation;
         _localScale = source._localScale;
         _localPosition = source._localPosition;
+        Changed();
     }
 
     internal Vector3 StoredLocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set { _localPosition = value; Changed(); }
     }
 }

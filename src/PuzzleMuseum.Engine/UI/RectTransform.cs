@@ -17,17 +17,26 @@ public sealed class RectTransform : Transform
 
     internal RectTransform() { }
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
+    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
+    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+
+    [NonCopied] Vector2 _sizeCache;
+    [NonCopied] long _sizeCacheVersion = -1;
 
     /// <summary>The rectangle's size: the anchors' span of the parent plus the size delta.</summary>
     public Vector2 Size
     {
-        get => ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
-        set => _sizeDelta = value - ParentSize * (_anchorMax - _anchorMin);
+        get
+        {
+            if (_sizeCacheVersion == Version) return _sizeCache;
+            _sizeCache = ParentSize * (_anchorMax - _anchorMin) + _sizeDelta;
+            _sizeCacheVersion = Version;
+            return _sizeCache;
+        }
+        set => SizeDelta = value - ParentSize * (_anchorMax - _anchorMin);
     }
 
     /// <summary>The rectangle in local space: origin at the pivot.</summary>
@@ -61,6 +70,7 @@ public sealed class RectTransform : Transform
         _anchorMax = Vector2.One;
         _anchoredPosition = Vector2.Zero;
         _sizeDelta = Vector2.Zero;
+        Changed();
     }
 
     /// <summary>The four corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -106,6 +116,7 @@ public sealed class RectTransform : Transform
         _pivot = s._pivot;
         _anchoredPosition = s._anchoredPosition;
         _sizeDelta = s._sizeDelta;
+        Changed();
     }
 }
 
