@@ -55,6 +55,28 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
+    public void World_values_read_before_a_change_are_not_served_after_it()
+    {
+        var root = new GameObject("root", typeof(RectTransform)).RectTransform!;
+        root.SizeDelta = new Vector2(200, 100);
+        var fill = new GameObject("fill", typeof(RectTransform)).RectTransform!;
+        fill.SetParent(root, false);
+        fill.Stretch();
+        var leaf = new GameObject("leaf").Transform;
+        leaf.SetParent(fill, false);
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 0, 0), leaf.Position);
+        Assert.Equal(new Vector2(200, 100), fill.Size);
+
+        root.AnchoredPosition = new Vector2(10, 20);
+        root.SizeDelta = new Vector2(50, 60);
+        Near(new Vector3(11, 20, 0), leaf.Position);
+        Assert.Equal(new Vector2(50, 60), fill.Size);
+        root.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(12, 20, 0), leaf.Position);
+    }
+
+    [Fact]
     public void A_parent_cannot_become_its_own_descendant()
     {
         var a = new GameObject("a").Transform;
