@@ -42,7 +42,9 @@ public static class CommandLine
 
         --data-dir DIR              where the progress store and caches live
                                     (default: $XDG_DATA_HOME/PuzzleMuseum or ~/.local/share/PuzzleMuseum)
-        --scene NAME                start in that scene ("Showcase" shows every drawing feature)
+        --scene NAME                start in that scene: "playing" (the puzzle), "Board" (play any
+                                    picture; arrows pick it), "Showcase" (every drawing feature),
+                                    "HostCards" (the host's cards in turn)
         --window WxH                window size in pixels (default 540x960)
         --fullscreen                start in full screen (F11 toggles it)
         --lang CODE                 system language the app sees: zh, ko, en...
