@@ -15,15 +15,17 @@ public sealed class PictureContentTests(AllPicturesFixture all, ITestOutputHelpe
 
     /// <summary>
     /// Two tiles whose 8 x 8 block averages differ by less than this on average (0-255, per channel)
-    /// look alike; one motif moved across a tile already differs by more.
+    /// look alike. Measured: two stretches of plain sky differ by 1 to 2; a small motif moved
+    /// across a tile already differs by 3 or more.
     /// </summary>
-    const double MinTileDifference = 3.0;
+    const double MinTileDifference = 2.5;
 
     /// <summary>
     /// A tile whose luminance over 5 x 5 px block averages varies less than this (standard deviation,
-    /// 0-255) looks flat; the averaging keeps pixel grain from counting as detail.
+    /// 0-255) looks flat; the averaging keeps pixel grain from counting as detail. Measured: plain
+    /// sky or fur with grain gives 1 to 2.5; a tile holding a couple of visible motifs gives 4.5 or more.
     /// </summary>
-    const double MinTileDetail = 5.0;
+    const double MinTileDetail = 4.0;
 
     /// <summary>Two pictures whose 16 x 16 thumbnails differ by less than this (0-255, per channel) look alike.</summary>
     const double MinPictureDifference = 12.0;

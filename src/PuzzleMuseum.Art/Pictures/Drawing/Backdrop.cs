@@ -88,13 +88,13 @@ public static class Backdrop
                 break;
             }
             case Pattern.Hearts:
-                Scatter(s, r, w, h, 55 * d, (x, y, sz) => s.Heart(x, y, sz, Ink(r.Range(0.2f, 0.5f)), r.Range(-30, 30)), 14, 40);
+                Scatter(s, r, w, h, 70 * d, (x, y, sz) => s.Heart(x, y, sz, Ink(r.Range(0.2f, 0.5f)), r.Range(-30, 30)), 14, 40);
                 break;
             case Pattern.Stars:
-                Scatter(s, r, w, h, 70 * d, (x, y, sz) => s.Star(x, y, sz, Ink(r.Range(0.25f, 0.7f)), 5, 0.45f, r.Range(-90, -54)), 6, 30);
+                Scatter(s, r, w, h, 90 * d, (x, y, sz) => s.Star(x, y, sz, Ink(r.Range(0.25f, 0.7f)), 5, 0.45f, r.Range(-90, -54)), 6, 30);
                 break;
             case Pattern.Paws:
-                Scatter(s, r, w, h, 40 * d, (x, y, sz) => Paw(s, x, y, sz, Ink(r.Range(0.14f, 0.3f)), r.Range(-40, 40)), 20, 42);
+                Scatter(s, r, w, h, 60 * d, (x, y, sz) => Paw(s, x, y, sz, Ink(r.Range(0.14f, 0.3f)), r.Range(-40, 40)), 20, 42);
                 break;
             case Pattern.Bokeh:
                 Scatter(s, r, w, h, 60 * d, (x, y, sz) =>
@@ -151,7 +151,7 @@ public static class Backdrop
                 break;
             }
             case Pattern.Petals:
-                Scatter(s, r, w, h, 70 * d, (x, y, sz) => s.Petal(x, y, sz * 2, sz * 0.7f, r.Range(0, 360), Ink(0.5f), Ink(0.25f)), 8, 22);
+                Scatter(s, r, w, h, 90 * d, (x, y, sz) => s.Petal(x, y, sz * 2, sz * 0.7f, r.Range(0, 360), Ink(0.5f), Ink(0.25f)), 8, 22);
                 break;
             case Pattern.Brush:
                 for (int i = 0; i < 90 * d; i++)
@@ -161,7 +161,7 @@ public static class Backdrop
                 }
                 break;
             case Pattern.Bubbles:
-                Scatter(s, r, w, h, 55 * d, (x, y, sz) =>
+                Scatter(s, r, w, h, 70 * d, (x, y, sz) =>
                 {
                     s.Ring(x, y, sz, Ink(r.Range(0.3f, 0.55f)), r.Range(2.5f, 5f));
                     s.Circle(x - sz * 0.35f, y - sz * 0.35f, sz * 0.18f, Palette.Alpha(SKColors.White, 0.45f));

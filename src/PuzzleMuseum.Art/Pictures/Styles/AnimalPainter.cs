@@ -80,10 +80,12 @@ public static class AnimalPainter
                 FurShape(s, body, t, r, 160, new SKPoint(0, 200), () => BodyCoat(s, c, t, r, body, new SKRect(-165 * k, 60, 165 * k, 345)));
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    Outlined(s, t, () => { s.Oval(side * 120 * k, 268, 62 * k, 72, t.Fur); }, p => p.AddOval(new SKRect(side * 120 * k - 62 * k, 196, side * 120 * k + 62 * k, 340)));
+                    using var thigh = new SKPath();
+                    thigh.AddOval(new SKRect(side * 120 * k - 62 * k, 196, side * 120 * k + 62 * k, 340));
+                    FurShape(s, thigh, t, r, 50, new SKPoint(side * 120 * k, 230));
                     Foot(s, c, t, side * 138 * k, 338, 52, 24);
                 }
-                for (int side = -1; side <= 1; side += 2) Leg(s, c, t, side * 45 * k, 185, 340, 0, 27);
+                for (int side = -1; side <= 1; side += 2) Leg(s, c, t, r, side * 45 * k, 185, 340, 0, 27);
                 if (b.Fluffy) Ruff(s, t, r, 0, 95, 120 * k);
                 break;
             }
@@ -93,14 +95,14 @@ public static class AnimalPainter
                 bool jump = c.Pose == Pose.Jumping;
                 float fa = jump ? 38 : 0, ha = jump ? -42 : 0;
                 float legLen = b.Species == Species.Rabbit ? 250 : 320;
-                Leg(s, c, t, 130, 150, legLen - 10, fa, 24, true);
-                Leg(s, c, t, 300, 150, legLen - 10, ha, 24, true);
+                Leg(s, c, t, r, 130, 150, legLen - 10, fa, 24, true);
+                Leg(s, c, t, r, 300, 150, legLen - 10, ha, 24, true);
                 Tail(s, c, t, new SKPoint(385, 95), new SKPoint(470, 40), new SKPoint(460, -40));
                 using var body = new SKPath();
                 body.AddOval(new SKRect(0, 130 - 92 * k, 400, 130 + 92 * k));
                 FurShape(s, body, t, r, 170, new SKPoint(200, 60), () => BodyCoat(s, c, t, r, body, new SKRect(0, 40, 400, 225)));
-                Leg(s, c, t, 75, 150, legLen, fa, 27);
-                Leg(s, c, t, 345, 150, legLen, ha, 27);
+                Leg(s, c, t, r, 75, 150, legLen, fa, 27);
+                Leg(s, c, t, r, 345, 150, legLen, ha, 27);
                 break;
             }
             case Pose.Lying:
@@ -109,7 +111,9 @@ public static class AnimalPainter
                 using var body = new SKPath();
                 body.AddOval(new SKRect(-20, 110 - 80 * k, 440, 110 + 80 * k));
                 FurShape(s, body, t, r, 170, new SKPoint(210, 60), () => BodyCoat(s, c, t, r, body, new SKRect(-20, 30, 440, 190)));
-                Outlined(s, t, () => s.Oval(345, 140, 85, 55, t.Shade), p => p.AddOval(new SKRect(260, 85, 430, 195)));
+                using var hip = new SKPath();
+                hip.AddOval(new SKRect(260, 85, 430, 195));
+                FurShape(s, hip, t, r, 50, new SKPoint(345, 100), color: t.Shade);
                 Foot(s, c, t, 420, 185, 55, 22);
                 break;
             }
@@ -128,18 +132,10 @@ public static class AnimalPainter
     static SKPoint[] Scale(float kx, float ky, params (float X, float Y)[] pts) =>
         pts.Select(p => new SKPoint(p.X * kx, p.Y * ky)).ToArray();
 
-    static void Outlined(Sketch s, Tones t, Action fill, Action<SKPath> shape)
-    {
-        fill();
-        using var p = new SKPath();
-        shape(p);
-        s.PathStroke(p, t.Line, 4);
-    }
-
     /// <summary>Fills a furry shape: colour, soft shading, a few hundred short hair strokes, outline.</summary>
-    static void FurShape(Sketch s, SKPath path, Tones t, SeededRandom r, int strokes, SKPoint centre, Action? markings = null)
+    static void FurShape(Sketch s, SKPath path, Tones t, SeededRandom r, int strokes, SKPoint centre, Action? markings = null, SKColor? color = null)
     {
-        var fur = t.Fur;
+        var fur = color ?? t.Fur;
         var bounds = path.Bounds;
         s.PathRadial(path, new SKPoint(centre.X - bounds.Width * 0.15f, centre.Y - bounds.Height * 0.2f), Math.Max(bounds.Width, bounds.Height) * 0.75f,
             [Palette.Lighter(fur, 0.06f), fur, Palette.Darker(fur, 0.08f)], [0f, 0.6f, 1f]);
@@ -156,11 +152,11 @@ public static class AnimalPainter
         cv.Save();
         cv.ClipPath(clip, SKClipOperation.Intersect, true);
         var b = clip.Bounds;
-        int n = (int)Math.Clamp(b.Width * b.Height / 4000f, 6, 60);
+        int n = (int)Math.Clamp(b.Width * b.Height / 2500f, 8, 90);
         for (int i = 0; i < n; i++)
         {
-            var c = r.Chance(0.5f) ? Palette.Lighter(fur, 0.09f) : Palette.Darker(fur, 0.09f);
-            s.SoftOval(r.Range(b.Left, b.Right), r.Range(b.Top, b.Bottom), r.Range(15, 40), r.Range(12, 30), Palette.Alpha(c, 0.55f), 8);
+            var c = r.Chance(0.5f) ? Palette.Lighter(fur, 0.12f) : Palette.Darker(fur, 0.12f);
+            s.SoftOval(r.Range(b.Left, b.Right), r.Range(b.Top, b.Bottom), r.Range(15, 40), r.Range(12, 30), Palette.Alpha(c, 0.8f), 7);
         }
         cv.Restore();
     }
@@ -247,7 +243,7 @@ public static class AnimalPainter
         }
     }
 
-    static void Leg(Sketch s, Critter c, Tones t, float x, float top, float bottom, float degrees, float half, bool far = false)
+    static void Leg(Sketch s, Critter c, Tones t, SeededRandom r, float x, float top, float bottom, float degrees, float half, bool far = false)
     {
         var fur = far ? t.Shade : t.Fur;
         var cv = s.Canvas;
@@ -255,8 +251,7 @@ public static class AnimalPainter
         cv.RotateDegrees(degrees, x, top);
         using var p = new SKPath();
         p.AddRoundRect(new SKRect(x - half, top, x + half, bottom), half, half);
-        s.Path(p, fur);
-        s.PathStroke(p, t.Line, 4);
+        FurShape(s, p, t, r, 30, new SKPoint(x, top), color: fur);
         Foot(s, c, t, x, bottom - 4, half * 1.45f, half * 0.85f, fur);
         cv.Restore();
     }

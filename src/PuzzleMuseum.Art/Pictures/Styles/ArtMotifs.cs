@@ -191,7 +191,12 @@ public static class ArtMotifs
             case Motif.DarkPortrait:
             {
                 bool dark = plan.Motif == Motif.DarkPortrait;
-                if (dark) s.Rect(0, 0, 1000, 1000, H("#14120E"));
+                if (dark)
+                {
+                    // A dim curtain behind the sitter: folds of dark cloth, catching a little light.
+                    s.Rect(0, 0, 1000, 1000, H("#1E1A14"));
+                    for (int i = 0; i < 14; i++) s.Rect(i * 75 + r.Spread(10), 0, r.Range(30, 50), 1000, Palette.Alpha(i % 2 == 0 ? H("#3A3022") : H("#0E0C08"), 0.8f));
+                }
                 else
                 {
                     Sky(s, Hue(H("#8AA0A0")), H("#C8C0A0"), 600);

@@ -32,7 +32,7 @@ public static class FlowerPainter
             case Arrangement.Wind: Wind(s, plan, r); break;
         }
         if (plan.Mist)
-            for (int i = 0; i < 7; i++) s.SoftOval(r.Range(0, 1000), r.Range(250, 900), r.Range(200, 380), r.Range(40, 80), Palette.Alpha(SKColors.White, 0.45f), 30);
+            for (int i = 0; i < 7; i++) s.SoftOval(r.Range(0, 1000), i % 2 == 0 ? r.Range(80, 250) : r.Range(780, 960), r.Range(200, 380), r.Range(40, 80), Palette.Alpha(SKColors.White, 0.45f), 30);
         if (plan.Rain)
             for (int i = 0; i < 160; i++)
             {
@@ -243,6 +243,8 @@ public static class FlowerPainter
                     {
                         float a = -90 + (i - (n - 1) / 2f) * (150f / n) * (1 - l * 0.2f);
                         s.Petal(x, y + size * 0.35f, size * k, size * 0.3f * k, a, Palette.Mix(light, SKColors.White, 0.4f), petal, 0.3f);
+                        float ar = a * MathF.PI / 180f;
+                        s.Line(x, y + size * 0.35f, x + MathF.Cos(ar) * size * k * 0.85f, y + size * 0.35f + MathF.Sin(ar) * size * k * 0.85f, Palette.Alpha(dark, 0.55f), size * 0.012f);
                     }
                 }
                 s.Oval(x, y + size * 0.3f, size * 0.25f, size * 0.08f, Palette.Hex("#FFD54F"));
@@ -319,6 +321,12 @@ public static class FlowerPainter
             var pc = Palette.Hex("#F6E7D2");
             s.PathLinear(paper, new SKPoint(230, 560), new SKPoint(770, 700), [pc, Palette.Darker(pc, 0.08f), pc]);
             for (int i = 0; i < 8; i++) s.Line(250 + i * 70, 570, 470 + i * 8, 990, Palette.Alpha(Palette.Darker(pc, 0.12f), 0.6f), 3);
+            s.Canvas.Save();
+            s.Canvas.ClipPath(paper, SKClipOperation.Intersect, true);
+            for (float py = 570; py < 1000; py += 40)
+            for (float px = 230 + (py % 80 < 40 ? 0 : 20); px < 780; px += 40)
+                s.Star(px, py, 9, Palette.Alpha(Palette.Hex("#E8A0A8"), 0.8f), 5, 0.45f);
+            s.Canvas.Restore();
             var ribbon = Palette.Hex("#E53950");
             s.Rect(400, 760, 200, 34, ribbon);
             s.Petal(500, 777, 120, 40, 150, ribbon, Palette.Lighter(ribbon, 0.1f), 0.8f);

@@ -80,6 +80,8 @@ public static class FoodPainter
                 break;
             case Table.Marble:
                 s.Rect(0, 0, 1000, 1000, c);
+                for (int i = 0; i < 16; i++)
+                    s.SoftOval(r.Range(0, 1000), r.Range(0, 1000), r.Range(80, 200), r.Range(40, 110), Palette.Alpha(r.Chance(0.5f) ? SKColors.White : Palette.Darker(c, 0.2f), 0.5f), 30);
                 for (int i = 0; i < 40; i++)
                 {
                     using var vein = new SKPath();
@@ -98,7 +100,7 @@ public static class FoodPainter
         }
         if (plan.Table is Table.Marble or Table.Wood) s.Speckle(new SKRect(0, 0, 1000, 1000), 0.8f, 1.2f);
         // Berries, leaves, sugar and crumbs strewn over the table, one in every stretch of it.
-        Backdrop.Scatter(s, r, 1000, 1000, 45, (x, y, size) => TableThing(s, r, x, y, size), 14, 26);
+        Backdrop.Scatter(s, r, 1000, 1000, 60, (x, y, size) => TableThing(s, r, x, y, size), 14, 26);
     }
 
     static void TableThing(Sketch s, SeededRandom r, float x, float y, float size)
@@ -117,6 +119,8 @@ public static class FoodPainter
     {
         s.SoftOval(x + 14, y + 18, radius, radius, Palette.Alpha(SKColors.Black, 0.22f), 14);
         s.Circle(x, y, radius, Palette.Hex("#FDFDFB"));
+        for (int i = 1; i < 6; i++) s.Ring(x - radius * 0.05f, y - radius * 0.05f, radius * i * 0.13f, Palette.Alpha(Palette.Hex("#E6E2DA"), 0.7f), 3);
+        s.SoftOval(x - radius * 0.35f, y - radius * 0.4f, radius * 0.3f, radius * 0.15f, Palette.Alpha(SKColors.White, 0.9f), 10);
         s.Ring(x, y, radius * 0.78f, Palette.Alpha(Palette.Hex("#D9D6D0"), 0.8f), 4);
         var band = rim ?? Palette.Hex("#8FB8D8");
         s.Ring(x, y, radius * 0.93f, band, radius * 0.05f);
@@ -341,6 +345,7 @@ public static class FoodPainter
     {
         Shadow(s, 500, 860, 360, 50);
         s.RoundRect(170, 700, 660, 150, 70, Palette.Hex("#D98E3C"));
+        s.Speckle(new SKRect(200, 720, 800, 840), 2f, 1.6f);
         s.RoundRect(150, 610, 700, 110, 55, Palette.Hex("#6B3A22"));
         for (int i = 0; i < 30; i++) s.Circle(r.Range(180, 820), r.Range(620, 710), r.Range(3, 7), Palette.Hex("#4A2414"));
         using var cheese = new SKPath();
@@ -483,9 +488,9 @@ public static class FoodPainter
     static void Strawberries(Sketch s, SeededRandom r)
     {
         Plate(s, 500, 500, 380, Palette.Hex("#9FC9E8"));
-        for (int i = 0; i < 24; i++)
+        for (int i = 0; i < 32; i++)
         {
-            float a = r.Range(0, MathF.Tau), d = MathF.Sqrt(r.Value()) * (i < 16 ? 260 : 480);
+            float a = r.Range(0, MathF.Tau), d = MathF.Sqrt(r.Value()) * (i < 22 ? 270 : 480);
             StrawberryAt(s, 500 + MathF.Cos(a) * d, 500 + MathF.Sin(a) * d, r.Range(45, 70), r.Range(0, 360), r);
         }
     }

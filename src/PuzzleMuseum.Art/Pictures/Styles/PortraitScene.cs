@@ -125,6 +125,7 @@ public static class PortraitScene
                 {
                     var rug = Palette.Hsl(r.Range(0, 360), 0.45f, 0.6f);
                     s.Oval(500, ground + 10, 430, 110, rug);
+                    s.Speckle(new SKRect(120, ground - 80, 880, ground + 100), 1.2f, 1.2f);
                     s.OvalStroke(500, ground + 10, 380, 85, Palette.Lighter(rug, 0.15f), 14);
                     s.OvalStroke(500, ground + 10, 300, 62, Palette.Darker(rug, 0.1f), 10);
                     for (int i = 0; i < 24; i++)
@@ -148,7 +149,9 @@ public static class PortraitScene
                 hills.Close();
                 s.Path(hills, Palette.Hex("#8A4A5E"));
                 s.Rect(0, ground - 30, 1000, 1100 - ground, Palette.Hex("#6A3A4E"));
-                Grass(s, r, ground - 40, 1000, 120, Palette.Hex("#4E2A3A"));
+                s.Speckle(new SKRect(0, ground - 30, 1000, 1000), 1.5f, 1.6f);
+                Grass(s, r, ground - 40, 1000, 220, Palette.Hex("#4E2A3A"));
+                for (int i = 0; i < 16; i++) SmallFlower(s, r.Range(0, 1000), r.Range(ground, 1000), r.Range(12, 20), Palette.Hex("#F2A07A"), r);
                 break;
             }
             case Setting.Street:
@@ -174,6 +177,7 @@ public static class PortraitScene
                 s.Circle(815, 150, 70, Palette.Alpha(p.Backdrop.Top, 0.95f));
                 for (int i = 0; i < 50; i++) s.Star(r.Range(0, 1000), r.Range(0, ground - 200), r.Range(4, 11), Palette.Alpha(Palette.Hex("#FFF6D0"), r.Range(0.5f, 1f)), 4, 0.4f);
                 s.Oval(500, 1000, 700, 1000 - ground + 120, Palette.Hex("#2E3A66"));
+                s.Speckle(new SKRect(0, ground - 120, 1000, 1000), 1.5f, 1.6f);
                 Grass(s, r, ground - 100, 1000, 160, Palette.Hex("#46558A"));
                 break;
             }

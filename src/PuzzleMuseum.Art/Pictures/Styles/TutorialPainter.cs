@@ -110,6 +110,8 @@ public static class TutorialPainter
         Backdrop.Paint(s, Mint(Pattern.Stripes), 1000, 1000);
         s.Rect(0, 820, 1000, 180, H("#E8D6BC"));
         for (int i = 0; i < 8; i++) s.Line(i * 140 + r.Spread(20), 820, i * 140 - 40, 1000, H("#D6C2A4"), 6);
+        s.Speckle(new SKRect(0, 820, 1000, 1000), 1.5f, 1.5f);
+        for (int i = 0; i < 7; i++) s.Petal(r.Range(40, 960), r.Range(850, 980), 40, 20, r.Range(0, 360), H("#EF4F6F"), H("#F7889E"), 0.8f);
         s.Line(500, 520, 480, 760, H("#4F9A45"), 14);
         FlowerPainter.LeafAt(s, 490, 650, 200, -150, r);
         FlowerPainter.LeafAt(s, 488, 700, 190, -30, r);
@@ -156,7 +158,13 @@ public static class TutorialPainter
                 s.Path(tri, c);
             }
         }
-        s.Rect(0, 880, 1000, 120, H("#4E3A4A"));
+        s.Rect(0, 860, 1000, 140, H("#4E3A4A"));
+        s.Speckle(new SKRect(0, 700, 1000, 1000), 1.5f, 2f);
+        for (int i = 0; i < 120; i++)
+        {
+            float gx = r.Range(0, 1000), gy = r.Range(820, 1000);
+            s.Line(gx, gy, gx + r.Spread(10), gy - r.Range(15, 35), Palette.Hsl(r.Range(90, 150), 0.3f, r.Range(0.25f, 0.45f)), 3);
+        }
         var fur = H("#6A4028");
         s.Oval(560, 700, 170, 95, fur);
         foreach (var lx in new[] { 430f, 470f, 640f, 680f }) s.RoundRect(lx, 720, 26, 190, 12, Palette.Darker(fur, 0.06f));
