@@ -14,17 +14,31 @@ public readonly record struct BackdropStyle(SKColor Top, SKColor Bottom, Pattern
 public static class Backdrop
 {
     /// <summary>Paints the whole canvas area (width by height in canvas units).</summary>
+    /// <summary>Side of the small image that holds a backdrop's smooth layers.</summary>
+    const int UnderlaySize = 128;
+
     public static void Paint(Sketch s, BackdropStyle style, float width, float height)
     {
         var r = s.Random.Fork("backdrop");
-        float tilt = r.Range(-0.25f, 0.25f) * width;
-        s.RectLinear(new SKRect(0, 0, width, height), new SKPoint(width / 2 - tilt, 0), new SKPoint(width / 2 + tilt, height),
-            [style.Top, Palette.Mix(style.Top, style.Bottom, 0.5f), style.Bottom]);
-        // A broad off-centre glow keeps every region's tone a little different.
-        float gx = r.Range(0.15f, 0.85f) * width, gy = r.Range(0.1f, 0.6f) * height;
-        s.RectRadial(new SKRect(0, 0, width, height), new SKPoint(gx, gy), width * r.Range(0.45f, 0.8f),
-            [Palette.Alpha(Palette.Lighter(style.Top, 0.2f), 0.55f), Palette.Alpha(style.Top, 0f)]);
-        Clouds(s, r.Fork("clouds"), style, width, height);
+        // The gradient, glow and soft clouds have no edges, so they are painted small and
+        // stretched: full-size gradients would cost most of a picture's time budget.
+        int uw = UnderlaySize, uh = Math.Max(1, (int)(UnderlaySize * height / width));
+        using (var surface = SKSurface.Create(new SKImageInfo(uw, uh, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            surface.Canvas.Scale(uw / width);
+            using (var small = new Sketch(surface.Canvas, (int)width, (int)height, r))
+            {
+                float tilt = r.Range(-0.25f, 0.25f) * width;
+                small.RectLinear(new SKRect(0, 0, width, height), new SKPoint(width / 2 - tilt, 0), new SKPoint(width / 2 + tilt, height),
+                    [style.Top, Palette.Mix(style.Top, style.Bottom, 0.5f), style.Bottom]);
+                float gx = r.Range(0.15f, 0.85f) * width, gy = r.Range(0.1f, 0.6f) * height;
+                small.RectRadial(new SKRect(0, 0, width, height), new SKPoint(gx, gy), width * r.Range(0.45f, 0.8f),
+                    [Palette.Alpha(Palette.Lighter(style.Top, 0.2f), 0.55f), Palette.Alpha(style.Top, 0f)]);
+                Clouds(small, r.Fork("clouds"), style, width, height);
+            }
+            using var image = surface.Snapshot();
+            s.Canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        }
         PaintPattern(s, r, style, width, height);
         Sparkles(s, r.Fork("sparkles"), style, width, height);
     }

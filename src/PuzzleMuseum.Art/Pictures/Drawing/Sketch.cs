@@ -81,14 +81,20 @@ public sealed class Sketch : IDisposable
     public void Line(float x0, float y0, float x1, float y1, SKColor color, float width, SKStrokeCap cap = SKStrokeCap.Round) =>
         Canvas.DrawLine(x0, y0, x1, y1, Stroke(color, width, cap));
 
-    /// <summary>A soft blurred shape: shadows, glows, mist.</summary>
+    /// <summary>
+    /// A soft-edged oval: shadows, glows, mist. Drawn as a radial fade rather than a blur, which
+    /// costs a fraction of the time on large shapes and looks the same.
+    /// </summary>
     public void SoftOval(float cx, float cy, float rx, float ry, SKColor color, float blur)
     {
-        var p = Fill(color);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        Canvas.DrawOval(cx, cy, rx, ry, p);
-        p.MaskFilter?.Dispose();
-        p.MaskFilter = null;
+        float ex = rx + blur * 1.5f, ey = ry + blur * 1.5f;
+        float inner = Math.Max(0f, rx - blur * 1.5f) / ex;
+        var squash = SKMatrix.CreateScale(1f, ey / ex, cx, cy);
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), ex, [color, color, color.WithAlpha(0)], [0f, inner, 1f], SKShaderTileMode.Clamp, squash);
+        var p = Fill(SKColors.White);
+        p.Shader = shader;
+        Canvas.DrawOval(cx, cy, ex, ey, p);
+        p.Shader = null;
     }
 
     public void SoftPath(SKPath path, SKColor color, float blur)

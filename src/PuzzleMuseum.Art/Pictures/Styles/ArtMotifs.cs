@@ -310,8 +310,8 @@ public static class ArtMotifs
                 for (int i = 0; i < 7; i++) s.Ball(r.Range(280, 720), r.Range(560, 820), r.Range(55, 80), r.Chance(0.5f) ? H("#C83A2A") : H("#E8B030"));
                 break;
             case Motif.Dancers:
-                s.RectLinear(new SKRect(0, 0, 1000, 1000), new SKPoint(0, 0), new SKPoint(0, 1000), [H("#3A4A3A"), H("#C89A6A")]);
-                s.Rect(0, 640, 1000, 360, H("#C8A878"));
+                s.RectLinear(new SKRect(0, 0, 1000, 1000), new SKPoint(0, 0), new SKPoint(0, 1000), [Hue(H("#3A4A3A")), Hue(H("#C89A6A"))]);
+                s.Rect(0, 640, 1000, 360, Hue(H("#C8A878")));
                 for (int i = 0; i < 5; i++)
                 {
                     float x = 150 + i * 180 + r.Spread(30), y = 800 + r.Spread(60);

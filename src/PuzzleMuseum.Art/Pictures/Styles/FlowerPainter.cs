@@ -68,6 +68,18 @@ public static class FlowerPainter
     public static void DrawBloom(Sketch s, Bloom kind, float x, float y, float size, SKColor petal, SKColor centre, SeededRandom r)
     {
         float rot = r.Range(0, 360);
+        if (size < 34 && kind is not Bloom.Tulip and not Bloom.Lotus)
+        {
+            // Far away a bloom is a ring of dabs: the same read at a fraction of the cost.
+            int n = kind is Bloom.Daisy or Bloom.Chrysanthemum or Bloom.Sunflower or Bloom.Dandelion ? 10 : 6;
+            for (int i = 0; i < n; i++)
+            {
+                float a = (rot + i * 360f / n) * MathF.PI / 180f;
+                s.Circle(x + MathF.Cos(a) * size * 0.6f, y + MathF.Sin(a) * size * 0.6f, size * (n > 6 ? 0.3f : 0.42f), i % 2 == 0 ? petal : Palette.Lighter(petal, 0.08f));
+            }
+            s.Circle(x, y, size * 0.3f, centre);
+            return;
+        }
         var dark = Palette.Darker(petal, 0.14f);
         var light = Palette.Lighter(petal, 0.12f);
         switch (kind)

@@ -103,7 +103,7 @@ public static class PortraitPlans
         A("siamese walking by", C(Siamese, Face.Calm, Pose.Standing), Setting.Floor, Sand(P.Stripes)),
         A("tuxedo stretching its legs", C(Tuxedo, Face.Happy, Pose.Jumping), Setting.Plain, Lemon(P.Dots)),
         A("tortoiseshell sneaking out of a box at night", C(Tortie, Face.Sly, Pose.Peek), Setting.Plain, Night(P.Stars)),
-        A("scottish fold grinning for the camera", C(Fold, Face.Grin, Pose.Portrait), Setting.Plain, Butter(P.Confetti)),
+        A("scottish fold grinning for the camera", C(Fold, Face.Grin, Pose.Portrait), Setting.Plain, Teal(P.Confetti)),
         A("fluffy cat that loves itself, with hearts", C(Persian, Face.Proud, Pose.Sitting, 0, Props.Bow, "#E91E63"), Setting.Plain, Rose(P.Hearts), Extra.Hearts),
         A("cautious russian blue, eyes narrowed", C(RussianBlue, Face.Sly, Pose.Sitting), Setting.Floor, Wall(P.Dots)),
         A("lost kitten calling for mum", C(Kitten, Face.Sad, Pose.Sitting), Setting.Meadow, Sky(P.Bokeh)),
