@@ -57,7 +57,7 @@ public static class Backdrop
     /// <summary>Small glints scattered everywhere, a few in every region, none two alike.</summary>
     static void Sparkles(Sketch s, SeededRandom r, BackdropStyle st, float w, float h)
     {
-        int n = (int)(300 * w * h / 1_000_000f);
+        int n = (int)(380 * w * h / 1_000_000f);
         for (int i = 0; i < n; i++)
         {
             float x = r.Range(0, w), y = r.Range(0, h), size = r.Range(6, 17);

@@ -169,7 +169,7 @@ public static class AnimalPainter
         var b = clip.Bounds;
         // Neutral light and shade, so hair reads the same over any marking.
         var light = Palette.Alpha(SKColors.White, Palette.Luminance(fur) > 0.85f ? 0.5f : 0.28f);
-        var dark = Palette.Alpha(Palette.Hex("#2A1A10"), Palette.Luminance(fur) < 0.25f ? 0.35f : 0.16f);
+        var dark = Palette.Alpha(Palette.Hex("#2A1A10"), Palette.Luminance(fur) < 0.25f ? 0.35f : 0.22f);
         for (int i = 0; i < count; i++)
         {
             float x = r.Range(b.Left, b.Right), y = r.Range(b.Top, b.Bottom);

@@ -256,7 +256,7 @@ public static class FlowerPainter
                         float a = -90 + (i - (n - 1) / 2f) * (150f / n) * (1 - l * 0.2f);
                         s.Petal(x, y + size * 0.35f, size * k, size * 0.3f * k, a, Palette.Mix(light, SKColors.White, 0.4f), petal, 0.3f);
                         float ar = a * MathF.PI / 180f;
-                        s.Line(x, y + size * 0.35f, x + MathF.Cos(ar) * size * k * 0.85f, y + size * 0.35f + MathF.Sin(ar) * size * k * 0.85f, Palette.Alpha(dark, 0.55f), size * 0.012f);
+                        s.Line(x, y + size * 0.35f, x + MathF.Cos(ar) * size * k * 0.85f, y + size * 0.35f + MathF.Sin(ar) * size * k * 0.85f, Palette.Alpha(dark, 0.85f), size * 0.015f);
                     }
                 }
                 s.Oval(x, y + size * 0.3f, size * 0.25f, size * 0.08f, Palette.Hex("#FFD54F"));
@@ -266,12 +266,20 @@ public static class FlowerPainter
             {
                 for (int l = 0; l < 2; l++)
                 for (int i = 0; i < 24; i++)
-                    s.Petal(x, y, size, size * 0.18f, rot + i * 15 + l * 7.5f, l == 0 ? dark : petal, light, 0.4f);
+                {
+                    float pa = rot + i * 15 + l * 7.5f;
+                    s.Petal(x, y, size, size * 0.18f, pa, l == 0 ? dark : petal, light, 0.4f);
+                    if (l == 1 && size > 100)
+                    {
+                        float ar = pa * MathF.PI / 180f;
+                        s.Line(x + MathF.Cos(ar) * size * 0.5f, y + MathF.Sin(ar) * size * 0.5f, x + MathF.Cos(ar) * size * 0.9f, y + MathF.Sin(ar) * size * 0.9f, Palette.Alpha(dark, 0.8f), size * 0.012f);
+                    }
+                }
                 s.Circle(x, y, size * 0.45f, Palette.Hex("#5A3A1E"));
                 for (int i = 0; i < 110; i++)
                 {
                     float a = i * 2.39996f, d = MathF.Sqrt(i / 110f) * size * 0.42f;
-                    s.Circle(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, size * 0.022f, i % 3 == 0 ? Palette.Hex("#8A5A2A") : Palette.Hex("#3A2412"));
+                    s.Circle(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, size * 0.022f, i % 3 == 0 ? Palette.Hex("#C8903A") : i % 3 == 1 ? Palette.Hex("#7A4A22") : Palette.Hex("#2A180C"));
                 }
                 break;
             }
@@ -374,7 +382,7 @@ public static class FlowerPainter
         ground.LineTo(0, 1000);
         ground.Close();
         s.PathLinear(ground, new SKPoint(0, horizon), new SKPoint(0, 1000), [Palette.Hex("#A5CF7A"), Palette.Hex("#4E8F3E")]);
-        for (int i = 0; i < 4; i++) s.SoftOval(r.Range(0, 1000), r.Range(100, horizon - 80), r.Range(90, 160), r.Range(25, 40), Palette.Alpha(SKColors.White, 0.8f), 10);
+        for (int i = 0; i < 4; i++) PuffyCloud(s, r.Range(0, 1000), r.Range(100, horizon - 80), r.Range(60, 110));
         int rows = 9;
         for (int row = 0; row < rows; row++)
         {
@@ -455,8 +463,18 @@ public static class FlowerPainter
         for (int i = 0; i < 30; i++) s.Petal(r.Range(0, 1000), r.Range(0, 1000), 22, 12, r.Range(0, 360), Palette.Alpha(plan.Petal, 0.8f), Palette.Alpha(Palette.Lighter(plan.Petal, 0.1f), 0.8f), 0.8f);
     }
 
+    /// <summary>A cloud of round puffs with a shaded underside, not a flat smear.</summary>
+    static void PuffyCloud(Sketch s, float cx, float cy, float w)
+    {
+        for (int k = 0; k < 4; k++) s.Circle(cx + (k - 1.5f) * w * 0.55f, cy - (k % 2) * w * 0.3f, w * 0.45f, Palette.Hex("#FFFFFF"));
+        s.Rect(cx - w * 1.1f, cy, w * 2.2f, w * 0.3f, Palette.Hex("#FFFFFF"));
+        s.Line(cx - w * 1.05f, cy + w * 0.3f, cx + w * 1.05f, cy + w * 0.3f, Palette.Hex("#C8DDF0"), 6);
+    }
+
     static void Tree(Sketch s, FlowerPlan plan, SeededRandom r)
     {
+        PuffyCloud(s, r.Range(80, 220), r.Range(160, 260), r.Range(55, 75));
+        PuffyCloud(s, r.Range(780, 920), r.Range(120, 240), r.Range(55, 75));
         s.Oval(500, 1040, 800, 180, Palette.Hex("#8CC26A"));
         var trunk = Palette.Hex("#5A3C2C");
         using var t = new SKPath();

@@ -453,6 +453,12 @@ public static class FoodPainter
         s.SoftOval(515, 530, 440, 440, Palette.Alpha(SKColors.Black, 0.25f), 20);
         s.Circle(500, 500, 430, m);
         s.Circle(500, 500, 380, Palette.Lighter(m, 0.12f));
+        for (int ring = 0; ring < 3; ring++)
+        for (int i = 0; i < 30 + ring * 8; i++)
+        {
+            float a = i * MathF.Tau / (30 + ring * 8), d = 150 + ring * 90;
+            s.Circle(500 + MathF.Cos(a) * d, 500 + MathF.Sin(a) * d, 10, Palette.Darker(m, 0.08f));
+        }
         for (int i = 0; i < 16; i++)
         {
             float a = r.Range(0, MathF.Tau), d = MathF.Sqrt(r.Value()) * 280;
@@ -537,6 +543,11 @@ public static class FoodPainter
     {
         s.SoftOval(520, 530, 380, 380, Palette.Alpha(SKColors.Black, 0.25f), 18);
         s.Circle(500, 500, 380, Palette.Hex("#FAFAF6"));
+        for (int i = 0; i < 36; i++)
+        {
+            float a = i * MathF.Tau / 36;
+            s.Star(500 + MathF.Cos(a) * 340, 500 + MathF.Sin(a) * 340, 16, Palette.Hex("#9CC0DC"), 5, 0.45f, a * 57);
+        }
         s.Circle(500, 500, 300, Palette.Hex("#F2F0EA"));
         s.RoundRect(840, 440, 150, 110, 50, Palette.Hex("#FAFAF6"));
         s.Circle(500, 500, 240, Palette.Hex("#F2F0EA"));
