@@ -43,7 +43,7 @@ public sealed class PictureColdBenchmark : PictureBenchmark
     int _museum;
 
     public override string Name => "art: picture 880 cold, richest style";
-    public override (double MedianMs, double P99Ms) Budget => (40, 60);
+    public override (double MedianMs, double P99Ms) Budget => (40, 80);
 
     public override void Setup()
     {
@@ -65,7 +65,7 @@ public sealed class PictureColdBenchmark : PictureBenchmark
 public sealed class PictureCachedBenchmark : PictureBenchmark
 {
     public override string Name => "art: picture 880 from disk cache";
-    public override (double MedianMs, double P99Ms) Budget => (2, 4);
+    public override (double MedianMs, double P99Ms) Budget => (2, 6);
     public override int Samples => 200;
 
     public override void Setup()

@@ -61,13 +61,13 @@ public static class AnimalPainter
             {
                 using var body = new SKPath();
                 body.MoveTo(-62 * k, 50);
-                body.CubicTo(-120 * k, 110, -165 * k, 190, -175 * k, 380);
-                body.LineTo(-185 * k, 760);
-                body.LineTo(185 * k, 760);
-                body.LineTo(175 * k, 380);
-                body.CubicTo(165 * k, 190, 120 * k, 110, 62 * k, 50);
+                body.CubicTo(-105 * k, 105, -140 * k, 190, -148 * k, 380);
+                body.LineTo(-156 * k, 760);
+                body.LineTo(156 * k, 760);
+                body.LineTo(148 * k, 380);
+                body.CubicTo(140 * k, 190, 105 * k, 105, 62 * k, 50);
                 body.Close();
-                FurShape(s, body, t, r, 260, new SKPoint(0, 40), () => BodyCoat(s, c, t, r, body, new SKRect(-180 * k, 60, 180 * k, 560)));
+                FurShape(s, body, t, r, 260, new SKPoint(0, 40), () => BodyCoat(s, c, t, r, body, new SKRect(-150 * k, 60, 150 * k, 560)));
                 for (int side = -1; side <= 1; side += 2) s.Line(side * 70 * k, 330, side * 80 * k, 760, t.Line, 4);
                 if (b.Fluffy) Ruff(s, t, r, 0, 95, 150 * k);
                 break;

@@ -19,7 +19,7 @@ public static class PortraitScene
 
     static (float X, float Y, float Scale, float Rot) Place(Pose pose) => pose switch
     {
-        Pose.Portrait => (500, 430, 2.0f, 0),
+        Pose.Portrait => (500, 420, 1.95f, 0),
         Pose.Sitting => (500, 330, 1.25f, 0),
         Pose.Standing => (290, 440, 1.2f, 0),
         Pose.Jumping => (300, 400, 1.1f, -14),
