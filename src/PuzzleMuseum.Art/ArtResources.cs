@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using PuzzleMuseum.Art.Pictures;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Art;
+
+/// <summary>
+/// The app's resources by path: generated pictures and backgrounds ("picture/..."), interface kit
+/// sprites ("kit/..."), sounds ("sound/..."); a player's own image in &lt;data&gt;/pictures/ replaces
+/// any texture or sprite of the same path. Safe to call from several threads: each path is drawn
+/// at most once at a time, and the result is kept on disk and, for a few recent ones, in memory.
+/// </summary>
+public sealed class ArtResources : IResourceProvider
+{
+    /// <summary>Decoded textures kept in memory: a hall's pictures and the open puzzle, about 3 MB each.</summary>
+    public const int DefaultMemoryTextures = 12;
+
+    readonly PictureDiskCache _disk;
+    readonly UserPictures _user;
+    readonly TextureMemoryCache _memory;
+    readonly ConcurrentDictionary<string, object> _pathLocks = new();
+
+    public ArtResources(string dataDirectory, string cacheDirectory, int memoryTextures = DefaultMemoryTextures)
+    {
+        _disk = new PictureDiskCache(cacheDirectory, PictureRenderer.ContentVersion);
+        _user = new UserPictures(dataDirectory);
+        _memory = new TextureMemoryCache(memoryTextures);
+    }
+
+    /// <summary>Where the generated pixels of a path are cached.</summary>
+    public string CacheFileOf(string path) => _disk.FileOf(path);
+
+    public Texture2D? LoadTexture(string path)
+    {
+        if (UserTexture(path) is { } user) return user;
+        if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..])?.Texture;
+        return GeneratedTexture(path);
+    }
+
+    public Sprite? LoadSprite(string path)
+    {
+        if (UserTexture(path) is { } user) return Sprite.FromTexture(user);
+        if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..]);
+        return GeneratedTexture(path) is { } texture ? Sprite.FromTexture(texture) : null;
+    }
+
+    public AudioClip? LoadAudioClip(string path) =>
+        path.StartsWith(SoundPrefix, StringComparison.Ordinal) ? SoundBank.Get(path[SoundPrefix.Length..]) : null;
+
+    const string KitPrefix = "kit/";
+    const string SoundPrefix = "sound/";
+
+    static bool IsKit(string path) => path.StartsWith(KitPrefix, StringComparison.Ordinal);
+
+    /// <summary>The player's image for a path this provider serves (a picture or a kit sprite), or null.</summary>
+    Texture2D? UserTexture(string path)
+    {
+        if (!IsKit(path) && !PictureCatalog.TryParse(path, out _)) return null;
+        var file = _user.Find(path);
+        if (file == null) return null;
+        var key = $"user|{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}";
+        if (_memory.Get(key) is { } cached) return cached;
+        lock (_pathLocks.GetOrAdd(key, _ => new object()))
+        {
+            if (_memory.Get(key) is { } again) return again;
+            if (_user.Decode(file) is not { } image) return null;
+            var texture = new Texture2D(image.Width, image.Height, image.Rgba, path);
+            _memory.Put(key, texture);
+            return texture;
+        }
+    }
+
+    Texture2D? GeneratedTexture(string path)
+    {
+        if (!PictureCatalog.TryParse(path, out var id)) return null;
+        if (_memory.Get(path) is { } cached) return cached;
+        lock (_pathLocks.GetOrAdd(path, _ => new object()))
+        {
+            if (_memory.Get(path) is { } again) return again;
+            var pixels = _disk.TryRead(path, id.Width, id.Height);
+            if (pixels == null)
+            {
+                pixels = PictureRenderer.Render(id);
+                _disk.Write(path, id.Width, id.Height, pixels);
+            }
+            var texture = new Texture2D(id.Width, id.Height, pixels, path);
+            _memory.Put(path, texture);
+            return texture;
+        }
+    }
+}
