@@ -11,6 +11,8 @@ public sealed class AppOptions
     public bool NetworkReachable { get; init; } = true;
     public int? Seed { get; init; }
     public string? FirstScene { get; init; }
+    /// <summary>Where pictures, sprites and sounds come from by path (the generated art).</summary>
+    public IReadOnlyList<IResourceProvider> ResourceProviders { get; init; } = [];
     /// <summary>Registers scenes beyond the app's own (the executable's showcase); runs after them.</summary>
     public Action? RegisterExtraScenes { get; init; }
 }
@@ -33,6 +35,8 @@ public static class AppBoot
         }
         Runtime.Reset();
         OpenStore(options.DataDirectory);
+        Resources.ClearProviders();
+        foreach (var provider in options.ResourceProviders) Resources.AddProvider(provider);
         if (options.Seed is { } seed) Rng.Seed(seed);
         else Rng.Unseeded();
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;

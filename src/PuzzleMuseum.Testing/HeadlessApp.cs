@@ -1,4 +1,5 @@
 using System.Numerics;
+using PuzzleMuseum.Art;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
 using PuzzleMuseum.Game.Host;
@@ -15,6 +16,9 @@ public sealed class HeadlessApp : IDisposable
     const int ScreenWidth = 720, ScreenHeight = 1280;
 
     static HeadlessApp? _current;
+
+    // Generated pictures depend only on their path and version, so every run may share them.
+    static readonly string SharedCacheDirectory = Path.Combine(Path.GetTempPath(), "puzzlemuseum-harness-cache");
 
     readonly HeadlessOptions _options;
     readonly RecordingHost _host;
@@ -56,6 +60,7 @@ public sealed class HeadlessApp : IDisposable
                 NetworkReachable = options.NetworkReachable,
                 Seed = options.Seed,
                 FirstScene = options.FirstScene,
+                ResourceProviders = [new ArtResources(dir, SharedCacheDirectory)],
             });
             app.ThrowComponentErrors();
         }

@@ -11,6 +11,8 @@ public sealed class CommandLineException(string message) : Exception(message);
 public sealed class LaunchOptions
 {
     public required string DataDirectory { get; init; }
+    /// <summary>Where generated pictures are kept between runs.</summary>
+    public required string CacheDirectory { get; init; }
     public string? Scene { get; init; }
     public int Width { get; init; } = DesktopOptions.DefaultWidth;
     public int Height { get; init; } = DesktopOptions.DefaultHeight;
@@ -25,8 +27,10 @@ public sealed class LaunchOptions
     public int? HostVideo { get; init; }
     public int? HostComment { get; init; }
     public int? HostUiType { get; init; }
-    /// <summary>Options that were understood but that nothing acts on yet, as typed.</summary>
-    public IReadOnlyList<string> NotAvailable { get; init; } = [];
+    /// <summary>Write the museums' and the interface kit's contact sheets into this folder, then quit.</summary>
+    public string? ArtSheetDirectory { get; init; }
+    /// <summary>Write every sound as a WAV file into this folder, then quit.</summary>
+    public string? SoundSheetDirectory { get; init; }
 }
 
 /// <summary>Parses the game's arguments ("--name value" or "--name=value").</summary>
@@ -35,13 +39,14 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--exit-after SECONDS] [--seed N] [--fps] [--help]";
+        "[--exit-after SECONDS] [--seed N] [--fps] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
 
     public const string Help = Usage + """
 
 
-        --data-dir DIR              where the progress store and caches live
-                                    (default: $XDG_DATA_HOME/PuzzleMuseum or ~/.local/share/PuzzleMuseum)
+        --data-dir DIR              where the progress store, your own pictures (DIR/pictures) and the
+                                    cache (DIR/cache) live (default: $XDG_DATA_HOME/PuzzleMuseum or
+                                    ~/.local/share/PuzzleMuseum, cache in $XDG_CACHE_HOME/PuzzleMuseum)
         --scene NAME                start in that scene: "playing" (the puzzle), "Board" (play any
                                     picture; arrows pick it), "Showcase" (every drawing feature),
                                     "HostCards" (the host's cards in turn)
@@ -56,6 +61,8 @@ public static class CommandLine
         --exit-after SECONDS        quit after that much game time
         --seed N                    seed the random source for a repeatable run
         --fps                       log the frame rate once a second
+        --art-sheet DIR             write contact sheets of every picture and of the interface kit, then quit
+        --sound-sheet DIR           write every sound as a WAV file, then quit
         --help                      show this text
         """;
 
@@ -71,7 +78,7 @@ public static class CommandLine
         double? exitAfter = null;
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null;
         var shots = new List<ScreenshotRequest>();
-        var notAvailable = new List<string>();
+        string? artSheet = null, soundSheet = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -99,7 +106,8 @@ public static class CommandLine
                 case "--host-video": hostVideo = Flag(name, Value()); break;
                 case "--host-comment": hostComment = Flag(name, Value()); break;
                 case "--host-ui-type": hostUiType = Integer(name, Value(), min: 0); break;
-                case "--art-sheet" or "--sound-sheet": NonEmpty(name, Value()); notAvailable.Add(name); break;
+                case "--art-sheet": artSheet = NonEmpty(name, Value()); break;
+                case "--sound-sheet": soundSheet = NonEmpty(name, Value()); break;
                 case "--offline": NoValue(); offline = true; break;
                 case "--screenshot-at": shots.Add(Screenshot(Value())); break;
                 case "--exit-after": exitAfter = Seconds(name, Value(), allowZero: false); break;
@@ -113,6 +121,7 @@ public static class CommandLine
         return new LaunchOptions
         {
             DataDirectory = dataDir ?? DefaultDataDirectory(environment),
+            CacheDirectory = dataDir != null ? Path.Combine(dataDir, "cache") : DefaultCacheDirectory(environment),
             Scene = scene,
             Width = width,
             Height = height,
@@ -127,7 +136,8 @@ public static class CommandLine
             HostVideo = hostVideo,
             HostComment = hostComment,
             HostUiType = hostUiType,
-            NotAvailable = notAvailable.Distinct().ToList(),
+            ArtSheetDirectory = artSheet,
+            SoundSheetDirectory = soundSheet,
         };
     }
 
@@ -136,9 +146,21 @@ public static class CommandLine
     {
         var xdg = environment("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "PuzzleMuseum");
+        return Path.Combine(Home(environment), ".local", "share", "PuzzleMuseum");
+    }
+
+    /// <summary>$XDG_CACHE_HOME/PuzzleMuseum when that is an absolute path, else ~/.cache/PuzzleMuseum.</summary>
+    public static string DefaultCacheDirectory(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "PuzzleMuseum");
+        return Path.Combine(Home(environment), ".cache", "PuzzleMuseum");
+    }
+
+    static string Home(Func<string, string?> environment)
+    {
         var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "PuzzleMuseum");
+        return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
     }
 
     static (string Name, string? Inline) Split(string arg)

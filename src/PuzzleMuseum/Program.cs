@@ -1,3 +1,4 @@
+using PuzzleMuseum.Art;
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
@@ -27,8 +28,8 @@ public static class Program
             Console.WriteLine(CommandLine.Help);
             return 0;
         }
-        foreach (var option in options.NotAvailable)
-            Console.Error.WriteLine($"PuzzleMuseum: {option} is not available yet; ignored for this run");
+        if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null)
+            return ContactSheets.Write(options);
 
         try
         {
@@ -47,6 +48,7 @@ public static class Program
             NetworkReachable = !options.Offline,
             Seed = options.Seed,
             FirstScene = options.Scene,
+            ResourceProviders = [new ArtResources(options.DataDirectory, options.CacheDirectory)],
             RegisterExtraScenes = () =>
             {
                 ShowcaseScene.Register();

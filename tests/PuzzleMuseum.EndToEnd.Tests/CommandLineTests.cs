@@ -19,7 +19,6 @@ public class CommandLineTests
         Assert.Equal([new(1.5, "/tmp/a.png"), new(0, "b.png")], o.Screenshots);
         Assert.Equal(2.0, o.ExitAfterSeconds);
         Assert.Equal(-7, o.Seed);
-        Assert.Empty(o.NotAvailable);
     }
 
     [Fact]
@@ -39,16 +38,17 @@ public class CommandLineTests
     {
         var o = Parse("--host-video", "1", "--host-comment", "0", "--host-ui-type", "3");
         Assert.Equal((1, 0, 3), (o.HostVideo, o.HostComment, o.HostUiType));
-        Assert.Empty(o.NotAvailable);
         var none = Parse();
         Assert.Equal((null, null, null), (none.HostVideo, none.HostComment, none.HostUiType));
     }
 
     [Fact]
-    public void Options_for_later_work_are_accepted_and_listed()
+    public void Sheet_folders_and_the_cache_folder_are_read()
     {
-        var o = Parse("--art-sheet", "out", "--sound-sheet", "out");
-        Assert.Equal(["--art-sheet", "--sound-sheet"], o.NotAvailable);
+        var o = Parse("--art-sheet", "art", "--sound-sheet", "wav", "--data-dir", "/d");
+        Assert.Equal(("art", "wav", "/d/cache"), (o.ArtSheetDirectory, o.SoundSheetDirectory, o.CacheDirectory));
+        Assert.Equal("/xdg/PuzzleMuseum", CommandLine.Parse([], n => n == "XDG_CACHE_HOME" ? "/xdg" : null).CacheDirectory);
+        Assert.Equal("/home/player/.cache/PuzzleMuseum", CommandLine.Parse([], n => n == "HOME" ? "/home/player" : null).CacheDirectory);
     }
 
     [Theory]

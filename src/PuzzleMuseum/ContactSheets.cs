@@ -1,0 +1,36 @@
+using PuzzleMuseum.Art;
+using PuzzleMuseum.Game.Puzzle.Catalogue;
+
+namespace PuzzleMuseum;
+
+/// <summary>Writes the art and sound for a person to judge, without opening the window.</summary>
+public static class ContactSheets
+{
+    public const string KitSheetName = "interface_kit.png";
+
+    public static int Write(LaunchOptions options)
+    {
+        try
+        {
+            if (options.ArtSheetDirectory is { } art)
+            {
+                foreach (var file in ArtSheets.WriteMuseumSheets(art, (m, k) => Museums.Get(m).Title(k)))
+                    Console.WriteLine(file);
+                var kit = Path.Combine(art, KitSheetName);
+                KitSheet.Write(kit);
+                Console.WriteLine(kit);
+            }
+            if (options.SoundSheetDirectory is { } sound)
+            {
+                var files = SoundSheet.Write(sound);
+                Console.WriteLine($"{files.Count} sounds in {sound}");
+            }
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PuzzleMuseum: cannot write the sheets: {e.Message}");
+            return 1;
+        }
+    }
+}
