@@ -9,22 +9,11 @@ namespace PuzzleMuseum.Game.Host;
 public sealed class AdsControl : Behaviour
 {
     /// <summary>The live instance: the first one created wins; null once it is destroyed.</summary>
-    public static AdsControl? instance { get; private set; }
+    public static AdsControl? instance => Singleton<AdsControl>.Instance;
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (!Singleton<AdsControl>.Claim(this, surviveLoads: true)) return;
     }
 
     public void showAds() => HostChannel.Call(HostMethods.ShowInterAd);

@@ -18,7 +18,7 @@ public sealed class GameInformation : Behaviour
     static readonly string[] PrizeFlagKeys = [ProgressKeys.PrizeGetFlag];
 
     /// <summary>The live catalogue: the first one created wins; null once it is destroyed.</summary>
-    public static GameInformation? instance { get; private set; }
+    public static GameInformation? instance => Singleton<GameInformation>.Instance;
 
     public int Game_Memory_Theme;
     public List<int> Game_Star_Range = [];
@@ -49,13 +49,7 @@ public sealed class GameInformation : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton<GameInformation>.Claim(this, surviveLoads: true)) return;
 
         Game_Star_Range = [30, 50, 80];
         Game_Memory_Theme = PlayerPrefs.GetInt(ProgressKeys.MemoryTheme);
@@ -71,11 +65,6 @@ public sealed class GameInformation : Behaviour
         BuildContent();
         BuildTexts(SystemInfo.IsKorean);
         ReadProgress();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
     }
 
     void BuildContent()
