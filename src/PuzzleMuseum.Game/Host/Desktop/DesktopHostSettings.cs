@@ -63,8 +63,8 @@ public sealed record DesktopHostSettings
         try
         {
             if (!File.Exists(path)) return Defaults;
-            // Read no further than the limit: the name may lead to a device or a file still growing,
-            // whose size on disk says nothing.
+            // Read no further than the limit: the name may be a link to a device or to a growing
+            // file, so no size looked up beforehand can be trusted.
             using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
             var text = new char[MaxFileChars + 1];
             int length = reader.ReadBlock(text, 0, text.Length);
