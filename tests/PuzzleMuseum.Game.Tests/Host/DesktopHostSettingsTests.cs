@@ -53,12 +53,31 @@ public class DesktopHostSettingsTests : StoreTest
         {
             Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
 
-            File.WriteAllText(Path.Combine(dir, DesktopHostSettings.FileName), "comment = 0\r\nshow_ad_level = 4\r\n");
+            // As a Windows editor saves it: a byte-order mark and CRLF line ends.
+            File.WriteAllText(Path.Combine(dir, DesktopHostSettings.FileName), "comment = 0\r\nshow_ad_level = 4\r\n",
+                new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
             var loaded = DesktopHostSettings.Load(dir);
             Assert.Equal(DesktopHostSettings.Defaults with { CommentFlag = 0, ShowAdLevel = 4 }, loaded);
             Assert.Empty(Logged);
 
             File.WriteAllBytes(Path.Combine(dir, DesktopHostSettings.FileName), new byte[200_000]);
+            Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
+            Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_settings_name_that_leads_to_an_endless_device_is_read_only_up_to_the_limit()
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-host-ini-").FullName;
+        try
+        {
+            // The link itself is a few bytes long; what it leads to never ends.
+            File.CreateSymbolicLink(Path.Combine(dir, DesktopHostSettings.FileName), "/dev/zero");
             Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
             Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
         }

@@ -78,6 +78,20 @@ public class DesktopHostTests : IDisposable
         Assert.Equal(["video true"], _answers.Received);
     }
 
+    [Fact]
+    public void A_request_made_in_the_frame_its_kind_was_closed_gets_a_card_of_its_own()
+    {
+        Call(HostMethods.ShowInterVideoAd, "1");
+        var first = Assert.IsType<VideoCard>(_host.CurrentCard);
+
+        first.Close();
+        Call(HostMethods.ShowInterVideoAd, "2");
+
+        Assert.NotSame(first, Assert.IsType<VideoCard>(_host.CurrentCard));
+        _app.Run(VideoCard.Seconds + 0.1);
+        Assert.Equal(["video false", "video true"], _answers.Received);
+    }
+
     [Theory]
     [InlineData(RatingCard.SubmitName, "rating true")]
     [InlineData(RatingCard.CancelName, "rating false")]

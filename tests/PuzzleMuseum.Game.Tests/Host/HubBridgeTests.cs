@@ -164,28 +164,90 @@ public class HubBridgeTests : IDisposable
         Assert.False(audio);
     }
 
+    /// <summary>Builds the chain of objects along "Root/Child/..."; the last one is returned.</summary>
+    static GameObject BuildPath(string path)
+    {
+        GameObject? parent = null;
+        foreach (var name in path.Split('/'))
+        {
+            var child = new GameObject(name);
+            if (parent != null) child.Transform.SetParent(parent.Transform, false);
+            parent = child;
+        }
+        return parent!;
+    }
+
+    const string StickHome = "UI Root/Camera/Anchor/Panel - Home";
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Back_in_the_stick_game_leaves_only_from_its_home_panel(bool homeShown)
+    [InlineData("Game3", StickHome, true, "MainMenu")]
+    [InlineData("Game3", StickHome, false, "Game3")]
+    [InlineData("Game4", "Canvas/MainMenu", true, "MainMenu")]
+    [InlineData("Game4", "Canvas/MainMenu", false, "Game4")]
+    [InlineData("Game5", "GUI/MainMenuGui", true, "MainMenu")]
+    [InlineData("Game5", "GUI/MainMenuGui", false, "Game5")]
+    [InlineData("StartJump", null, false, "MainMenu")]
+    [InlineData("Leaplet", null, false, "Leaplet")]
+    [InlineData("MainMenu1", null, false, "MainLoading")]
+    public void The_back_action_leaves_a_game_only_from_its_home_panel(string scene, string? panel, bool shown, string expected)
     {
         RegisterScene("MainMenu");
-        RegisterScene("Game3", () =>
+        RegisterScene("MainLoading");
+        RegisterScene(scene, () =>
         {
-            var root = new GameObject("UI Root");
-            var home = new GameObject("Panel - Home");
-            var anchor = new GameObject("Anchor");
-            var camera = new GameObject("Camera");
-            camera.Transform.SetParent(root.Transform, false);
-            anchor.Transform.SetParent(camera.Transform, false);
-            home.Transform.SetParent(anchor.Transform, false);
-            home.SetActive(homeShown);
+            if (panel != null) BuildPath(panel).SetActive(shown);
         });
-        Load("Game3");
+        Load(scene);
 
         Bridge.GameExit();
         _app.Step();
 
-        Assert.Equal(homeShown ? "MainMenu" : "Game3", _app.SceneName);
+        Assert.Equal(expected, _app.SceneName);
+    }
+
+    [Fact]
+    public void A_stick_revive_video_reaches_the_hidden_home_panel_and_reloads_the_game()
+    {
+        RegisterScene("Game3", () =>
+        {
+            var home = BuildPath(StickHome);
+            home.AddComponent<FakeContinue>();
+            // In play the home panel is hidden.
+            home.SetActive(false);
+        });
+        Load("Game3");
+        var home = Bridge.Home!.GetComponent<FakeContinue>()!;
+
+        AnswerVideo(RewardOrders.HubVideo.StickRevive);
+        _app.Step();
+
+        Assert.Equal(1, home.Continued);
+        Assert.False(home);
+        Assert.Equal("Game3", _app.SceneName);
+    }
+
+    sealed class FakeSnake : Behaviour, IVideoContinue, ICoinLabels
+    {
+        public int Continued, CoinRefreshes;
+        public void ContinueByVideo() => Continued++;
+        public void _UpdateCoin() => CoinRefreshes++;
+    }
+
+    [Fact]
+    public void The_snake_game_shows_coin_rewards_at_once_and_continues_by_video()
+    {
+        RegisterScene("Game4", () => new GameObject("PlayerManager", typeof(FakeSnake)));
+        Load("Game4");
+        var snake = GameObject.Find("PlayerManager")!.GetComponent<FakeSnake>()!;
+
+        AnswerVideo(RewardOrders.HubVideo.Coins);
+        Bridge.CallComment(RewardOrders.HubRating.Coins);
+        _app.HostAnswer(HostCallbacks.Comment, "true");
+        _app.Step();
+        Assert.Equal((5500, 2), (_app.GetInt("Coin"), snake.CoinRefreshes));
+        Assert.Equal(1, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
+
+        AnswerVideo(RewardOrders.HubVideo.SnakeContinue);
+        Assert.Equal(1, snake.Continued);
     }
 }

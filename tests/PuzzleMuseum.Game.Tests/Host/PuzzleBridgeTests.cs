@@ -23,15 +23,18 @@ public class PuzzleBridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_bridge_restores_normal_speed_and_asks_for_the_video_and_rating_flags()
+    public void A_fresh_bridge_reloads_the_records_restores_normal_speed_and_asks_for_the_video_and_rating_flags()
     {
         _app.Dispose();
         using var app = HeadlessApp.Start();
         Time.TimeScale = 0f;
+        app.SetString(GlobalValue.RecordNumberKey, "0|0|0|0|0|0|1|0|0|0");
+        GlobalValue.TheRecordNumber = new int[GlobalValue.RecordNumberSize];
         SceneManager.LoadScene("playing");
         app.Step();
 
         Assert.Equal("playing", app.SceneName);
+        Assert.Equal(1, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(new (string, string?)[] { (HostMethods.GetShowVideoButton, null), (HostMethods.GetShowCmButton, null) }, app.HostCalls);
     }
@@ -111,6 +114,9 @@ public class PuzzleBridgeTests : IDisposable
         var info = GameInformation.instance!;
         info.Save_Key_Total(3);
         info.Save_Key_Total_No_Change(7);
+        var achievements = new GameObject("Global").AddComponent<FakeAchievements>();
+        var map = new GameObject("Main").AddComponent<FakeMap>();
+        Bridge.Menu = map.GameObject;
 
         Bridge.CallVideo(order);
         _app.HostAnswer(HostCallbacks.Video, "true");
@@ -118,7 +124,22 @@ public class PuzzleBridgeTests : IDisposable
 
         Assert.Equal(3 + keys, _app.GetInt(ProgressKeys.KeyTotal));
         Assert.Equal(7 + info.Ad_Keys, _app.GetInt(ProgressKeys.KeyTotalNoChange));
+        // The key achievements are tested with the new count of keys ever gained, then the map shows the keys.
+        Assert.Equal([7 + info.Ad_Keys], achievements.Tested);
+        Assert.Equal(1, map.Refreshes);
         Assert.Equal(RewardOrders.None, Service_icon.order_num1);
+    }
+
+    sealed class FakeAchievements : Behaviour, IKeyAchievements
+    {
+        public readonly List<int> Tested = [];
+        public void Achievement_Keys(int total) => Tested.Add(total);
+    }
+
+    sealed class FakeMap : Behaviour, IMuseumMapInformation
+    {
+        public int Refreshes;
+        public void Update_Information() => Refreshes++;
     }
 
     sealed class FakePlayScreen : Behaviour, IHintVideoReward

@@ -63,12 +63,13 @@ public sealed class DesktopHost : IHostActivity
 
     /// <summary>
     /// Shows the card now, or after the cards before it. A request of a kind already up or waiting
-    /// is dropped: that card's one answer serves the latest request, as the bridges expect.
+    /// is dropped: that card's one answer serves the latest request, as the bridges expect. A card
+    /// ended this frame has given its answer already and is only waiting to be taken down.
     /// </summary>
     void Open(HostCard card)
     {
         var cards = CurrentCard is { } current ? _waiting.Prepend(current) : _waiting;
-        if (cards.Any(c => c.Kind == card.Kind))
+        if (cards.Any(c => !c.IsFinished && c.Kind == card.Kind))
         {
             Log.Info($"host: {card.Kind} is already up or waiting; the request joins it");
             return;

@@ -18,7 +18,7 @@ public sealed record DesktopHostSettings
     public const string FileName = "host.ini";
 
     /// <summary>A settings file is a few lines; anything bigger is not one.</summary>
-    const long MaxFileBytes = 64 * 1024;
+    const int MaxFileChars = 64 * 1024;
 
     /// <summary>Answer to "get_Show_Video_Button": 1 offers rewarded videos.</summary>
     public int VideoFlag { get; init; } = 1;
@@ -62,14 +62,18 @@ public sealed record DesktopHostSettings
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return Defaults;
-            if (file.Length > MaxFileBytes)
+            if (!File.Exists(path)) return Defaults;
+            // Read no further than the limit: the name may be a link to a device or to a growing
+            // file, so no size looked up beforehand can be trusted.
+            using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
+            var text = new char[MaxFileChars + 1];
+            int length = reader.ReadBlock(text, 0, text.Length);
+            if (length > MaxFileChars)
             {
-                Log.Warning($"{path}: {file.Length} bytes is too big for a settings file; defaults used");
+                Log.Warning($"{path}: more than {MaxFileChars} characters is too big for a settings file; defaults used");
                 return Defaults;
             }
-            return Parse(File.ReadAllText(path), path);
+            return Parse(new string(text, 0, length), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
