@@ -26,6 +26,12 @@ public static class Input
     public static bool GetKeyDown(string key) => _down.Contains(key);
     public static bool GetKeyUp(string key) => _up.Contains(key);
 
+    /// <summary>
+    /// Hides a key's press from everything that asks after this call in the frame (the key stays
+    /// held); for a layer that uses the press itself. Returns whether the key went down this frame.
+    /// </summary>
+    public static bool ConsumeKeyDown(string key) => _down.Remove(key);
+
     /// <summary>True in the frame the back key went down.</summary>
     public static bool BackPressed => GetKeyDown(BackKey);
 

@@ -11,10 +11,7 @@ public sealed class AdsControl : Behaviour
     /// <summary>The live instance: the first one created wins; null once it is destroyed.</summary>
     public static AdsControl? instance => Singleton<AdsControl>.Instance;
 
-    protected override void Awake()
-    {
-        if (!Singleton<AdsControl>.Claim(this, surviveLoads: true)) return;
-    }
+    protected override void Awake() => Singleton<AdsControl>.Claim(this, surviveLoads: true);
 
     public void showAds() => HostChannel.Call(HostMethods.ShowInterAd);
 

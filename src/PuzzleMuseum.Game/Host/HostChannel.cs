@@ -38,7 +38,12 @@ public static class HostChannel
 /// <summary>Delivers the host's queued answers at the start of each frame and lets the host run after the components.</summary>
 public sealed class HostMessageSystem : FrameSystem
 {
-    public override void EarlyUpdate() => HostChannel.DeliverPending();
+    public override void EarlyUpdate()
+    {
+        // A dialog of the host covers the app, so the back key closes it and goes no further.
+        if (Input.BackPressed && HostChannel.Activity.TakeBackKey()) Input.ConsumeKeyDown(Input.BackKey);
+        HostChannel.DeliverPending();
+    }
     public override void PostUpdate() => HostChannel.Activity.Tick();
     public override void Reset()
     {

@@ -11,6 +11,9 @@ public interface IHostActivity
 
     /// <summary>Runs once a frame, after the app's components: for a host that shows or times anything.</summary>
     void Tick() { }
+
+    /// <summary>The back key went down: true when the host used it (closing its own dialog), so the app must not.</summary>
+    bool TakeBackKey() => false;
 }
 
 /// <summary>A host that does nothing: answers never come.</summary>

@@ -37,6 +37,37 @@ public class DesktopHostTests : IDisposable
 
     static void Call(string method, string? argument = null) => HostChannel.Call(method, argument);
 
+    /// <summary>Counts the back presses the app itself sees.</summary>
+    sealed class BackWatcher : Behaviour
+    {
+        public int Seen;
+        protected override void Update()
+        {
+            if (Input.BackPressed) Seen++;
+        }
+    }
+
+    [Theory]
+    [InlineData(HostMethods.ShowInterVideoAd, "video false")]
+    [InlineData(HostMethods.ShowCmDialog, "rating false")]
+    [InlineData(HostMethods.ShowInterAd, null)]
+    [InlineData(HostMethods.GameExit, null)]
+    public void The_back_key_dismisses_the_card_and_does_not_reach_the_app(string method, string? answer)
+    {
+        var app = new GameObject("app").AddComponent<BackWatcher>();
+        _app.Step();
+        Call(method, "1");
+        _app.Key(Input.BackKey);
+        _app.Step();
+        Assert.Null(_host.CurrentCard);
+        Assert.Equal(answer == null ? [] : [answer], _answers.Received);
+        Assert.Equal(0, app.Seen);
+        Assert.False(Application.IsQuitting);
+
+        _app.Key(Input.BackKey);
+        Assert.Equal(1, app.Seen);
+    }
+
     [Fact]
     public void A_video_watched_to_the_end_answers_true_even_while_the_game_is_paused()
     {

@@ -42,6 +42,8 @@ public sealed class ChoiceCard : HostCard
 
     public void Cancel() => Finish();
 
+    public override void Dismiss() => Cancel();
+
     internal override void Build(RectTransform slot)
     {
         var card = HostUi.Rect(ViewName, slot, new Vector2(560, _body == null ? 270 : 340));

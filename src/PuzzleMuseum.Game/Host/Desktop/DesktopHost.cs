@@ -52,6 +52,15 @@ public sealed class DesktopHost : IHostActivity
         }
     }
 
+    /// <summary>The back key dismisses the card on screen as its close or cancel control would.</summary>
+    public bool TakeBackKey()
+    {
+        if (CurrentCard is not { IsFinished: false } card) return false;
+        card.Dismiss();
+        Present();
+        return true;
+    }
+
     /// <summary>Advances the cards and toasts by the frame's real time and keeps the overlay up.</summary>
     public void Tick()
     {

@@ -29,6 +29,9 @@ public abstract class HostCard
     /// <summary>Advances the card by real seconds.</summary>
     internal virtual void Tick(float unscaledDelta) { }
 
+    /// <summary>What the back key does: the card's close or cancel control.</summary>
+    public abstract void Dismiss();
+
     /// <summary>Ends the card; the host takes it down and shows the next.</summary>
     protected void Finish() => IsFinished = true;
 }

@@ -18,6 +18,8 @@ public sealed class InterstitialCard : HostCard
 
     public void Close() => Finish();
 
+    public override void Dismiss() => Close();
+
     /// <summary>It covers the window: a pop would show the game around it.</summary>
     internal override bool PopsIn => false;
 

@@ -30,6 +30,8 @@ public sealed class RatingCard(Action<bool> answer) : HostCard
 
     public void Cancel() => End(false);
 
+    public override void Dismiss() => Cancel();
+
     void End(bool rated)
     {
         if (IsFinished) return;

@@ -24,6 +24,8 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
     public float SecondsLeft => Math.Max(0f, Seconds - _elapsed);
 
     /// <summary>Closes before the end: no reward.</summary>
+    public override void Dismiss() => Close();
+
     public void Close()
     {
         if (IsFinished) return;
