@@ -32,8 +32,14 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
 
-    /// <summary>The scene this object belongs to; persistent objects belong to none.</summary>
-    public Scene? Scene { get; internal set; }
+    Scene? _scene;
+
+    /// <summary>The scene of this object's root; persistent objects belong to none.</summary>
+    public Scene? Scene
+    {
+        get => Transform.Root.GameObject._scene;
+        internal set => _scene = value;
+    }
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; internal set; }
