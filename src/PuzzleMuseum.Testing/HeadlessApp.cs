@@ -151,7 +151,7 @@ public sealed class HeadlessApp : IDisposable
     public int GetInt(string key, int fallback = 0) => PlayerPrefs.GetInt(key, fallback);
     public float GetFloat(string key, float fallback = 0) => PlayerPrefs.GetFloat(key, fallback);
     public string? GetString(string key, string? fallback = null) =>
-        PlayerPrefs.HasKey(key) ? PlayerPrefs.GetString(key, fallback ?? "") : fallback;
+        PlayerPrefs.TryGetString(key, out var value) ? value : fallback;
     public bool HasKey(string key) => PlayerPrefs.HasKey(key);
     public void SetInt(string key, int value) => PlayerPrefs.SetInt(key, value);
     public void SetString(string key, string value) => PlayerPrefs.SetString(key, value);
@@ -170,6 +170,9 @@ public sealed class HeadlessApp : IDisposable
         {
             Runtime.Reset();
             AppBoot.Shutdown();
+            // A test may have installed its own sound device; the providers point into this run's folder.
+            Audio.Use(new SilentAudioDevice());
+            Resources.ClearProviders();
             HostChannel.Activity = new SilentHostActivity();
             SystemInfo.Reset();
         }

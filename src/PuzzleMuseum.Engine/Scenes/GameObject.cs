@@ -32,8 +32,14 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
 
-    /// <summary>The scene this object belongs to; persistent objects belong to none.</summary>
-    public Scene? Scene { get; internal set; }
+    Scene? _scene;
+
+    /// <summary>The scene of this object's root; persistent objects belong to none.</summary>
+    public Scene? Scene
+    {
+        get => Transform.Root.GameObject._scene;
+        internal set => _scene = value;
+    }
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; internal set; }
@@ -141,20 +147,22 @@ public sealed class GameObject : EngineObject
         return any;
     }
 
+    /// <summary>The overload that takes the argument wins over a parameterless one; a null argument prefers the parameterless.</summary>
     static MethodInfo? MessageMethod(Type type, string name, object? argument)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        MethodInfo? none = null, one = null;
         for (var t = type; t != null; t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            foreach (var m in t.GetMethods(flags))
             {
                 if (m.Name != name) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0) return m;
-                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument)))
-                    return m;
+                if (ps.Length == 0) none ??= m;
+                else if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument)))
+                    one ??= m;
             }
         }
-        return null;
+        return argument == null ? none ?? one : one ?? none;
     }
 }

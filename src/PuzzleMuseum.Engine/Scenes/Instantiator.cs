@@ -26,6 +26,13 @@ internal static class Instantiator
             foreach (var (from, to) in map.ToArray())
                 if (from is Component c && c is not Transform)
                     CopyFields(c, (Component)to, remap);
+            if (worldPositionStays)
+            {
+                // The copy starts as a root: give it the original's world place, which a nested original's local values are not.
+                copy.Transform.Position = original.Transform.Position;
+                copy.Transform.Rotation = original.Transform.Rotation;
+                copy.Transform.LocalScale = original.Transform.LossyScale;
+            }
             copy.Transform.SetParent(parent, worldPositionStays);
             // The copy's active flag is the original's; applying it last starts the lifecycle once.
             copy.SetActive(original.ActiveSelf);

@@ -113,8 +113,9 @@ internal sealed class Lifecycle
                     else Activate(b);
                 }
         }
+        // A callback above may have changed this object's state again; the children follow what it is now.
         foreach (var child in go.Transform.Children.ToArray())
-            Propagate(child.GameObject, now);
+            Propagate(child.GameObject, go.ActiveInHierarchy);
     }
 
     /// <summary>Runs Start for every behaviour enabled since the last call (also those enabled during a Start).</summary>
@@ -184,7 +185,8 @@ internal sealed class Lifecycle
                 if (c is Behaviour b) Deactivate(b);
         foreach (var g in tree)
             foreach (var c in g.ComponentList.ToArray())
-                if (c is Behaviour { Awoken: true } b) Call(b, b.OnDestroy, "OnDestroy");
+                // Skips what an earlier OnDestroy already destroyed at once.
+                if (c is Behaviour { Awoken: true, IsDestroyed: false } b) Call(b, b.OnDestroy, "OnDestroy");
         foreach (var g in tree)
         {
             Runtime.Routines.StopAllOn(g);

@@ -152,7 +152,7 @@ public static class Runtime
             m = 0;
             foreach (var c in Enum.GetValues<Callback>())
             {
-                var method = t.GetMethod(c.ToString(), global::System.Reflection.BindingFlags.Instance | global::System.Reflection.BindingFlags.NonPublic | global::System.Reflection.BindingFlags.Public);
+                var method = t.GetMethod(c.ToString(), global::System.Reflection.BindingFlags.Instance | global::System.Reflection.BindingFlags.NonPublic | global::System.Reflection.BindingFlags.Public, Type.EmptyTypes);
                 if (method != null && method.DeclaringType != typeof(Behaviour)) m |= 1 << (int)c;
             }
             _masks[t] = m;

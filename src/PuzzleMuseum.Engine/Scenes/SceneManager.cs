@@ -90,7 +90,25 @@ internal sealed class SceneRegistry
         {
             _building = null;
         }
-        Loaded?.Invoke(scene);
+        // The load ends the frame: what its objects destroyed (a second singleton) goes before any Start.
+        Runtime.Lifecycle.ProcessEndOfFrameDestroys();
+        RaiseLoaded(scene);
+    }
+
+    void RaiseLoaded(Scene scene)
+    {
+        if (Loaded == null) return;
+        foreach (var listener in Loaded.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)listener)(scene);
+            }
+            catch (Exception e)
+            {
+                Runtime.Report(e, $"a listener of the load of '{scene.Name}'");
+            }
+        }
     }
 
     public void Clear(bool keepBuilders)

@@ -147,12 +147,18 @@ public class Transform : Component
         Vector3 worldPos = Position, worldScale = LossyScale;
         Quaternion worldRot = Rotation;
         bool wasRoot = _parent == null;
+        var scene = GameObject.Scene;
         _parent?._children.Remove(this);
         _parent = parent;
         Changed();
         parent?._children.Add(this);
         if (wasRoot && parent != null) Runtime.Objects.RootBecameChild(GameObject);
-        else if (!wasRoot && parent == null) Runtime.Objects.ChildBecameRoot(GameObject);
+        else if (!wasRoot && parent == null)
+        {
+            // A child taken off keeps the scene of the tree it left (a persistent one stays persistent).
+            GameObject.Scene = scene;
+            Runtime.Objects.ChildBecameRoot(GameObject);
+        }
         if (worldPositionStays)
         {
             Rotation = worldRot;

@@ -56,9 +56,24 @@ internal sealed class RoutineScheduler
                 r.IsDone = true;
                 continue;
             }
-            if (Ready(r, phase)) Advance(r);
+            if (IsReady(r, phase)) Advance(r);
         }
         _routines.RemoveAll(r => r.IsDone);
+    }
+
+    /// <summary>A wait condition that throws is reported like a throwing step and ends its routine.</summary>
+    static bool IsReady(Routine r, Phase phase)
+    {
+        try
+        {
+            return Ready(r, phase);
+        }
+        catch (Exception e)
+        {
+            Runtime.Report(e, $"wait condition of a routine of '{r.Owner.Name}'");
+            r.IsDone = true;
+            return false;
+        }
     }
 
     static bool Ready(Routine r, Phase phase)

@@ -89,4 +89,62 @@ public class FindAndSceneTests : EngineTest
         Assert.Equal("test", SceneManager.ActiveScene.Name);
         Assert.Contains(lines, l => l.Contains("nowhere"));
     }
+
+    [Fact]
+    public void A_child_taken_off_a_persistent_object_survives_later_loads()
+    {
+        SceneManager.Register("next", () => { });
+        var keep = new GameObject("keep");
+        var child = Child(keep, "child");
+        EngineObject.DontDestroyOnLoad(keep);
+        SceneManager.LoadScene("next");
+        Step();
+
+        Assert.Null(child.Scene);
+        child.Transform.SetParent(null);
+        SceneManager.LoadScene("test");
+        Step();
+
+        Assert.True(child != null);
+    }
+
+    sealed class Starter : Behaviour
+    {
+        public static int Starts;
+        protected internal override void Awake()
+        {
+            if (Singleton<Starter>.Instance != null) Destroy(GameObject);
+            else Singleton<Starter>.Claim(this, surviveLoads: true);
+        }
+        protected internal override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void An_object_destroyed_while_its_scene_loads_never_starts()
+    {
+        SceneManager.Register("next", () => new GameObject("copy").AddComponent<Starter>());
+        new GameObject("first").AddComponent<Starter>();
+        Step();
+        Starter.Starts = 0;
+
+        SceneManager.LoadScene("next");
+        Step(2);
+
+        Assert.Equal(0, Starter.Starts);
+        Assert.Null(GameObject.Find("copy"));
+    }
+
+    [Fact]
+    public void A_throwing_scene_loaded_listener_is_reported_and_the_frame_goes_on()
+    {
+        SceneManager.Register("next", () => { });
+        var heard = new List<string>();
+        SceneManager.SceneLoaded += _ => throw new InvalidOperationException("listener");
+        SceneManager.SceneLoaded += s => heard.Add(s.Name);
+        SceneManager.LoadScene("next");
+        Runtime.Update(1f / 60f);
+        Runtime.EndFrame();
+        Assert.IsType<InvalidOperationException>(Assert.Single(Runtime.TakeErrors()));
+        Assert.Equal(new[] { "next" }, heard);
+    }
 }

@@ -76,4 +76,60 @@ public class InstantiateTests : EngineTest
         Assert.Same(parent.Transform, copy.Transform.Parent);
         Assert.Equal(new Vector2(5, 6), copy.RectTransform!.AnchoredPosition);
     }
+
+    [Fact]
+    public void Nested_templates_stay_inactive_and_events_call_the_copies()
+    {
+        var template = new GameObject("card", typeof(RectTransform));
+        template.SetActive(false);
+        var row = new GameObject("row", typeof(RectTransform));
+        row.SetActive(false);
+        row.Transform.SetParent(template.Transform, false);
+        var rowHolder = row.AddComponent<Holder>();
+        var rect = row.RectTransform!;
+        rect.AnchorMin = new Vector2(0, 0.25f);
+        rect.AnchorMax = new Vector2(1, 0.75f);
+        rect.Pivot = new Vector2(0, 1);
+        rect.SizeDelta = new Vector2(-20, 8);
+        rect.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        var h = template.AddComponent<Holder>();
+        h.Inside = row;
+        var button = template.AddComponent<Button>();
+        button.OnClick.AddListener(h.Click);
+
+        var copy = EngineObject.Instantiate(template);
+        copy.SetActive(true);
+        var copiedRow = copy.Transform.Find("row")!;
+        var copiedRect = (RectTransform)copiedRow;
+
+        Assert.False(copiedRow.GameObject.ActiveSelf);
+        Assert.Equal(0, copiedRow.GameObject.GetComponent<Holder>()!.Awakes);
+        Assert.Same(copiedRow.GameObject, copy.GetComponent<Holder>()!.Inside);
+        Assert.Equal((rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta, rect.LocalScale),
+            (copiedRect.AnchorMin, copiedRect.AnchorMax, copiedRect.Pivot, copiedRect.SizeDelta, copiedRect.LocalScale));
+        copy.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((0, 1), (h.Clicks, copy.GetComponent<Holder>()!.Clicks));
+        Assert.Equal(0, rowHolder.Awakes);
+    }
+
+    [Theory]
+    [InlineData(true, 12, 4)]
+    [InlineData(false, 7, 4)]
+    public void A_copy_of_a_nested_object_keeps_its_world_place_only_when_asked(bool worldPositionStays, float x, float y)
+    {
+        var from = new GameObject("from").Transform;
+        from.Position = new Vector3(10, 0, 0);
+        from.LocalScale = new Vector3(2, 2, 2);
+        var original = new GameObject("original").Transform;
+        original.SetParent(from, false);
+        original.LocalPosition = new Vector3(1, 2, 0);
+        var to = new GameObject("to").Transform;
+        to.Position = new Vector3(5, 0, 0);
+        to.LocalScale = new Vector3(2, 2, 2);
+
+        var copy = EngineObject.Instantiate(original.GameObject, to, worldPositionStays).Transform;
+
+        Assert.Same(to, copy.Parent);
+        Assert.Equal(new Vector3(x, y, 0), copy.Position);
+    }
 }

@@ -126,4 +126,59 @@ public class LifecycleTests : EngineTest
         Step(1, 0.01f);
         Assert.Equal(new[] { "x.Awake", "x.OnEnable", "x.Start", "x.Update", "x.LateUpdate" }, WithoutFixedSteps());
     }
+
+    sealed class Hider : Behaviour
+    {
+        protected internal override void Awake() => GameObject.SetActive(false);
+    }
+
+    sealed class Killer : Behaviour
+    {
+        public GameObject? Victim;
+        protected internal override void OnDestroy() { Calls.Add("killer.OnDestroy"); DestroyImmediate(Victim); }
+    }
+
+    // A method group of the same name as a frame callback must not confuse the frame loop.
+    sealed class Overloaded : Behaviour
+    {
+        public int Frames;
+        protected internal override void Update() => Frames++;
+        public void Update(int by) => Frames += by;
+    }
+
+    [Fact]
+    public void Children_stay_inactive_when_their_parent_hides_itself_in_awake()
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        parent.AddComponent<Hider>();
+        var child = Make("child", parent.Transform).GameObject;
+
+        parent.SetActive(true);
+
+        Assert.False(parent.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Empty(Calls);
+    }
+
+    [Fact]
+    public void Destroying_a_child_at_once_from_the_parents_on_destroy_reports_it_destroyed_once()
+    {
+        var parent = new GameObject("parent");
+        var child = Make("child", parent.Transform).GameObject;
+        parent.AddComponent<Killer>().Victim = child;
+        Calls.Clear();
+
+        EngineObject.DestroyImmediate(parent);
+
+        Assert.Equal(new[] { "child.OnDisable", "killer.OnDestroy", "child.OnDestroy" }, Calls);
+    }
+
+    [Fact]
+    public void A_behaviour_with_an_overload_of_a_frame_callback_name_still_updates()
+    {
+        var b = new GameObject("o").AddComponent<Overloaded>();
+        Step(3);
+        Assert.Equal(3, b.Frames);
+    }
 }

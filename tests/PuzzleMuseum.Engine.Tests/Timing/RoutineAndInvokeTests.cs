@@ -41,6 +41,17 @@ public class RoutineAndInvokeTests : EngineTest
 
     static Worker MakeWorker() => new GameObject("w").AddComponent<Worker>();
 
+    class Pinger : Behaviour
+    {
+        public int Pings;
+        void Ping() => Pings++;
+    }
+
+    sealed class DerivedPinger : Pinger
+    {
+        public void Ping(string why) => throw new InvalidOperationException(why);
+    }
+
     [Fact]
     public void Wait_for_seconds_follows_time_scale()
     {
@@ -94,5 +105,48 @@ public class RoutineAndInvokeTests : EngineTest
         int seen = w.Log.Count;
         Step(30);
         Assert.Equal(seen, w.Log.Count);
+    }
+
+    [Fact]
+    public void A_throwing_wait_condition_is_reported_and_ends_only_its_routine()
+    {
+        var w = MakeWorker();
+        w.StartCoroutine(Throwing());
+        w.StartCoroutine(w.WaitHalfSecond());
+        Runtime.Update(1f / 60f);
+        Runtime.EndFrame();
+        Assert.IsType<InvalidOperationException>(Assert.Single(Runtime.TakeErrors()));
+        Step(30);
+        Assert.Equal(2, w.Log.Count);
+
+        static IEnumerator Throwing()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException("bad condition"));
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_yields_another_waits_until_it_ends()
+    {
+        var w = MakeWorker();
+        var log = w.Log;
+        w.StartCoroutine(Outer());
+        Step(40);
+        Assert.Equal(new[] { "before", "after@0.500", "outer" }, log);
+
+        IEnumerator Outer()
+        {
+            yield return w.StartCoroutine(w.WaitHalfSecond());
+            log.Add("outer");
+        }
+    }
+
+    [Fact]
+    public void Invoke_finds_an_inherited_private_method_past_overloads_of_its_name()
+    {
+        var p = new GameObject("p").AddComponent<DerivedPinger>();
+        p.Invoke("Ping", 0f);
+        Step();
+        Assert.Equal(1, p.Pings);
     }
 }

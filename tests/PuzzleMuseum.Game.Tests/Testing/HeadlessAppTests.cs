@@ -1,3 +1,4 @@
+using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Testing;
 
@@ -96,4 +97,95 @@ public class HeadlessAppTests
     {
         protected override void Update() => throw new InvalidOperationException("boom");
     }
+
+    sealed class KeyWatcher : Behaviour
+    {
+        public readonly List<string> Frames = new();
+        protected override void Update() =>
+            Frames.Add($"{(Input.GetKeyDown("Q") ? "down" : "")}{(Input.GetKey("Q") ? "held" : "")}{(Input.GetKeyUp("Q") ? "up" : "")}");
+    }
+
+    [Fact]
+    public void A_key_is_down_for_one_frame_then_up()
+    {
+        using var app = HeadlessApp.Start();
+        var watcher = new GameObject("watcher").AddComponent<KeyWatcher>();
+        app.Step();
+        app.Key("Q");
+        app.Step(2);
+        Assert.Equal(new[] { "", "downheld", "up", "" }, watcher.Frames);
+    }
+
+    [Fact]
+    public void Finds_persistent_and_inactive_objects_and_their_texts()
+    {
+        using var app = HeadlessApp.Start();
+        var keep = new GameObject("Keep", typeof(RectTransform));
+        EngineObject.DontDestroyOnLoad(keep);
+        var label = new GameObject("Label", typeof(RectTransform), typeof(Text));
+        label.Transform.SetParent(keep.Transform, false);
+        label.GetComponent<Text>()!.Value = "钥匙不足";
+        label.SetActive(false);
+        SceneManager.LoadScene(AppBoot.StartSceneName);
+        app.Step();
+
+        Assert.Same(label, app.Find("Keep/Label"));
+        Assert.Equal("钥匙不足", app.Text("Keep"));
+        Assert.False(app.IsActive("Keep/Label"));
+        Assert.Contains(label.GetComponent<Text>()!, app.Components(nameof(Text)));
+        Assert.Null(app.GetString("Label"));
+        app.SetInt("Label", 3);
+        Assert.Null(app.GetString("Label"));
+        Assert.Equal("x", app.GetString("Label", "x"));
+    }
+
+    [Fact]
+    public void Tap_hits_a_button_inside_a_scaled_panel_on_a_large_screen()
+    {
+        using var app = HeadlessApp.Start();
+        var canvas = GameObject.Find("Canvas")!;
+        var inbox = new GameObject("Inbox", typeof(RectTransform)).RectTransform!;
+        inbox.SetParent(canvas.Transform, false);
+        inbox.AnchoredPosition = new Vector2(100, -200);
+        inbox.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        var ok = new GameObject("Button_ok", typeof(RectTransform), typeof(Image), typeof(Button));
+        ok.RectTransform!.SetParent(inbox, false);
+        ok.RectTransform.SizeDelta = new Vector2(60, 40);
+        ok.RectTransform.AnchoredPosition = new Vector2(80, 50);
+        int clicks = 0;
+        ok.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        SystemInfo.ScreenWidth = 1080;
+        SystemInfo.ScreenHeight = 1920;
+        app.Step();
+
+        app.Tap("Canvas/Inbox/Button_ok");
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_second_app_starts_clean()
+    {
+        var quiet = new RecordingDevice();
+        using (var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = AppBoot.StartSceneName }))
+        {
+            Time.TimeScale = 0;
+            Audio.Use(quiet);
+            app.KeyDown("Q");
+            app.Step();
+            app.HostAnswer("Ping", "late");
+            Assert.NotNull(Resources.LoadAudioClip("sound/puzzle/system_1"));
+        }
+        Assert.Null(Resources.LoadAudioClip("sound/puzzle/system_1"));
+        using var again = HeadlessApp.Start();
+        var bridge = new GameObject("Main Camera").AddComponent<Bridge>();
+        again.Step();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.IsNotType<RecordingDevice>(Audio.Device);
+        Assert.False(Input.GetKey("Q"));
+        Assert.Empty(bridge.Received);
+        Assert.Equal(AppBoot.StartSceneName, again.SceneName);
+    }
+
+    sealed class RecordingDevice : SilentAudioDevice { }
 }
