@@ -52,6 +52,19 @@ public class BoardScrambleTests : BoardTest
         Assert.Empty(PlacedSounds);
     }
 
+    [Fact]
+    public void A_tile_that_the_last_scramble_slide_puts_home_is_not_rewarded_as_placed()
+    {
+        // On 2 x 2 the gap circles: the tile of the first slide is home again after the tenth.
+        var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 10, EmptyNum = 0 });
+        WaitForPlay();
+        App.Step(2);
+
+        Assert.True(board.beforeBlock!.IsAtStartingCoord());
+        Assert.Empty(PlacedSounds);
+        Assert.Equal(0, PlacedEffects);
+    }
+
     [Theory]
     [InlineData(7, 700, 1000)]
     [InlineData(6, 601, 960)]
