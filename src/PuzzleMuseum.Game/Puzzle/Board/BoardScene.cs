@@ -14,8 +14,11 @@ public static class BoardScene
     public const string Name = "Board";
     public const string PlayingName = "Playing";
 
-    /// <summary>The board is shown larger than on the play screen, as the window holds nothing else.</summary>
-    const float BoardDisplayScale = 1.4f;
+    /// <summary>
+    /// The board is shown larger than on the play screen, as the window holds nothing else; no
+    /// larger, so that a 2 x 2 corner tile grown 1.6 times by the solve stays inside a 720-unit width.
+    /// </summary>
+    const float BoardDisplayScale = 1.25f;
     /// <summary>Just below the middle, leaving the top for the picture's line.</summary>
     static readonly Vector2 BoardPosition = new(0, -30);
     static readonly Vector2 InfoPosition = new(0, -110), InfoSize = new(680, 120);

@@ -227,16 +227,23 @@ public sealed partial class Playing : Behaviour
         blockToMove.coord = gapCell;
         gap.coord = tileCell;
 
+        // Both come to rest exactly on their cells' positions (the slide is snapped when it ends):
+        // rounding through world coordinates would add up over many slides until the gap's
+        // neighbours failed the distance test and the board locked.
         var gapPosition = gap.Transform.Position;
-        gap.Transform.Position = blockToMove.Transform.Position;
+        gap.Transform.LocalPosition = CellPosition(tileCell);
         blockToMove.MoveToPosition(gapPosition, duration);
         blockIsMoving = true;
     }
+
+    /// <summary>The position in the container of the tile whose home is <paramref name="cell"/>.</summary>
+    Vector3 CellPosition(Cell cell) => block_position[cell.Y * blocksPerLine_x + cell.X];
 
     /// <summary>A slide has ended: test for the solve, then go on scrambling or serve the next press.</summary>
     public void OnBlockFinishedMoving()
     {
         blockIsMoving = false;
+        if (beforeBlock != null) beforeBlock.Transform.LocalPosition = CellPosition(beforeBlock.coord);
         CheckIfSolved();
         if (state == PuzzleState.Shuffling)
         {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Testing;
 
@@ -57,6 +59,25 @@ public class BoardSceneTests
         Assert.Equal(4, Board(app).block_list.Count);
         app.Run(0.5);
         Assert.All(Board(app).number_list, l => Assert.Equal(System.Numerics.Vector3.One, l.Transform.LocalScale));
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(2, 3)]
+    [InlineData(3, 6)]
+    public void A_corner_tile_grown_by_the_solve_stays_inside_the_narrowest_window(int side, int emptyNum)
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BoardScene.Name });
+        BoardScene.Open(new BoardChoice(0, 0) { GridSize = side, EmptyNum = emptyNum });
+        app.Step(2);
+        var missing = Board(app).emptyBlock!;
+        app.Run(1);
+
+        // The peak of the missing tile's pop when the picture is complete.
+        missing.Transform.LocalScale = new Vector3(1.6f);
+        var canvas = ((GameObject)app.Find("Canvas")!).GetComponent<Canvas>()!.Size;
+        Assert.All(missing.RectTransform!.GetWorldCorners(), c =>
+            Assert.True(c.X >= 0 && c.X <= canvas.X && c.Y >= 0 && c.Y <= canvas.Y, $"corner {c} is outside the {canvas} canvas"));
     }
 
     [Theory]

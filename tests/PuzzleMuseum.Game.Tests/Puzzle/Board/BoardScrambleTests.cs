@@ -1,3 +1,4 @@
+using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Board;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Board;
@@ -49,6 +50,36 @@ public class BoardScrambleTests : BoardTest
         }
         Assert.Equal(40, Sounds.Names.Count(n => n == "game_0"));
         Assert.Empty(PlacedSounds);
+    }
+
+    [Fact]
+    public void A_tile_that_the_last_scramble_slide_puts_home_is_not_rewarded_as_placed()
+    {
+        // On 2 x 2 the gap circles: the tile of the first slide is home again after the tenth.
+        var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 10, EmptyNum = 0 });
+        WaitForPlay();
+        App.Step(2);
+
+        Assert.True(board.beforeBlock!.IsAtStartingCoord());
+        Assert.Empty(PlacedSounds);
+        Assert.Equal(0, PlacedEffects);
+    }
+
+    [Theory]
+    [InlineData(7, 700, 1000)]
+    [InlineData(6, 601, 960)]
+    public void Tiles_stay_exactly_on_the_grid_through_hundreds_of_slides_in_a_window_of_any_size(int side, int width, int height)
+    {
+        // The board scene shows the board enlarged; in these windows the container's world
+        // coordinates are not exact, and slides used to drift until the gap's neighbours locked.
+        var board = Open(new BoardChoice(0, 0) { GridSize = side, ShuffleLength = 800, EmptyNum = 0 }, seed: 7);
+        board.shuffleMoveDuration = 0.02f;
+        (SystemInfo.ScreenWidth, SystemInfo.ScreenHeight) = (width, height);
+
+        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.InPlay, 60), $"the scramble stopped with {board.shuffleMovesRemaining} slides to go");
+
+        foreach (var tile in board.blocks)
+            Assert.Equal(board.block_position[tile.coord.Y * side + tile.coord.X], tile.Transform.LocalPosition);
     }
 
     [Fact]
