@@ -10,7 +10,7 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 /// </summary>
 public sealed class BoardSceneControl : Behaviour
 {
-    public const string HelpText = "← → 换图    ↑ ↓ 换馆    R 重来    G 格数    N 数字";
+    public const string HelpText = "← → 换图    ↑ ↓ 换馆    R 重来    G 格数    N 数字    Esc 返回";
 
     /// <summary>Stored value: 1 while the tile numbers are shown, so they stay shown on the next board.</summary>
     public const string NumbersKey = "Board_Numbers";
@@ -47,7 +47,8 @@ public sealed class BoardSceneControl : Behaviour
     void HandleKeys()
     {
         var museum = choice.Content;
-        if (Pressed("Left", "A")) Reopen(choice with { Picture = Wrap(choice.Picture - 1, museum.Count) });
+        if (Input.BackPressed) SceneManager.LoadScene(AppBoot.StartSceneName);
+        else if (Pressed("Left", "A")) Reopen(choice with { Picture = Wrap(choice.Picture - 1, museum.Count) });
         else if (Pressed("Right", "D")) Reopen(choice with { Picture = Wrap(choice.Picture + 1, museum.Count) });
         else if (Pressed("Up", "W")) Reopen(choice with { Museum = Wrap(choice.Museum - 1, Catalogue.Museums.Count), Picture = 0 });
         else if (Pressed("Down", "S")) Reopen(choice with { Museum = Wrap(choice.Museum + 1, Catalogue.Museums.Count), Picture = 0 });
