@@ -9,7 +9,6 @@ public abstract class PictureBenchmark : Benchmark
     protected string Folder = "";
     protected ArtResources Resources = null!;
 
-    public override int Samples => 60;
     public override int WarmUp => 3;
 
     public override void Setup()
@@ -19,42 +18,24 @@ public abstract class PictureBenchmark : Benchmark
     }
 
     public override void Teardown() => Directory.Delete(Folder, recursive: true);
-
-    /// <summary>The museum whose pictures take longest to draw, found by drawing one of each.</summary>
-    protected static int RichestMuseum()
-    {
-        int slowest = 0;
-        double worst = 0;
-        for (int m = 0; m < PictureCatalog.MuseumCount; m++)
-        {
-            PictureRenderer.Render(new PictureId(m, 1));
-            var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int k = 0; k < 3; k++) PictureRenderer.Render(new PictureId(m, k));
-            double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (ms > worst) (worst, slowest) = (ms, m);
-        }
-        return slowest;
-    }
 }
 
-/// <summary>One 880 x 880 picture of the richest style, drawn cold (not cached) and stored.</summary>
+/// <summary>
+/// Every 880 x 880 picture of every museum in turn, drawn cold (not cached) and stored: one sample
+/// per picture, so the heaviest ones count as often as they exist.
+/// </summary>
 public sealed class PictureColdBenchmark : PictureBenchmark
 {
-    int _museum;
+    static readonly PictureId[] Pictures = PictureCatalog.All().Where(id => !id.IsBackground).ToArray();
 
-    public override string Name => "art: picture 880 cold, richest style";
-    public override (double MedianMs, double P99Ms) Budget => (40, 80);
-
-    public override void Setup()
-    {
-        base.Setup();
-        _museum = RichestMuseum();
-        Console.WriteLine($"     richest style: museum {_museum} ({PictureCatalog.Folders[_museum]})");
-    }
+    public override string Name => "art: picture 880 cold, every picture";
+    // p99: the slowest pictures draw in about 30 ms here; the rest is room for scheduling noise on a busy machine.
+    public override (double MedianMs, double P99Ms) Budget => (40, 60);
+    public override int Samples => Pictures.Length;
 
     public override void Run(int iteration)
     {
-        var id = new PictureId(_museum, iteration % PictureCatalog.Counts[_museum]);
+        var id = Pictures[iteration % Pictures.Length];
         var file = Resources.CacheFileOf(id.Path);
         if (File.Exists(file)) File.Delete(file);
         Resources.LoadTexture(id.Path);

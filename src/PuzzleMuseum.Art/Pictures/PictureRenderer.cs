@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PuzzleMuseum.Art.Pictures.Drawing;
 using PuzzleMuseum.Art.Pictures.Styles;
 using SkiaSharp;
@@ -8,44 +9,62 @@ namespace PuzzleMuseum.Art.Pictures;
 public static class PictureRenderer
 {
     /// <summary>Raise whenever any drawing changes, so stale disk caches are left behind.</summary>
-    public const int ContentVersion = 1;
+    public const int ContentVersion = 2;
 
     /// <summary>
-    /// Horizontal bands drawn side by side on separate threads, each running the whole painter
-    /// under its own clip: a picture then costs a fraction of its single-thread time to open.
-    /// Fixed, not taken from the core count, so every machine draws the same pixels.
+    /// Horizontal strips rasterised side by side on separate threads from one recording. Many more
+    /// than cores, because a picture's detail is rarely even from top to bottom (a field's big blooms
+    /// all sit low): the next strip goes to whichever thread is free. Fixed, not taken from the core
+    /// count, so every machine draws the same pixels.
     /// </summary>
-    const int Bands = 4;
+    const int Strips = 16;
 
     /// <summary>Straight RGBA, rows from the top, <see cref="PictureId.Width"/> by <see cref="PictureId.Height"/>.</summary>
     public static byte[] Render(PictureId id)
     {
         int w = id.Width, h = id.Height;
+        float unitsHigh = 1000f * h / w;
+        // The painter runs once into a recording with a spatial index, so a strip replays only what touches it.
+        Underpainting? under;
+        SKPicture picture;
+        using (var recorder = new SKPictureRecorder())
+        {
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, 1000, unitsHigh), true);
+            using (var sketch = new Sketch(canvas, 1000, (int)unitsHigh, new SeededRandom(id.Path), keepUnderpainting: true))
+            {
+                Paint(sketch, id);
+                under = sketch.Underpainting;
+            }
+            picture = recorder.EndRecording();
+        }
         var pixels = new byte[w * h * 4];
-        var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
             var address = handle.AddrOfPinnedObject();
-            Parallel.For(0, Bands, band =>
+            ulong seed = SeededRandom.Hash(id.Path);
+            Parallel.For(0, Strips, strip =>
             {
-                int top = band * h / Bands, bottom = (band + 1) * h / Bands;
+                int top = strip * h / Strips, bottom = (strip + 1) * h / Strips;
+                var rows = pixels.AsSpan(top * w * 4, (bottom - top) * w * 4);
+                if (under != null) under.Stretch(rows, w, h, top, bottom);
+                else rows.Fill(255);
                 using (var bitmap = new SKBitmap())
                 {
                     bitmap.InstallPixels(new SKImageInfo(w, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), address + top * w * 4, w * 4);
                     using var canvas = new SKCanvas(bitmap);
-                    canvas.Clear(SKColors.White);
                     canvas.Translate(0, -top);
                     canvas.Scale(w / 1000f);
-                    using var sketch = new Sketch(canvas, 1000, (int)(1000f * h / w), new SeededRandom(id.Path));
-                    Paint(sketch, id);
+                    canvas.DrawPicture(picture);
                 }
                 // Pictures are opaque, so premultiplied and straight alpha agree; the grain goes on last.
-                Grain.Apply(pixels, w, h, SeededRandom.Hash(id.Path), id.IsBackground ? 1.5f : 4f, id.IsBackground ? 2f : 5f, top, bottom);
+                Grain.Apply(pixels, w, h, seed, id.IsBackground ? 1.5f : 4f, id.IsBackground ? 2f : 5f, top, bottom);
             });
         }
         finally
         {
             handle.Free();
+            picture.Dispose();
         }
         return pixels;
     }

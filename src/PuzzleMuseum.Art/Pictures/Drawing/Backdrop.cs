@@ -13,10 +13,10 @@ public readonly record struct BackdropStyle(SKColor Top, SKColor Bottom, Pattern
 
 public static class Backdrop
 {
-    /// <summary>Paints the whole canvas area (width by height in canvas units).</summary>
     /// <summary>Side of the small image that holds a backdrop's smooth layers.</summary>
     const int UnderlaySize = 128;
 
+    /// <summary>Paints the whole canvas area (width by height in canvas units), as its first layer.</summary>
     public static void Paint(Sketch s, BackdropStyle style, float width, float height)
     {
         var r = s.Random.Fork("backdrop");
@@ -37,7 +37,7 @@ public static class Backdrop
                 Clouds(small, r.Fork("clouds"), style, width, height);
             }
             using var image = surface.Snapshot();
-            s.Canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            s.Underpaint(image);
         }
         PaintPattern(s, r, style, width, height);
         Sparkles(s, r.Fork("sparkles"), style, width, height);
@@ -97,8 +97,10 @@ public static class Backdrop
                 float step = r.Range(60, 90) / d;
                 for (float x = 0; x < w; x += step * 2) s.Rect(x, 0, step, h, Ink(0.22f));
                 for (float y = 0; y < h; y += step * 2) s.Rect(0, y, w, step, Ink(0.22f));
+                // Loose threads: one-pixel hairlines, a little stronger than the two-unit strokes
+                // they replace, at half the cost for lines as long as the picture.
                 for (int i = 0; i < 220 * d; i++)
-                    s.Line(r.Range(0, w), r.Range(0, h), r.Range(0, w), r.Range(0, h), Ink(0.03f), 2);
+                    s.Line(r.Range(0, w), r.Range(0, h), r.Range(0, w), r.Range(0, h), Ink(0.053f), 0);
                 break;
             }
             case Pattern.Hearts:

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace PuzzleMuseum.Art.Pictures.Drawing;
 
 /// <summary>
@@ -28,6 +31,10 @@ public static class Grain
         uint salt = (uint)seed ^ (uint)(seed >> 32);
         int span = Math.Max(1, (int)(grain * 2));
         uint range = (uint)(span * 2 + 1);
+        // Channel plus change, looked up: the change never leaves [-Reach, Reach].
+        int reach = span + (int)MathF.Ceiling(mottle) + 1;
+        var clamp = new byte[256 + 2 * reach];
+        for (int i = 0; i < clamp.Length; i++) clamp[i] = (byte)Math.Clamp(i - reach, 0, 255);
         if (rowEnd < 0) rowEnd = height;
         for (int y = rowStart; y < rowEnd; y++)
         {
@@ -35,21 +42,23 @@ public static class Grain
             float fy = (y % MottleCell) / (float)MottleCell;
             fy = fy * fy * (3 - 2 * fy);
             for (int c = 0; c < cols; c++) rowMottle[c] = lattice[cy * cols + c] + (lattice[(cy + 1) * cols + c] - lattice[cy * cols + c]) * fy;
-            var row = rgba.Slice(y * width * 4, width * 4);
-            for (int x = 0, p = 0; x < width; x++, p += 4)
+            ref byte row = ref MemoryMarshal.GetReference(rgba.Slice(y * width * 4, width * 4));
+            ref byte table = ref clamp[reach];
+            uint index = (uint)(y * width);
+            for (int x = 0; x < width; x++, index++)
             {
                 int cx = cellOf[x];
                 float m = rowMottle[cx] + (rowMottle[cx + 1] - rowMottle[cx]) * weight[x];
                 // Noise from a hash of the pixel's place, so bands drawn apart still agree.
-                uint h = (uint)(y * width + x) * 0x9E3779B1u ^ salt;
+                uint h = index * 0x9E3779B1u ^ salt;
                 h ^= h >> 15; h *= 0x2C1B3C6Du; h ^= h >> 12;
                 int delta = (int)m + (int)(((h & 0xFFFFu) * range) >> 16) - span;
-                row[p] = Clamp(row[p] + delta);
-                row[p + 1] = Clamp(row[p + 1] + delta);
-                row[p + 2] = Clamp(row[p + 2] + delta);
+                ref byte px = ref Unsafe.Add(ref row, x * 4);
+                px = Unsafe.Add(ref table, px + delta);
+                Unsafe.Add(ref px, 1) = Unsafe.Add(ref table, Unsafe.Add(ref px, 1) + delta);
+                Unsafe.Add(ref px, 2) = Unsafe.Add(ref table, Unsafe.Add(ref px, 2) + delta);
             }
         }
     }
 
-    static byte Clamp(int v) => (byte)Math.Clamp(v, 0, 255);
 }

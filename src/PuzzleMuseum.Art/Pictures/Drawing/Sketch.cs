@@ -9,13 +9,20 @@ namespace PuzzleMuseum.Art.Pictures.Drawing;
 public sealed class Sketch : IDisposable
 {
     readonly SKPaint _paint = new() { IsAntialias = true };
+    readonly bool _keepUnderpainting;
+    bool _drawn;
 
-    public Sketch(SKCanvas canvas, int width, int height, SeededRandom random)
+    /// <param name="keepUnderpainting">
+    /// True when the caller lays <see cref="Underpainting"/> under the canvas itself, so
+    /// <see cref="Underpaint"/> only keeps the image.
+    /// </param>
+    public Sketch(SKCanvas canvas, int width, int height, SeededRandom random, bool keepUnderpainting = false)
     {
         Canvas = canvas;
         Width = width;
         Height = height;
         Random = random;
+        _keepUnderpainting = keepUnderpainting;
     }
 
     public SKCanvas Canvas { get; }
@@ -26,8 +33,21 @@ public sealed class Sketch : IDisposable
     /// <summary>Picture-relative length: painters are written for a 1000-unit square.</summary>
     public float U => Width / 1000f;
 
+    /// <summary>The image kept by <see cref="Underpaint"/>, when the caller lays it.</summary>
+    public Underpainting? Underpainting { get; private set; }
+
+    /// <summary>Stretches a small image smoothly over the whole area: only as the first layer.</summary>
+    public void Underpaint(SKImage image)
+    {
+        if (_drawn) throw new InvalidOperationException("an underpainting must be the first and only bottom layer");
+        if (_keepUnderpainting) Underpainting = Underpainting.Of(image);
+        else Canvas.DrawImage(image, new SKRect(0, 0, Width, Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        _drawn = true;
+    }
+
     SKPaint Fill(SKColor color)
     {
+        _drawn = true;
         _paint.Reset();
         _paint.IsAntialias = true;
         _paint.Style = SKPaintStyle.Fill;
@@ -37,6 +57,7 @@ public sealed class Sketch : IDisposable
 
     SKPaint Stroke(SKColor color, float width, SKStrokeCap cap = SKStrokeCap.Round)
     {
+        _drawn = true;
         _paint.Reset();
         _paint.IsAntialias = true;
         _paint.Style = SKPaintStyle.Stroke;
@@ -47,7 +68,11 @@ public sealed class Sketch : IDisposable
         return _paint;
     }
 
-    public void Clear(SKColor color) => Canvas.Clear(color);
+    public void Clear(SKColor color)
+    {
+        _drawn = true;
+        Canvas.Clear(color);
+    }
 
     public void Circle(float x, float y, float r, SKColor color) => Canvas.DrawCircle(x, y, r, Fill(color));
 
@@ -80,6 +105,26 @@ public sealed class Sketch : IDisposable
 
     public void Line(float x0, float y0, float x1, float y1, SKColor color, float width, SKStrokeCap cap = SKStrokeCap.Round) =>
         Canvas.DrawLine(x0, y0, x1, y1, Stroke(color, width, cap));
+
+    /// <summary>Equal dots of one colour as one path: many small shapes cost far less drawn together.</summary>
+    public void Circles(IEnumerable<SKPoint> centres, float radius, SKColor color)
+    {
+        using var path = new SKPath();
+        foreach (var c in centres) path.AddCircle(c.X, c.Y, radius);
+        Path(path, color);
+    }
+
+    /// <summary>Strokes of one colour and width as one path; where they cross, the colour is laid once.</summary>
+    public void Lines(IEnumerable<(SKPoint From, SKPoint To)> lines, SKColor color, float width)
+    {
+        using var path = new SKPath();
+        foreach (var (from, to) in lines)
+        {
+            path.MoveTo(from);
+            path.LineTo(to);
+        }
+        PathStroke(path, color, width);
+    }
 
     /// <summary>
     /// A soft-edged oval: shadows, glows, mist. Drawn as a radial fade rather than a blur, which
@@ -126,9 +171,9 @@ public sealed class Sketch : IDisposable
         p.Shader = null;
     }
 
-    public void RectLinear(SKRect rect, SKPoint from, SKPoint to, SKColor[] colors, float[]? stops = null)
+    public void RectLinear(SKRect rect, SKPoint from, SKPoint to, SKColor[] colors, float[]? stops = null, SKShaderTileMode tiling = SKShaderTileMode.Clamp)
     {
-        using var shader = SKShader.CreateLinearGradient(from, to, colors, stops, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(from, to, colors, stops, tiling);
         var p = Fill(SKColors.White);
         p.Shader = shader;
         Canvas.DrawRect(rect, p);
@@ -196,11 +241,18 @@ public sealed class Sketch : IDisposable
     /// <summary>A petal or leaf: a pointed ellipse from (x, y) outwards at the given angle.</summary>
     public static SKPath PetalPath(float x, float y, float length, float width, float degrees, float tipRound = 0.35f)
     {
+        var p = new SKPath();
+        AddPetal(p, x, y, length, width, degrees, tipRound);
+        return p;
+    }
+
+    /// <summary>Adds a <see cref="PetalPath"/> petal to a path as one more closed contour.</summary>
+    public static void AddPetal(SKPath p, float x, float y, float length, float width, float degrees, float tipRound = 0.35f)
+    {
         float a = degrees * MathF.PI / 180f;
         float cx = MathF.Cos(a), sy = MathF.Sin(a);
         float nx = -sy, ny = cx;
         var tip = new SKPoint(x + cx * length, y + sy * length);
-        var p = new SKPath();
         p.MoveTo(x, y);
         p.CubicTo(x + cx * length * 0.25f + nx * width, y + sy * length * 0.25f + ny * width,
             x + cx * length * (1 - tipRound * 0.3f) + nx * width * tipRound * 1.6f, y + sy * length * (1 - tipRound * 0.3f) + ny * width * tipRound * 1.6f,
@@ -209,7 +261,18 @@ public sealed class Sketch : IDisposable
             x + cx * length * 0.25f - nx * width, y + sy * length * 0.25f - ny * width,
             x, y);
         p.Close();
-        return p;
+    }
+
+    /// <summary>
+    /// A ring of <paramref name="count"/> like petals around (x, y), evenly turned from
+    /// <paramref name="firstDegrees"/> and shaded from base to tip. One path under one radial shade:
+    /// along a petal it matches a gradient per petal, at a fraction of the cost of drawing them apart.
+    /// </summary>
+    public void Rosette(float x, float y, int count, float firstDegrees, float length, float width, SKColor baseColor, SKColor tipColor, float tipRound = 0.35f)
+    {
+        using var path = new SKPath();
+        for (int i = 0; i < count; i++) AddPetal(path, x, y, length, width, firstDegrees + i * 360f / count, tipRound);
+        PathRadial(path, new SKPoint(x, y), length, [baseColor, tipColor]);
     }
 
     public void Petal(float x, float y, float length, float width, float degrees, SKColor baseColor, SKColor tipColor, float tipRound = 0.35f)

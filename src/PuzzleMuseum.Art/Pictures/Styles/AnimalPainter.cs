@@ -141,31 +141,50 @@ public static class AnimalPainter
             [Palette.Lighter(fur, 0.06f), fur, Palette.Darker(fur, 0.08f)], [0f, 0.6f, 1f]);
         Mottle(s, path, fur, r);
         markings?.Invoke();
-        HairStrokes(s, path, fur, r, strokes * 3, centre, 18);
+        HairStrokes(s, path, fur, r, strokes * 3, centre, 18, outlined: true);
         s.PathStroke(path, t.Line, 4);
     }
 
-    /// <summary>Soft lighter and darker patches, so a large stretch of fur is not one flat tone.</summary>
+    /// <summary>Units of the shape per pixel of the small image the mottle is painted in.</summary>
+    const float MottleUnitsPerPixel = 4;
+
+    /// <summary>
+    /// Soft lighter and darker patches, so a large stretch of fur is not one flat tone. They have no
+    /// edges, so they are painted small and laid through the shape once: dozens of soft shapes at
+    /// full size cost several times more.
+    /// </summary>
     static void Mottle(Sketch s, SKPath clip, SKColor fur, SeededRandom r)
     {
+        var b = clip.Bounds;
+        int n = (int)Math.Clamp(b.Width * b.Height / 2500f, 8, 90);
+        int w = Math.Max(1, (int)MathF.Ceiling(b.Width / MottleUnitsPerPixel)), h = Math.Max(1, (int)MathF.Ceiling(b.Height / MottleUnitsPerPixel));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(1 / MottleUnitsPerPixel);
+        surface.Canvas.Translate(-b.Left, -b.Top);
+        using (var small = new Sketch(surface.Canvas, (int)b.Width, (int)b.Height, r))
+            for (int i = 0; i < n; i++)
+            {
+                var c = r.Chance(0.5f) ? Palette.Lighter(fur, 0.12f) : Palette.Darker(fur, 0.12f);
+                small.SoftOval(r.Range(b.Left, b.Right), r.Range(b.Top, b.Bottom), r.Range(15, 40), r.Range(12, 30), Palette.Alpha(c, 0.8f), 7);
+            }
+        using var patches = surface.Snapshot();
         var cv = s.Canvas;
         cv.Save();
         cv.ClipPath(clip, SKClipOperation.Intersect, true);
-        var b = clip.Bounds;
-        int n = (int)Math.Clamp(b.Width * b.Height / 2500f, 8, 90);
-        for (int i = 0; i < n; i++)
-        {
-            var c = r.Chance(0.5f) ? Palette.Lighter(fur, 0.12f) : Palette.Darker(fur, 0.12f);
-            s.SoftOval(r.Range(b.Left, b.Right), r.Range(b.Top, b.Bottom), r.Range(15, 40), r.Range(12, 30), Palette.Alpha(c, 0.8f), 7);
-        }
+        cv.DrawImage(patches, new SKRect(b.Left, b.Top, b.Left + w * MottleUnitsPerPixel, b.Top + h * MottleUnitsPerPixel), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
         cv.Restore();
     }
 
-    static void HairStrokes(Sketch s, SKPath clip, SKColor fur, SeededRandom r, int count, SKPoint centre, float length)
+    /// <param name="outlined">
+    /// True when an outline is stroked over the shape's edge afterwards: it hides the edge of a
+    /// hard clip, which costs much less than a smooth one under thousands of strokes.
+    /// </param>
+    static void HairStrokes(Sketch s, SKPath clip, SKColor fur, SeededRandom r, int count, SKPoint centre, float length, bool outlined = false)
     {
         var cv = s.Canvas;
         cv.Save();
-        cv.ClipPath(clip, SKClipOperation.Intersect, true);
+        cv.ClipPath(clip, SKClipOperation.Intersect, !outlined);
         var b = clip.Bounds;
         // Neutral light and shade, so hair reads the same over any marking.
         var light = Palette.Alpha(SKColors.White, Palette.Luminance(fur) > 0.85f ? 0.5f : 0.28f);
@@ -175,7 +194,11 @@ public static class AnimalPainter
             float x = r.Range(b.Left, b.Right), y = r.Range(b.Top, b.Bottom);
             float a = MathF.Atan2(y - centre.Y, x - centre.X) + r.Spread(0.35f);
             float len = length * r.Range(0.6f, 1.3f);
-            s.Line(x, y, x + MathF.Cos(a) * len, y + MathF.Sin(a) * len, r.Chance(0.5f) ? light : dark, r.Range(2f, 3.6f));
+            float ex = x + MathF.Cos(a) * len, ey = y + MathF.Sin(a) * len;
+            var color = r.Chance(0.5f) ? light : dark;
+            float width = r.Range(2f, 3.6f);
+            // A stroke with both ends outside the shape would be clipped away whole.
+            if (clip.Contains(x, y) || clip.Contains(ex, ey)) s.Line(x, y, ex, ey, color, width, SKStrokeCap.Butt);
         }
         cv.Restore();
     }
@@ -318,8 +341,8 @@ public static class AnimalPainter
         cv.ClipPath(head, SKClipOperation.Intersect, true);
         Mottle(s, head, t.Fur, r);
         HeadCoat(s, c, t, r);
-        HairStrokes(s, head, t.Fur, r, b.Fluffy ? 420 : 300, new SKPoint(0, 30), 13);
         cv.Restore();
+        HairStrokes(s, head, t.Fur, r, b.Fluffy ? 420 : 300, new SKPoint(0, 30), 13, outlined: true);
         s.PathStroke(head, t.Line, 4.5f);
         if (!earsBehind) EarsFront(s, c, t);
         Muzzle(s, c, t);
@@ -576,13 +599,18 @@ public static class AnimalPainter
             s.Line(ex - er, ey - er * 2.0f, ex + er, ey - er * 2.4f, stroke, 0.04f * R);
         if (c.Props.HasFlag(Props.Tear) || f == Face.Sad)
         {
+            // Big, outlined and with a wet trail from the eye, so it still reads on a thumbnail.
+            var water = Palette.Hex("#6CC4FF");
+            float tx = -ex + er * 0.2f, ty = ey + er * 1.2f, k = er * 1.8f;
+            s.Line(tx, ey + er * 0.7f, tx, ty + k * 0.3f, Palette.Alpha(water, 0.6f), er * 0.35f);
             using var tear = new SKPath();
-            float tx = -ex + er * 0.2f, ty = ey + er * 1.4f;
             tear.MoveTo(tx, ty);
-            tear.QuadTo(tx + er * 0.55f, ty + er * 0.9f, tx, ty + er * 1.1f);
-            tear.QuadTo(tx - er * 0.55f, ty + er * 0.9f, tx, ty);
-            s.Path(tear, Palette.Alpha(Palette.Hex("#8FD3FF"), 0.9f));
-            s.Circle(tx - er * 0.1f, ty + er * 0.75f, er * 0.12f, SKColors.White);
+            tear.QuadTo(tx + k * 0.6f, ty + k * 0.9f, tx, ty + k * 1.1f);
+            tear.QuadTo(tx - k * 0.6f, ty + k * 0.9f, tx, ty);
+            tear.Close();
+            s.Path(tear, water);
+            s.PathStroke(tear, Palette.Hex("#2F86C8"), er * 0.12f);
+            s.Circle(tx - k * 0.12f, ty + k * 0.72f, k * 0.13f, SKColors.White);
         }
         if (f == Face.Scared)
         {

@@ -37,11 +37,36 @@ public static class ArtPainter
             case Brushwork.Mosaic: Mosaic(s, source, r); break;
             case Brushwork.Broad: Strokes(s, source, r, 1800, 30, 60, 16, 26, Flow.Random); break;
         }
-        // Canvas weave, then a little vignette like old varnish at the edges.
-        for (int i = 0; i < 1000; i += 9) s.Line(i, 0, i, 1000, Palette.Alpha(SKColors.White, 0.035f), 2);
-        for (int i = 0; i < 1000; i += 9) s.Line(0, i, 1000, i, Palette.Alpha(SKColors.Black, 0.03f), 2);
-        s.RectRadial(new SKRect(0, 0, 1000, 1000), new SKPoint(500, 500), 760,
-            [Palette.Alpha(SKColors.Black, 0f), Palette.Alpha(SKColors.Black, 0f), Palette.Alpha(Palette.Hex("#2A1A08"), plan.Brushwork == Brushwork.Glaze ? 0.55f : 0.25f)], [0f, 0.6f, 1f]);
+        Weave(s);
+        Vignette(s, plan.Brushwork == Brushwork.Glaze ? 0.55f : 0.25f);
+    }
+
+    /// <summary>Weave threads, one every <see cref="ThreadStep"/> units each way.</summary>
+    const float ThreadStep = 9;
+
+    /// <summary>
+    /// Canvas weave. The upright threads are one repeating shade across the picture: drawn as
+    /// separate lines, a hundred tall strips cost more than all the brushwork of a picture.
+    /// </summary>
+    static void Weave(Sketch s)
+    {
+        var thread = Palette.Alpha(SKColors.White, 0.035f);
+        // One period centred on a thread at x = 0: clear, a soft edge, about two units of thread.
+        s.RectLinear(new SKRect(0, 0, 1000, 1000), new SKPoint(-ThreadStep / 2, 0), new SKPoint(ThreadStep / 2, 0),
+            [thread.WithAlpha(0), thread.WithAlpha(0), thread, thread, thread.WithAlpha(0), thread.WithAlpha(0)], [0f, 0.33f, 0.44f, 0.56f, 0.67f, 1f], SKShaderTileMode.Repeat);
+        for (float y = 0; y < 1000; y += ThreadStep) s.Line(0, y, 1000, y, Palette.Alpha(SKColors.Black, 0.03f), 2);
+    }
+
+    /// <summary>Darkening toward the corners like old varnish, drawn only where it shows.</summary>
+    static void Vignette(Sketch s, float strength)
+    {
+        const float Radius = 760, Clear = 0.6f;
+        using var edges = new SKPath { FillType = SKPathFillType.EvenOdd };
+        edges.AddRect(new SKRect(0, 0, 1000, 1000));
+        // Inside this circle the shade is fully clear.
+        edges.AddCircle(500, 500, Radius * Clear - 4);
+        s.PathRadial(edges, new SKPoint(500, 500), Radius,
+            [Palette.Alpha(SKColors.Black, 0f), Palette.Alpha(SKColors.Black, 0f), Palette.Alpha(Palette.Hex("#2A1A08"), strength)], [0f, Clear, 1f]);
     }
 
     enum Flow { Random, Swirl, Bands }

@@ -41,6 +41,12 @@ public static class FlowerPainter
             }
     }
 
+    /// <summary>
+    /// Width of the line around each petal of a rose, peony or carnation: a one-pixel hairline,
+    /// drawn a little stronger than a two-unit stroke and at half its cost, over hundreds of petals.
+    /// </summary>
+    const float PetalLine = 0;
+
     static SKColor Tint(SeededRandom r, SKColor c) => r.Vary(c, 0.05f);
 
     static Bloom KindAt(FlowerPlan plan, SeededRandom r) => plan.Mix is { Length: > 0 } mix ? r.Pick(mix) : plan.Bloom;
@@ -72,11 +78,9 @@ public static class FlowerPainter
         {
             // Far away a bloom is a ring of dabs: the same read at a fraction of the cost.
             int n = kind is Bloom.Daisy or Bloom.Chrysanthemum or Bloom.Sunflower or Bloom.Dandelion ? 10 : 6;
-            for (int i = 0; i < n; i++)
-            {
-                float a = (rot + i * 360f / n) * MathF.PI / 180f;
-                s.Circle(x + MathF.Cos(a) * size * 0.6f, y + MathF.Sin(a) * size * 0.6f, size * (n > 6 ? 0.3f : 0.42f), i % 2 == 0 ? petal : Palette.Lighter(petal, 0.08f));
-            }
+            float dab = size * (n > 6 ? 0.3f : 0.42f);
+            s.Circles(Spokes(x, y, n, rot, size * 0.6f).Where((_, i) => i % 2 == 0), dab, petal);
+            s.Circles(Spokes(x, y, n, rot, size * 0.6f).Where((_, i) => i % 2 == 1), dab, Palette.Lighter(petal, 0.08f));
             s.Circle(x, y, size * 0.3f, centre);
             return;
         }
@@ -85,19 +89,10 @@ public static class FlowerPainter
         switch (kind)
         {
             case Bloom.Cherry:
-                for (int i = 0; i < 5; i++)
-                {
-                    float a = rot + i * 72;
-                    s.Petal(x, y, size, size * 0.5f, a, Palette.Lighter(petal, 0.08f), petal, 0.7f);
-                    float rad = a * MathF.PI / 180f;
-                    s.Circle(x + MathF.Cos(rad) * size * 0.98f, y + MathF.Sin(rad) * size * 0.98f, size * 0.1f, Palette.Alpha(Palette.Lighter(petal, 0.15f), 0.9f));
-                }
-                for (int i = 0; i < 8; i++)
-                {
-                    float a = (rot + i * 45) * MathF.PI / 180f;
-                    s.Line(x, y, x + MathF.Cos(a) * size * 0.4f, y + MathF.Sin(a) * size * 0.4f, Palette.Hex("#C2185B"), size * 0.04f);
-                    s.Circle(x + MathF.Cos(a) * size * 0.42f, y + MathF.Sin(a) * size * 0.42f, size * 0.06f, Palette.Hex("#FFD54F"));
-                }
+                s.Rosette(x, y, 5, rot, size, size * 0.5f, Palette.Lighter(petal, 0.08f), petal, 0.7f);
+                s.Circles(Spokes(x, y, 5, rot, size * 0.98f), size * 0.1f, Palette.Alpha(Palette.Lighter(petal, 0.15f), 0.9f));
+                s.Lines(Spokes(x, y, 8, rot, size * 0.4f).Select(p => (new SKPoint(x, y), p)), Palette.Hex("#C2185B"), size * 0.04f);
+                s.Circles(Spokes(x, y, 8, rot, size * 0.42f), size * 0.06f, Palette.Hex("#FFD54F"));
                 break;
             case Bloom.Daisy:
             case Bloom.Chrysanthemum:
@@ -108,13 +103,14 @@ public static class FlowerPainter
                 {
                     float k = 1f - l * 0.2f;
                     var c = Palette.Mix(dark, light, l / (float)Math.Max(1, layers - 1));
-                    for (int i = 0; i < n; i++)
-                        s.Petal(x, y, size * k, size * (mum ? 0.1f : 0.13f), rot + l * 7 + i * 360f / n, Palette.Mix(c, centre, 0.25f), c, 0.6f);
+                    s.Rosette(x, y, n, rot + l * 7, size * k, size * (mum ? 0.1f : 0.13f), Palette.Mix(c, centre, 0.25f), c, 0.6f);
                 }
                 if (!mum)
                 {
                     s.Ball(x, y, size * 0.26f, centre);
-                    for (int i = 0; i < 14; i++) s.Circle(x + r.Spread(size * 0.15f), y + r.Spread(size * 0.15f), size * 0.03f, Palette.Darker(centre, 0.15f));
+                    var seeds = new SKPoint[14];
+                    for (int i = 0; i < seeds.Length; i++) seeds[i] = new SKPoint(x + r.Spread(size * 0.15f), y + r.Spread(size * 0.15f));
+                    s.Circles(seeds, size * 0.03f, Palette.Darker(centre, 0.15f));
                 }
                 break;
             }
@@ -124,18 +120,10 @@ public static class FlowerPainter
             {
                 int n = kind == Bloom.Adonis ? 14 : kind == Bloom.Cosmos ? 8 : 7;
                 float width = kind == Bloom.Adonis ? 0.3f : 0.45f;
-                for (int i = 0; i < n; i++)
-                {
-                    float a = rot + i * 360f / n;
-                    s.Petal(x, y, size, size * width, a, Palette.Mix(petal, centre, 0.3f), light, kind == Bloom.Cosmos ? 0.9f : 0.6f);
-                    s.Line(x, y, x + MathF.Cos(a * MathF.PI / 180) * size * 0.7f, y + MathF.Sin(a * MathF.PI / 180) * size * 0.7f, Palette.Alpha(dark, 0.5f), size * 0.02f);
-                }
+                s.Rosette(x, y, n, rot, size, size * width, Palette.Mix(petal, centre, 0.3f), light, kind == Bloom.Cosmos ? 0.9f : 0.6f);
+                s.Lines(Spokes(x, y, n, rot, size * 0.7f).Select(p => (new SKPoint(x, y), p)), Palette.Alpha(dark, 0.5f), size * 0.02f);
                 s.Circle(x, y, size * 0.22f, centre);
-                for (int i = 0; i < 16; i++)
-                {
-                    float a = i * MathF.Tau / 16;
-                    s.Circle(x + MathF.Cos(a) * size * 0.22f, y + MathF.Sin(a) * size * 0.22f, size * 0.04f, kind == Bloom.Liverwort ? SKColors.White : Palette.Darker(centre, 0.2f));
-                }
+                s.Circles(Spokes(x, y, 16, 0, size * 0.22f), size * 0.04f, kind == Bloom.Liverwort ? SKColors.White : Palette.Darker(centre, 0.2f));
                 break;
             }
             case Bloom.Rose:
@@ -156,12 +144,12 @@ public static class FlowerPainter
                         {
                             using var frill = Sketch.BlobPath(px, py, size * k * 0.5f, size * k * 0.42f, r, 11, 0.16f);
                             s.Path(frill, c);
-                            s.PathStroke(frill, Palette.Alpha(Palette.Lighter(c, 0.2f), 0.8f), 2.5f);
+                            s.PathStroke(frill, Palette.Lighter(c, 0.2f), PetalLine);
                         }
                         else
                         {
                             s.Oval(px, py, size * k * 0.55f, size * k * 0.42f, c, a * 180 / MathF.PI + 90);
-                            s.OvalStroke(px, py, size * k * 0.55f, size * k * 0.42f, Palette.Alpha(Palette.Darker(c, 0.15f), 0.55f), 2.2f);
+                            s.OvalStroke(px, py, size * k * 0.55f, size * k * 0.42f, Palette.Alpha(Palette.Darker(c, 0.15f), 0.85f), PetalLine);
                         }
                     }
                 }
@@ -223,8 +211,7 @@ public static class FlowerPainter
                     float a = r.Range(0, MathF.Tau), d = MathF.Sqrt(r.Value()) * size * 0.8f;
                     float fx = x + MathF.Cos(a) * d, fy = y + MathF.Sin(a) * d, fs = size * r.Range(0.18f, 0.26f);
                     var c = r.Vary(Palette.Mix(petal, centre, r.Value() * 0.5f), 0.05f);
-                    float fr = r.Range(0, 90);
-                    for (int k = 0; k < 4; k++) s.Petal(fx, fy, fs, fs * 0.7f, fr + k * 90, Palette.Lighter(c, 0.1f), c, 0.9f);
+                    s.Rosette(fx, fy, 4, r.Range(0, 90), fs, fs * 0.7f, Palette.Lighter(c, 0.1f), c, 0.9f);
                     s.Circle(fx, fy, fs * 0.14f, Palette.Hex("#FFFDE7"));
                 }
                 break;
@@ -232,13 +219,8 @@ public static class FlowerPainter
             case Bloom.Hibiscus:
             {
                 int n = kind == Bloom.Amaryllis ? 6 : 5;
-                for (int i = 0; i < n; i++)
-                    s.Petal(x, y, size, size * (kind == Bloom.Amaryllis ? 0.4f : 0.62f), rot + i * 360f / n, centre, petal, kind == Bloom.Amaryllis ? 0.25f : 0.9f);
-                for (int i = 0; i < n; i++)
-                {
-                    float a = (rot + i * 360f / n) * MathF.PI / 180f;
-                    s.Line(x, y, x + MathF.Cos(a) * size * 0.6f, y + MathF.Sin(a) * size * 0.6f, Palette.Alpha(light, 0.7f), size * 0.03f);
-                }
+                s.Rosette(x, y, n, rot, size, size * (kind == Bloom.Amaryllis ? 0.4f : 0.62f), centre, petal, kind == Bloom.Amaryllis ? 0.25f : 0.9f);
+                s.Lines(Spokes(x, y, n, rot, size * 0.6f).Select(p => (new SKPoint(x, y), p)), Palette.Alpha(light, 0.7f), size * 0.03f);
                 float sa = (rot + 20) * MathF.PI / 180f;
                 s.Line(x, y, x + MathF.Cos(sa) * size * 0.75f, y + MathF.Sin(sa) * size * 0.75f, Palette.Hex("#FFF3C0"), size * 0.04f);
                 for (int i = 0; i < 5; i++)
@@ -264,22 +246,22 @@ public static class FlowerPainter
             }
             case Bloom.Sunflower:
             {
-                for (int l = 0; l < 2; l++)
-                for (int i = 0; i < 24; i++)
-                {
-                    float pa = rot + i * 15 + l * 7.5f;
-                    s.Petal(x, y, size, size * 0.18f, pa, l == 0 ? dark : petal, light, 0.4f);
-                    if (l == 1 && size > 100)
-                    {
-                        float ar = pa * MathF.PI / 180f;
-                        s.Line(x + MathF.Cos(ar) * size * 0.5f, y + MathF.Sin(ar) * size * 0.5f, x + MathF.Cos(ar) * size * 0.9f, y + MathF.Sin(ar) * size * 0.9f, Palette.Alpha(dark, 0.8f), size * 0.012f);
-                    }
-                }
+                s.Rosette(x, y, 24, rot, size, size * 0.18f, dark, light, 0.4f);
+                s.Rosette(x, y, 24, rot + 7.5f, size, size * 0.18f, petal, light, 0.4f);
+                if (size > 100)
+                    s.Lines(Spokes(x, y, 24, rot + 7.5f, size * 0.5f).Zip(Spokes(x, y, 24, rot + 7.5f, size * 0.9f)), Palette.Alpha(dark, 0.8f), size * 0.012f);
                 s.Circle(x, y, size * 0.45f, Palette.Hex("#5A3A1E"));
-                for (int i = 0; i < 110; i++)
+                // Seeds on the golden angle, one path per tone.
+                SKColor[] seedTones = [Palette.Hex("#C8903A"), Palette.Hex("#7A4A22"), Palette.Hex("#2A180C")];
+                for (int tone = 0; tone < seedTones.Length; tone++)
                 {
-                    float a = i * 2.39996f, d = MathF.Sqrt(i / 110f) * size * 0.42f;
-                    s.Circle(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d, size * 0.022f, i % 3 == 0 ? Palette.Hex("#C8903A") : i % 3 == 1 ? Palette.Hex("#7A4A22") : Palette.Hex("#2A180C"));
+                    var seeds = new List<SKPoint>();
+                    for (int i = tone; i < 110; i += seedTones.Length)
+                    {
+                        float a = i * 2.39996f, d = MathF.Sqrt(i / 110f) * size * 0.42f;
+                        seeds.Add(new SKPoint(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d));
+                    }
+                    s.Circles(seeds, size * 0.022f, seedTones[tone]);
                 }
                 break;
             }
@@ -288,10 +270,19 @@ public static class FlowerPainter
                 else
                 {
                     for (int l = 0; l < 3; l++)
-                    for (int i = 0; i < 30; i++)
-                        s.Petal(x, y, size * (1 - l * 0.25f), size * 0.07f, rot + i * 12 + l * 4, Palette.Hex("#F9A825"), Palette.Hex("#FFEE58"), 0.5f);
+                        s.Rosette(x, y, 30, rot + l * 4, size * (1 - l * 0.25f), size * 0.07f, Palette.Hex("#F9A825"), Palette.Hex("#FFEE58"), 0.5f);
                 }
                 break;
+        }
+    }
+
+    /// <summary>Points evenly around (x, y) at the given distance, the first at <paramref name="firstDegrees"/>.</summary>
+    static IEnumerable<SKPoint> Spokes(float x, float y, int count, float firstDegrees, float distance)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float a = (firstDegrees + i * 360f / count) * MathF.PI / 180f;
+            yield return new SKPoint(x + MathF.Cos(a) * distance, y + MathF.Sin(a) * distance);
         }
     }
 

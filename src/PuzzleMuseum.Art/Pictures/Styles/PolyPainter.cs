@@ -54,7 +54,7 @@ public static class PolyPainter
         // Facet normal from the winding, dotted with the light, gives a small lift or shade.
         float nx = (b.Y - a.Y) - (c.Y - a.Y), ny = (c.X - a.X) - (b.X - a.X);
         float len = MathF.Max(1, MathF.Sqrt(nx * nx + ny * ny));
-        float shade = (nx * lx + ny * ly) / len * 0.09f + r.Spread(0.08f);
+        float shade = (nx * lx + ny * ly) / len * 0.09f + r.Spread(0.1f);
         col = Palette.Shift(col, 0, 0.12f, shade);
         path.Reset();
         path.MoveTo(a);
@@ -67,6 +67,60 @@ public static class PolyPainter
 
     static SKColor Average(SKColor a, SKColor b, SKColor c, SKColor d) =>
         new((byte)((a.Red + b.Red + c.Red + d.Red) / 4), (byte)((a.Green + b.Green + c.Green + d.Green) / 4), (byte)((a.Blue + b.Blue + c.Blue + d.Blue) / 4));
+
+    /// <summary>A hot-air balloon: an envelope of alternating bands narrowing to a neck, ropes and a basket.</summary>
+    static void HotAirBalloon(Sketch s, float x, float y, float rad, SKColor a, SKColor b)
+    {
+        float neckY = y + rad * 1.25f, neck = rad * 0.3f;
+        using var envelope = new SKPath();
+        envelope.MoveTo(x - neck, neckY);
+        envelope.CubicTo(x - rad * 1.35f, y + rad * 0.35f, x - rad * 1.05f, y - rad * 1.05f, x, y - rad);
+        envelope.CubicTo(x + rad * 1.05f, y - rad * 1.05f, x + rad * 1.35f, y + rad * 0.35f, x + neck, neckY);
+        envelope.Close();
+        s.Path(envelope, a);
+        s.Canvas.Save();
+        s.Canvas.ClipPath(envelope, SKClipOperation.Intersect, true);
+        for (int k = -2; k <= 2; k += 2) s.Oval(x + k * rad * 0.38f, y, rad * 0.2f, rad * 1.4f, b);
+        s.Canvas.Restore();
+        float basketTop = neckY + rad * 0.32f, basket = rad * 0.26f;
+        for (int side = -1; side <= 1; side += 2) s.Line(x + side * neck, neckY, x + side * basket * 0.8f, basketTop, Palette.Hex("#5A3A22"), 5);
+        s.RoundRect(x - basket, basketTop, basket * 2, rad * 0.28f, 6, Palette.Hex("#8A5A2E"));
+    }
+
+    /// <summary>A cut stone seen from the side: a flat table, a crown of facets and a pointed pavilion, with a glint.</summary>
+    static void CutGem(Sketch s, float h)
+    {
+        const float Table = 300, Girdle = 430, Culet = 860, Left = 130, Right = 870, TableHalf = 150;
+        var light = Palette.Hsl(h, 0.85f, 0.72f);
+        var mid = Palette.Hsl(h, 0.9f, 0.5f);
+        var dark = Palette.Hsl(h + 10, 0.9f, 0.3f);
+        void Facet(SKColor c, params SKPoint[] pts)
+        {
+            using var p = new SKPath();
+            p.AddPoly(pts, true);
+            s.Path(p, c);
+        }
+        var girdle = new SKPoint[7];
+        for (int i = 0; i < girdle.Length; i++) girdle[i] = new SKPoint(Left + (Right - Left) * i / 6f, Girdle);
+        var table = new SKPoint[4];
+        for (int i = 0; i < table.Length; i++) table[i] = new SKPoint(500 - TableHalf + 2 * TableHalf * i / 3f, Table);
+        // Crown: the table's edge fanned down to the girdle, alternating light and mid.
+        Facet(light, table[0], table[3], new SKPoint(table[3].X, Table + 40), new SKPoint(table[0].X, Table + 40));
+        Facet(mid, new SKPoint(Left + 60, Table + 60), table[0], girdle[1], girdle[0]);
+        Facet(Palette.Lighter(mid, 0.08f), table[0], table[1], girdle[2], girdle[1]);
+        Facet(light, table[1], table[2], girdle[4], girdle[2]);
+        Facet(Palette.Lighter(mid, 0.08f), table[2], table[3], girdle[5], girdle[4]);
+        Facet(dark, table[3], new SKPoint(Right - 60, Table + 60), girdle[6], girdle[5]);
+        // Pavilion: long facets from the girdle to the point, darker toward the far side.
+        var culet = new SKPoint(500, Culet);
+        for (int i = 0; i < girdle.Length - 1; i++)
+            Facet(Palette.Mix(i % 2 == 0 ? mid : dark, light, i == 1 ? 0.35f : 0f), girdle[i], girdle[i + 1], culet);
+        using var outline = new SKPath();
+        outline.AddPoly([new SKPoint(Left + 60, Table + 60), table[0], table[3], new SKPoint(Right - 60, Table + 60), girdle[6], culet, girdle[0]], true);
+        s.PathStroke(outline, Palette.Hsl(h, 0.6f, 0.88f), 10);
+        s.Star(380, 360, 70, SKColors.White, 4, 0.22f);
+        s.Star(640, 620, 40, Palette.Alpha(SKColors.White, 0.85f), 4, 0.25f);
+    }
 
     static void Compose(Sketch s, PolyPlan plan)
     {
@@ -143,34 +197,26 @@ public static class PolyPainter
             }
             case PolyScene.Balloons:
             {
+                // A few big, well-spaced hot-air balloons: broad bands, ropes and a basket survive the facets.
                 s.RectLinear(new SKRect(0, 0, 1000, 1000), new SKPoint(0, 0), new SKPoint(0, 1000), [Palette.Hsl(h, 0.7f, 0.6f), Palette.Hsl(h + 30, 0.8f, 0.85f)]);
-                for (int i = 0; i < 7; i++)
+                for (int i = 0; i < 3; i++) s.Oval(r.Range(0, 1000), r.Range(120, 900), r.Range(110, 170), r.Range(30, 45), Palette.Alpha(SKColors.White, 0.85f));
+                bool flip = r.Chance(0.5f);
+                (float X, float Y, float R)[] balloons = [(320, 380, 185), (750, 280, 125), (730, 720, 95)];
+                for (int i = 0; i < balloons.Length; i++)
                 {
-                    float x = r.Range(100, 900), y = r.Range(120, 760), rad = r.Range(70, 150);
-                    for (int k = 0; k < 6; k++)
-                    {
-                        using var seg = new SKPath();
-                        seg.AddOval(new SKRect(x - rad + k * rad / 3, y - rad * 1.15f, x - rad + (k + 1) * rad / 3, y + rad));
-                        s.Path(seg, Palette.Hsl(h + i * 50 + k * 25, 0.85f, 0.55f + (k % 2) * 0.12f));
-                    }
-                    s.Rect(x - rad * 0.2f, y + rad * 1.3f, rad * 0.4f, rad * 0.3f, Palette.Hex("#7A4A2A"));
+                    var (bx, by, rad) = balloons[i];
+                    if (flip) bx = 1000 - bx;
+                    bx += r.Spread(30);
+                    by += r.Spread(30);
+                    // Hues well away from the sky, which takes the plan's own.
+                    HotAirBalloon(s, bx, by, rad, Palette.Hsl(h + 150 + i * 75, 0.9f, 0.52f), Palette.Hsl(h + 190 + i * 75, 0.95f, 0.78f));
                 }
                 return;
             }
             case PolyScene.Gem:
             {
-                s.RectRadial(new SKRect(0, 0, 1000, 1000), new SKPoint(500, 500), 700, [Palette.Hsl(h + 180, 0.5f, 0.3f), Palette.Hsl(h + 200, 0.6f, 0.12f)]);
-                for (int i = 0; i < 10; i++)
-                {
-                    using var f = new SKPath();
-                    float a0 = i * MathF.Tau / 10, a1 = (i + 1) * MathF.Tau / 10;
-                    f.MoveTo(500, 500);
-                    f.LineTo(500 + MathF.Cos(a0) * 400, 500 + MathF.Sin(a0) * 400);
-                    f.LineTo(500 + MathF.Cos(a1) * 400, 500 + MathF.Sin(a1) * 400);
-                    f.Close();
-                    s.Path(f, Palette.Hsl(h + (i % 3) * 20, 0.9f, 0.35f + (i % 4) * 0.12f));
-                }
-                s.Circle(500, 500, 160, Palette.Hsl(h, 0.9f, 0.7f));
+                s.RectRadial(new SKRect(0, 0, 1000, 1000), new SKPoint(500, 450), 700, [Palette.Hsl(h + 180, 0.5f, 0.3f), Palette.Hsl(h + 200, 0.6f, 0.1f)]);
+                CutGem(s, h);
                 return;
             }
             default:

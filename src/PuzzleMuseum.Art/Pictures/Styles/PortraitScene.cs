@@ -298,16 +298,59 @@ public static class PortraitScene
         for (int i = 0; i < 40; i++) Seed(s, r.Range(0, 1000), r.Range(0, ground), r.Range(10, 20), r.Range(0, 360));
     }
 
+    /// <summary>Two pairs of outlined wings with spots, a body and feelers: large and bold enough to read small.</summary>
+    static void Butterfly(Sketch s, float x, float y, SKColor c)
+    {
+        var ink = Palette.Hex("#2E2A2A");
+        var spot = Palette.Lighter(Palette.Shift(c, 160, 0, 0), 0.1f);
+        foreach (var (degrees, length, width) in new[] { (-130f, 115f, 65f), (-50f, 115f, 65f), (140f, 80f, 44f), (40f, 80f, 44f) })
+        {
+            using var wing = Sketch.PetalPath(x, y, length, width, degrees, 0.8f);
+            s.Path(wing, c);
+            s.PathStroke(wing, ink, 5);
+            float a = degrees * MathF.PI / 180f;
+            s.Circle(x + MathF.Cos(a) * length * 0.62f, y + MathF.Sin(a) * length * 0.62f, width * 0.32f, spot);
+        }
+        s.Oval(x, y, 11, 42, ink);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            s.Line(x, y - 38, x + side * 30, y - 80, ink, 4);
+            s.Circle(x + side * 30, y - 80, 7, ink);
+        }
+    }
+
+    /// <summary>A party balloon: taller than wide, a shine, a knot and a curving string down to (sx, sy).</summary>
+    static void Balloon(Sketch s, float x, float y, float sx, float sy, SKColor c, float side)
+    {
+        const float Rx = 66, Ry = 80;
+        using var str = new SKPath();
+        str.MoveTo(x, y + Ry + 12);
+        str.QuadTo(x + side * 40, (y + sy) / 2, sx, sy);
+        s.PathStroke(str, Palette.Alpha(SKColors.White, 0.95f), 4);
+        using var knot = new SKPath();
+        knot.MoveTo(x, y + Ry - 4);
+        knot.LineTo(x + 12, y + Ry + 14);
+        knot.LineTo(x - 12, y + Ry + 14);
+        knot.Close();
+        s.Path(knot, Palette.Darker(c, 0.12f));
+        using var body = new SKPath();
+        body.AddOval(new SKRect(x - Rx, y - Ry, x + Rx, y + Ry));
+        s.PathRadial(body, new SKPoint(x - Rx * 0.35f, y - Ry * 0.4f), Ry * 1.5f, [Palette.Lighter(c, 0.18f), c, Palette.Darker(c, 0.2f)], [0f, 0.5f, 1f]);
+        s.PathStroke(body, Palette.Darker(c, 0.28f), 4);
+        s.Oval(x - Rx * 0.42f, y - Ry * 0.42f, Rx * 0.16f, Ry * 0.26f, Palette.Alpha(SKColors.White, 0.8f), -25);
+    }
+
     public static void Puff(Sketch s, float x, float y, float radius, SeededRandom r)
     {
         s.Circle(x, y, radius, Palette.Alpha(SKColors.White, 0.25f));
-        for (int i = 0; i < 48; i++)
+        var tips = new SKPoint[48];
+        for (int i = 0; i < tips.Length; i++)
         {
-            float a = i * MathF.Tau / 48 + r.Spread(0.05f);
-            float ex = x + MathF.Cos(a) * radius, ey = y + MathF.Sin(a) * radius;
-            s.Line(x, y, ex, ey, Palette.Alpha(SKColors.White, 0.8f), 1.6f);
-            s.Circle(ex, ey, 3.2f, SKColors.White);
+            float a = i * MathF.Tau / tips.Length + r.Spread(0.05f);
+            tips[i] = new SKPoint(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius);
         }
+        s.Lines(tips.Select(t => (new SKPoint(x, y), t)), Palette.Alpha(SKColors.White, 0.8f), 1.6f);
+        s.Circles(tips, 3.2f, SKColors.White);
         s.Circle(x, y, radius * 0.14f, Palette.Hex("#B49A6A"));
     }
 
@@ -316,11 +359,9 @@ public static class PortraitScene
         float a = degrees * MathF.PI / 180f;
         float ex = x + MathF.Cos(a) * size, ey = y + MathF.Sin(a) * size;
         s.Line(x, y, ex, ey, Palette.Alpha(SKColors.White, 0.9f), 1.5f);
-        for (int k = -2; k <= 2; k++)
-        {
-            float b = a + k * 0.35f;
-            s.Line(ex, ey, ex + MathF.Cos(b) * size * 0.5f, ey + MathF.Sin(b) * size * 0.5f, Palette.Alpha(SKColors.White, 0.9f), 1.2f);
-        }
+        var tip = new SKPoint(ex, ey);
+        s.Lines(Enumerable.Range(-2, 5).Select(k => (tip, new SKPoint(ex + MathF.Cos(a + k * 0.35f) * size * 0.5f, ey + MathF.Sin(a + k * 0.35f) * size * 0.5f))),
+            Palette.Alpha(SKColors.White, 0.9f), 1.2f);
     }
 
     static void ExtraThing(Sketch s, Extra e, SeededRandom r, float ground, float animalX)
@@ -377,13 +418,7 @@ public static class PortraitScene
             }
             case Extra.Butterfly:
             {
-                float bx = 500 - side * 300, by = 200;
-                var c = Palette.Hsl(r.Range(0, 360), 0.8f, 0.65f);
-                s.Petal(bx, by, 80, 45, -130, c, Palette.Lighter(c, 0.15f), 0.8f);
-                s.Petal(bx, by, 80, 45, -50, c, Palette.Lighter(c, 0.15f), 0.8f);
-                s.Petal(bx, by, 55, 30, 140, Palette.Darker(c, 0.05f), c, 0.8f);
-                s.Petal(bx, by, 55, 30, 40, Palette.Darker(c, 0.05f), c, 0.8f);
-                s.Oval(bx, by, 8, 30, Palette.Hex("#2E2A2A"));
+                Butterfly(s, 500 - side * 300, 200, Palette.Hsl(r.Range(0, 360), 0.8f, 0.62f));
                 break;
             }
             case Extra.Carrot:
@@ -420,14 +455,12 @@ public static class PortraitScene
                 for (int i = 0; i < 3; i++) SmallFlower(s, x + i * 50 - 50, y - 40 - i * 30, 40, Palette.Hsl(r.Range(300, 400), 0.75f, 0.7f), r);
                 break;
             case Extra.Balloons:
+            {
+                float hue = r.Range(0, 360);
                 for (int i = 0; i < 3; i++)
-                {
-                    float bx = 500 + side * (260 + i * 70), by = 170 + i * 60;
-                    var c = Palette.Hsl(r.Range(0, 360), 0.75f, 0.62f);
-                    s.Line(bx, by + 70, bx - side * 80, 600, Palette.Alpha(SKColors.White, 0.9f), 3);
-                    s.Ball(bx, by, 62, c);
-                }
+                    Balloon(s, 500 + side * (250 + i * 85), 170 + i * 70, 500 + side * 180, 600, Palette.Hsl(hue + i * 120, 0.8f, 0.58f), side);
                 break;
+            }
             case Extra.Bubbles:
                 for (int i = 0; i < 12; i++)
                 {

@@ -41,7 +41,7 @@ public sealed class SourceImage : IDisposable
     public void DrawUnder(Sketch s)
     {
         using var image = SKImage.FromBitmap(Bitmap);
-        s.Canvas.DrawImage(image, new SKRect(0, 0, 1000, 1000), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        s.Underpaint(image);
     }
 
     public void Dispose() => Bitmap.Dispose();
