@@ -36,7 +36,8 @@ internal sealed class Triggers2D
                 _fixture = fixture;
                 for (_child = 0; _child < fixture.Shape.ChildCount; _child++)
                 {
-                    fixture.GetAABB(out var bounds, _child);
+                    // Computed here: the solver's stored fixture bounds are not updated as the body moves.
+                    fixture.Shape.ComputeAABB(out var bounds, ref _triggerPose, _child);
                     world.QueryAABB(_onCandidate, ref bounds);
                 }
             }
