@@ -30,6 +30,8 @@ public sealed class Rigidbody : Behaviour
             if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "mass must be positive and finite");
             _mass = value;
             MassDirty = true;
+            // At once too, so an impulse right after acts on the new mass.
+            if (Body is { MotionType: MotionType.Dynamic }) Body.SetMassInertia(value);
         }
     }
 
@@ -186,6 +188,7 @@ public sealed class Rigidbody : Behaviour
         body.EnableCcd = _continuous;
         body.Velocity = _velocity.ToJitter();
         body.AngularVelocity = (_angularVelocity / Jitter3D.DegreesPerRadian).ToJitter();
+        if (!_isKinematic) body.SetMassInertia(_mass);
         MassDirty = true;
     }
 

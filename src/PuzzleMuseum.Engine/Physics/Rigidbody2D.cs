@@ -42,7 +42,8 @@ public sealed class Rigidbody2D : Behaviour
         {
             if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "mass must be positive and finite");
             _mass = value;
-            MassDirty = true;
+            // At once, so an impulse right after acts on the new mass.
+            if (Body != null) ApplyMass();
         }
     }
 
@@ -223,7 +224,7 @@ public sealed class Rigidbody2D : Behaviour
         body.LinearVelocity = _linearVelocity.ToAether();
         body.AngularVelocity = _angularVelocity / Aether2D.DegreesPerRadian;
         body.Enabled = _simulated;
-        MassDirty = true;
+        ApplyMass();
     }
 
     /// <summary>Keeps the solver body's motion in the fields before the body goes away.</summary>

@@ -46,8 +46,8 @@ internal sealed class World2D
         var body = rb.Body;
         foreach (var c in _colliders)
             if (ReferenceEquals(c.Owner, rb)) c.Detach();
-        _world.Remove(body);
         rb.Release();
+        _world.Remove(body);
         _bodies.Remove(rb);
     }
 

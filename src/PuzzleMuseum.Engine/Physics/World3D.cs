@@ -59,8 +59,8 @@ internal sealed class World3D
         var body = rb.Body;
         foreach (var c in _colliders)
             if (ReferenceEquals(c.Owner, rb)) Release(c);
-        _world.Remove(body);
         rb.Release();
+        _world.Remove(body);
         _bodies.Remove(rb);
     }
 

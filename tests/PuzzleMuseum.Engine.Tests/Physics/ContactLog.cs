@@ -1,7 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 
-namespace PuzzleMuseum.Engine.Tests.Physics;
+namespace PuzzleMuseum.Engine.Tests.PhysicsTests;
 
 /// <summary>Records every physics callback its object receives, as "enter Ground", "trigger-exit Zone"...</summary>
 public sealed class ContactLog : Behaviour,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 
-namespace PuzzleMuseum.Engine.Tests.Physics;
+namespace PuzzleMuseum.Engine.Tests.PhysicsTests;
 
 public class Physics2DTests : EngineTest
 {
