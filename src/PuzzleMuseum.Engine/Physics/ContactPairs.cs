@@ -28,12 +28,6 @@ internal sealed class ContactPairs<TCollider, TPayload>
         internal int Stamp;
     }
 
-    sealed class ByKey : IComparer<Pair>
-    {
-        public static readonly ByKey Instance = new();
-        public int Compare(Pair? x, Pair? y) => x!.Key.CompareTo(y!.Key);
-    }
-
     readonly Dictionary<ulong, Pair> _byKey = new();
     readonly List<Pair> _ordered = new();
     readonly Stack<Pair> _pool = new();
@@ -85,7 +79,7 @@ internal sealed class ContactPairs<TCollider, TPayload>
     {
         foreach (var pair in _ordered)
             if (pair.Stamp != _stamp) pair.Phase = ContactPhase.Exit;
-        _ordered.Sort(ByKey.Instance);
+        SortByKey();
         for (int i = 0; i < _ordered.Count; i++)
         {
             var pair = _ordered[i];
@@ -95,6 +89,18 @@ internal sealed class ContactPairs<TCollider, TPayload>
             if (liveB) send(pair, false);
         }
         RemoveExited();
+    }
+
+    // Insertion sort: the list is sorted but for the pairs new in this step, and it allocates nothing.
+    void SortByKey()
+    {
+        for (int i = 1; i < _ordered.Count; i++)
+        {
+            var pair = _ordered[i];
+            int j = i - 1;
+            for (; j >= 0 && _ordered[j].Key > pair.Key; j--) _ordered[j + 1] = _ordered[j];
+            _ordered[j + 1] = pair;
+        }
     }
 
     void RemoveExited()

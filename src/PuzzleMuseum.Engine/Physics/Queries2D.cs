@@ -1,6 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -104,7 +103,7 @@ internal sealed class Queries2D
         fixture.Body.GetTransform(out AetherTransform pose);
         for (int child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            if (!AetherCollision.TestOverlap(_probe, 0, fixture.Shape, child, ref probePose, ref pose)) continue;
+            if (!ShapeOverlap2D.Overlap(_probe, 0, ref probePose, fixture.Shape, child, ref pose)) continue;
             Keep(collider);
             break;
         }

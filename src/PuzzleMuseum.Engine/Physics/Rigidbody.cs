@@ -214,13 +214,14 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Before a step: drag, pending forces and the moves asked for.</summary>
-    internal void BeforeStep(float step)
+    internal void BeforeStep(float step, int substeps)
     {
         var body = Body!;
         _stepLength = step;
         VelocityBeforeStep = body.Velocity.ToNumerics();
-        // The solver's damping is a fraction per step; drag is per second, as v / (1 + drag·dt).
-        body.Damping = (_drag * step / (1 + _drag * step), _angularDrag * step / (1 + _angularDrag * step));
+        // The solver damps by a fraction per substep; drag is per second, as v / (1 + drag·dt).
+        float h = step / substeps;
+        body.Damping = (_drag * h / (1 + _drag * h), _angularDrag * h / (1 + _angularDrag * h));
         if (_force != Vector3.Zero)
         {
             // Applied as this step's impulse: the solver would otherwise act on a force one step late.

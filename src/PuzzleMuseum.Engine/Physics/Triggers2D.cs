@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Collision;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -31,9 +30,10 @@ internal sealed class Triggers2D
             if (!c.IsTrigger || c.Body is not { Enabled: true } body) continue;
             _trigger = c;
             body.GetTransform(out _triggerPose);
-            foreach (var fixture in c.Fixtures)
+            var fixtures = c.Fixtures;
+            for (int f = 0; f < fixtures.Count; f++)
             {
-                _fixture = fixture;
+                var fixture = _fixture = fixtures[f];
                 for (_child = 0; _child < fixture.Shape.ChildCount; _child++)
                 {
                     // Computed here: the solver's stored fixture bounds are not updated as the body moves.
@@ -56,7 +56,7 @@ internal sealed class Triggers2D
         body.GetTransform(out AetherTransform pose);
         for (int child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (!AetherCollision.TestOverlap(_fixture.Shape, _child, other.Shape, child, ref _triggerPose, ref pose)) continue;
+            if (!ShapeOverlap2D.Overlap(_fixture.Shape, _child, ref _triggerPose, other.Shape, child, ref pose)) continue;
             _pairs.Touch(_trigger, c, out _);
             break;
         }

@@ -12,6 +12,9 @@ namespace PuzzleMuseum.Engine;
 /// </summary>
 internal sealed class World3D
 {
+    /// <summary>Solver passes per fixed step: resting stacks and landings stay steady without damping the motion.</summary>
+    internal const int Substeps = 4;
+
     readonly JitterWorld _world = new();
     readonly List<Rigidbody> _bodies = new();
     readonly List<Collider> _colliders = new();
@@ -26,6 +29,7 @@ internal sealed class World3D
         _world.BroadPhaseFilter = new LayerFilter3D(_byShape, Layers);
         // No triangle meshes here: the default filter for their inner edges has nothing to do.
         _world.NarrowPhaseFilter = null;
+        _world.SubstepCount = Substeps;
         _contacts = new Contacts3D(_byShape);
         _triggers = new Triggers3D(_world, _byShape);
         Queries = new Queries3D(_world, _byShape);
@@ -94,7 +98,7 @@ internal sealed class World3D
     {
         if (_colliders.Count == 0 && _bodies.Count == 0) return;
         SyncTransforms();
-        foreach (var rb in _bodies) rb.BeforeStep(step);
+        foreach (var rb in _bodies) rb.BeforeStep(step, Substeps);
         _world.Step(step, multiThread: false);
         foreach (var rb in _bodies)
         {
