@@ -111,27 +111,63 @@ public abstract class Collider2D : Behaviour, IContactParty
         _attached = null;
     }
 
-    /// <summary>Rebuilds the fixtures when the shape or its place on the body changed. True when it did.</summary>
+    /// <summary>
+    /// Brings the fixtures up to date when the shape or its place on the body changed; true when
+    /// it did. Fixtures are reshaped in place where they can be, so their contacts carry on.
+    /// </summary>
     internal bool RefreshShapes()
     {
         var body = Body!;
         var frame = ShapeFrame2D.Of(Transform, body.Position.ToNumerics(), body.Rotation);
         if (_builtVersion == _shapeVersion && frame.NearlyEquals(_builtFrame)) return false;
-        foreach (var f in _fixtures) body.Remove(f);
-        _fixtures.Clear();
         _shapeScratch.Clear();
         BuildShapes(frame, _shapeScratch);
+        _builtFrame = frame;
+        _builtVersion = _shapeVersion;
+        if (Reshape(_shapeScratch))
+        {
+            // The solver refreshes the fixtures' bounds when its body is placed.
+            var position = body.Position;
+            body.SetTransformIgnoreContacts(ref position, body.Rotation);
+            TransformSync2D.WakeTouching(body);
+            return true;
+        }
+        foreach (var f in _fixtures) body.Remove(f);
+        _fixtures.Clear();
         foreach (var shape in _shapeScratch)
         {
             var fixture = new Fixture(shape) { Tag = this };
             body.Add(fixture);
             _fixtures.Add(fixture);
         }
-        _builtFrame = frame;
-        _builtVersion = _shapeVersion;
         // New fixtures carry the solver's defaults until the filter pass sets them.
         _filterMatrixVersion = -1;
         _appliedFriction = _appliedBounciness = -1;
+        return true;
+    }
+
+    /// <summary>Gives the existing fixtures the new shapes' geometry, when they match one for one.</summary>
+    bool Reshape(List<Shape> shapes)
+    {
+        if (shapes.Count != _fixtures.Count || _fixtures.Count == 0) return false;
+        for (int i = 0; i < shapes.Count; i++)
+            if (shapes[i].GetType() != _fixtures[i].Shape.GetType() || shapes[i] is ChainShape) return false;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            switch (_fixtures[i].Shape, shapes[i])
+            {
+                case (PolygonShape old, PolygonShape now):
+                    old.Vertices = now.Vertices;
+                    break;
+                case (CircleShape old, CircleShape now):
+                    old.Radius = now.Radius;
+                    old.Position = now.Position;
+                    break;
+                case (EdgeShape old, EdgeShape now):
+                    old.Set(now.Vertex1, now.Vertex2);
+                    break;
+            }
+        }
         return true;
     }
 

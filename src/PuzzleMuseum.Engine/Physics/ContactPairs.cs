@@ -3,6 +3,16 @@ namespace PuzzleMuseum.Engine;
 internal enum ContactPhase { Enter, Stay, Exit }
 
 /// <summary>A collider as the pair bookkeeping sees it: a stable id and whether it is still in its world.</summary>
+internal static class ContactOffset
+{
+    /// <summary>
+    /// Shapes this close (meters) still touch. The solvers drop a contact at the first gap, so a
+    /// body resting on a platform that code lowers or shrinks would otherwise leave and land
+    /// again on every step.
+    /// </summary>
+    public const float Distance = 0.01f;
+}
+
 internal interface IContactParty
 {
     int ContactId { get; }
@@ -66,6 +76,20 @@ internal sealed class ContactPairs<TCollider, TPayload>
         firstThisStep = pair.Stamp != _stamp;
         pair.Stamp = _stamp;
         return pair;
+    }
+
+    /// <summary>
+    /// Keeps touching the pairs that the solver dropped in this step but that the test still
+    /// counts as touching; their payload stays as it was last filled.
+    /// </summary>
+    public void Retain<TState>(TState state, Func<TState, Pair, bool> stillTouching)
+    {
+        foreach (var pair in _ordered)
+        {
+            if (pair.Stamp == _stamp || !stillTouching(state, pair)) continue;
+            pair.Stamp = _stamp;
+            pair.Phase = ContactPhase.Stay;
+        }
     }
 
     public delegate void Sender(Pair pair, bool toA);

@@ -1,10 +1,11 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace PuzzleMuseum.Engine;
 
 /// <summary>Reads the solver's touching contacts after a step and calls the collision handlers.</summary>
-internal sealed class Contacts2D
+internal sealed class Contacts2D(LayerMatrix layers)
 {
     internal sealed class Sides
     {
@@ -42,13 +43,43 @@ internal sealed class Contacts2D
         }
     }
 
-    public void Deliver() => _pairs.Deliver(static (pair, toA) =>
+    public void Deliver()
     {
-        var receiver = toA ? pair.A : pair.B;
-        var collision = toA ? pair.Payload.ForA : pair.Payload.ForB;
-        if (pair.Phase == ContactPhase.Exit) collision.ClearContacts();
-        Send(receiver, pair.Phase, collision);
-    });
+        _pairs.Retain(layers, static (layers, pair) => StillTouching(pair.A, pair.B, layers));
+        _pairs.Deliver(static (pair, toA) =>
+        {
+            var receiver = toA ? pair.A : pair.B;
+            var collision = toA ? pair.Payload.ForA : pair.Payload.ForB;
+            if (pair.Phase == ContactPhase.Exit) collision.ClearContacts();
+            Send(receiver, pair.Phase, collision);
+        });
+    }
+
+    /// <summary>
+    /// Whether a pair the solver dropped is still within the contact offset (and may still
+    /// collide at all). Only pairs about to exit are measured, so resting costs nothing.
+    /// </summary>
+    static bool StillTouching(Collider2D a, Collider2D b, LayerMatrix layers)
+    {
+        if (!a.Registered || !b.Registered || a.IsTrigger || b.IsTrigger) return false;
+        if (a.Body is not { Enabled: true } bodyA || b.Body is not { Enabled: true } bodyB || ReferenceEquals(bodyA, bodyB)) return false;
+        if (bodyA.BodyType != BodyType.Dynamic && bodyB.BodyType != BodyType.Dynamic) return false;
+        if (!layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        var input = new DistanceInput { UseRadii = true };
+        bodyA.GetTransform(out input.TransformA);
+        bodyB.GetTransform(out input.TransformB);
+        foreach (var fa in a.Fixtures)
+            for (int childA = 0; childA < fa.Shape.ChildCount; childA++)
+                foreach (var fb in b.Fixtures)
+                    for (int childB = 0; childB < fb.Shape.ChildCount; childB++)
+                    {
+                        input.ProxyA = new DistanceProxy(fa.Shape, childA);
+                        input.ProxyB = new DistanceProxy(fb.Shape, childB);
+                        Distance.ComputeDistance(out var output, out _, input);
+                        if (output.Distance <= ContactOffset.Distance) return true;
+                    }
+        return false;
+    }
 
     public void Clear() => _pairs.Clear();
 

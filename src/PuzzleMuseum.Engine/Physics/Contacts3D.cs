@@ -1,11 +1,13 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 
 namespace PuzzleMuseum.Engine;
 
 /// <summary>Reads the solver's contacts after a step and calls the collision handlers.</summary>
-internal sealed class Contacts3D(Dictionary<ulong, Collider> byShape)
+internal sealed class Contacts3D(Dictionary<ulong, Collider> byShape, LayerMatrix layers)
 {
+
     internal sealed class Sides
     {
         public readonly Collision ForA = new(), ForB = new();
@@ -61,13 +63,28 @@ internal sealed class Contacts3D(Dictionary<ulong, Collider> byShape)
         }
     }
 
-    public void Deliver() => _pairs.Deliver(static (pair, toA) =>
+    public void Deliver()
     {
-        var receiver = toA ? pair.A : pair.B;
-        var collision = toA ? pair.Payload.ForA : pair.Payload.ForB;
-        if (pair.Phase == ContactPhase.Exit) collision.ClearContacts();
-        Send(receiver, pair.Phase, collision);
-    });
+        _pairs.Retain(layers, static (layers, pair) => StillTouching(pair.A, pair.B, layers));
+        _pairs.Deliver(static (pair, toA) =>
+        {
+            var receiver = toA ? pair.A : pair.B;
+            var collision = toA ? pair.Payload.ForA : pair.Payload.ForB;
+            if (pair.Phase == ContactPhase.Exit) collision.ClearContacts();
+            Send(receiver, pair.Phase, collision);
+        });
+    }
+
+    /// <summary>Whether a pair the solver dropped is still within the contact offset (and may still collide at all).</summary>
+    static bool StillTouching(Collider a, Collider b, LayerMatrix layers)
+    {
+        if (!a.Registered || !b.Registered || a.IsTrigger || b.IsTrigger) return false;
+        if (a.Shape is not { } shapeA || b.Shape is not { } shapeB || a.Body is not { } bodyA || b.Body is not { } bodyB) return false;
+        if (ReferenceEquals(bodyA, bodyB) || !layers.Collides(a.GameObject.Layer, b.GameObject.Layer)) return false;
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic) return false;
+        return !NarrowPhase.Distance(shapeA, shapeB, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position,
+            out _, out _, out _, out float distance) || distance <= ContactOffset.Distance;
+    }
 
     static ref ContactData.Contact ContactAt(ref ContactData data, int index)
     {

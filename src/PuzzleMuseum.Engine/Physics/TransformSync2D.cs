@@ -31,7 +31,15 @@ internal struct TransformSync2D
         float angle = t.Rotation == _rotation ? body.Rotation : AngleOf(t);
         var p = t.Position;
         body.SetTransform(new Vector2(p.X, p.Y).ToAether(), angle);
+        WakeTouching(body);
         Remember(t, body);
+    }
+
+    /// <summary>What rests on a body that was moved or reshaped by code must notice: the solver leaves it asleep.</summary>
+    public static void WakeTouching(Body body)
+    {
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+            if (edge.Other.BodyType == BodyType.Dynamic) edge.Other.Awake = true;
     }
 
     /// <summary>Moves the transform by what the body moved since the last exchange.</summary>

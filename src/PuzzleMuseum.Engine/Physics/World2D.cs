@@ -13,11 +13,15 @@ internal sealed class World2D
     readonly World _world = new(Physics2D.DefaultGravity.ToAether());
     readonly List<Rigidbody2D> _bodies = new();
     readonly List<Collider2D> _colliders = new();
-    readonly Contacts2D _contacts = new();
+    readonly Contacts2D _contacts;
     readonly Triggers2D _triggers = new();
     int _lastColliderId;
 
-    public World2D() => Queries = new Queries2D(_world);
+    public World2D()
+    {
+        _contacts = new Contacts2D(Layers);
+        Queries = new Queries2D(_world);
+    }
 
     public LayerMatrix Layers { get; } = new();
     public Queries2D Queries { get; }

@@ -30,7 +30,7 @@ internal sealed class World3D
         // No triangle meshes here: the default filter for their inner edges has nothing to do.
         _world.NarrowPhaseFilter = null;
         _world.SubstepCount = Substeps;
-        _contacts = new Contacts3D(_byShape);
+        _contacts = new Contacts3D(_byShape, Layers);
         _triggers = new Triggers3D(_world, _byShape);
         Queries = new Queries3D(_world, _byShape);
     }

@@ -59,6 +59,35 @@ public class Physics2DTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_piece_on_a_platform_that_code_lowers_and_squashes_stays_in_touch(bool round)
+    {
+        var platform = Box("Platform", new Vector2(0, -0.25f), Vector2.One);
+        platform.Transform.LocalScale = new Vector3(1, 0.5f, 1);
+        var piece = new GameObject("Piece");
+        piece.Transform.Position = new Vector3(0, 0.5f, 0);
+        if (round) piece.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        else piece.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f);
+        var body = piece.AddComponent<Rigidbody2D>();
+        var log = piece.AddComponent<ContactLog>();
+        Step(180);
+        Assert.True(body.IsSleeping);
+
+        for (int i = 0; i < 60; i++)
+        {
+            platform.Transform.LocalScale -= new Vector3(0, 0.002f, 0);
+            platform.Transform.Position -= new Vector3(0, 0.001f, 0);
+            Step();
+        }
+
+        Assert.Equal(1, log.Count("enter Platform"));
+        Assert.Equal(0, log.Count("exit Platform"));
+        float top = platform.Transform.Position.Y + platform.Transform.LocalScale.Y / 2;
+        Assert.True(piece.Transform.Position.Y - 0.25f - top < 0.02f, "the piece went down with the platform");
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1f, 1f)]
     [InlineData(2f, 2f)]

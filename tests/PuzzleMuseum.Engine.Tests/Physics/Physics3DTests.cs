@@ -55,6 +55,31 @@ public class Physics3DTests : EngineTest
     }
 
     [Fact]
+    public void A_piece_on_a_platform_that_code_lowers_and_squashes_stays_in_touch()
+    {
+        var platform = Box("Platform", new Vector3(0, -0.25f, 0), new Vector3(1, 0.5f, 1));
+        var piece = new GameObject("Piece");
+        piece.Transform.Position = new Vector3(0, 0.5f, 0);
+        piece.AddComponent<SphereCollider>().Radius = 0.25f;
+        var body = piece.AddComponent<Rigidbody>();
+        var log = piece.AddComponent<ContactLog>();
+        Step(180);
+        Assert.True(body.IsSleeping);
+
+        for (int i = 0; i < 60; i++)
+        {
+            platform.Transform.LocalScale -= new Vector3(0, 0.002f, 0);
+            platform.Transform.Position -= new Vector3(0, 0.001f, 0);
+            Step();
+        }
+
+        Assert.Equal(1, log.Count("enter Platform"));
+        Assert.Equal(0, log.Count("exit Platform"));
+        float top = platform.Transform.Position.Y + platform.Transform.LocalScale.Y / 2;
+        Assert.True(piece.Transform.Position.Y - 0.25f - top < 0.02f, "the piece went down with the platform");
+    }
+
+    [Fact]
     public void A_sphere_rolls_down_a_slope()
     {
         var slope = Box("Slope", Vector3.Zero, new Vector3(10, 0.5f, 4));
