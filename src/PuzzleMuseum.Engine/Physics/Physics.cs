@@ -45,5 +45,9 @@ public static class Physics
     }
 
     /// <summary>A new app starts with an empty world and the default settings.</summary>
-    internal static void Reset() => World = new World3D();
+    internal static void Reset()
+    {
+        World.Dispose();
+        World = new World3D();
+    }
 }

@@ -36,7 +36,8 @@ public static class Physics2D
     /// <summary>
     /// The nearest collider on the ray from <paramref name="origin"/> along <paramref name="direction"/>
     /// within <paramref name="distance"/>, on a layer in <paramref name="layerMask"/>. A collider that
-    /// contains the origin is not hit. The hit's normal faces the ray; its fraction is of the distance.
+    /// contains the origin is not hit. The hit's normal faces the ray; its fraction is of the distance
+    /// (of 100 km for a ray without end).
     /// </summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
     {

@@ -10,7 +10,7 @@ namespace PuzzleMuseum.Engine;
 /// up what code changed (moved transforms, new shapes, surfaces), steps the solver, writes the
 /// bodies' motion back to their transforms, then calls the contact and trigger handlers.
 /// </summary>
-internal sealed class World3D
+internal sealed class World3D : IDisposable
 {
     /// <summary>Solver passes per fixed step: resting stacks and landings stay steady without damping the motion.</summary>
     internal const int Substeps = 4;
@@ -110,6 +110,9 @@ internal sealed class World3D
         _contacts.Deliver();
         _triggers.Deliver();
     }
+
+    /// <summary>The solver keeps its bodies and contacts in native memory: a world that is done must free it.</summary>
+    public void Dispose() => _world.Dispose();
 
     /// <summary>Puts the collider on the body it belongs to now (the nearest one above it, or a static one of its own) and refreshes its shape.</summary>
     void Refresh(Collider c)

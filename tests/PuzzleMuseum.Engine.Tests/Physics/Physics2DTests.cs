@@ -248,6 +248,25 @@ public class Physics2DTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_of_an_inactive_template_gets_a_body_of_its_own()
+    {
+        Ground();
+        var template = Box("Knife", new Vector2(0, 3), new Vector2(0.2f, 1), RigidbodyType2D.Kinematic);
+        template.SetActive(false);
+
+        var copy = EngineObject.Instantiate(template);
+        copy.SetActive(true);
+        var body = copy.GetComponent<Rigidbody2D>()!;
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.AddForce(new Vector2(0, 2), ForceMode2D.Impulse);
+        Step(120);
+
+        Assert.Equal(0.5f, copy.Transform.Position.Y, 1);
+        Assert.Equal(3f, template.Transform.Position.Y);
+        Assert.Same(copy.GetComponent<BoxCollider2D>(), Physics2D.OverlapPoint(new Vector2(0, 0.5f)));
+    }
+
+    [Fact]
     public void Setting_the_transform_teleports_the_body()
     {
         var crate = Box("Crate", Vector2.Zero, Vector2.One, RigidbodyType2D.Dynamic);
