@@ -15,6 +15,8 @@ public static class EngineSetup
         Runtime.AddSystem(new UiEventSystem());
         Runtime.AddSystem(new TweenSystem());
         Runtime.AddSystem(new AudioSystem());
+        Runtime.AddSystem(new Physics2DSystem());
+        Runtime.AddSystem(new PhysicsSystem());
         Runtime.AddSystem(new RenderingSystem());
     }
 }
