@@ -63,6 +63,16 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>A new object with a rect transform under <paramref name="parent"/>: that size, its centre at <paramref name="position"/> from the parent's centre.</summary>
+    public static RectTransform CreateChild(string name, Transform parent, Vector2 size, Vector2 position = default)
+    {
+        var rect = new GameObject(name, typeof(RectTransform)).RectTransform!;
+        rect.SetParent(parent, false);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
     /// <summary>Sets the anchors and the size so that the rectangle fills its parent.</summary>
     public void Stretch()
     {

@@ -24,7 +24,7 @@ public static class PlaceholderStartScene
     static void Build()
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
-        var back = Rect("Backdrop", canvas.Transform, Vector2.Zero, Vector2.Zero);
+        var back = RectTransform.CreateChild("Backdrop", canvas.Transform, Vector2.Zero);
         back.Stretch();
         var backdrop = back.GameObject.AddComponent<RawImage>();
         backdrop.Texture = Resources.LoadTexture(BackdropPath);
@@ -33,14 +33,14 @@ public static class PlaceholderStartScene
         Label("Title", canvas.Transform, "拼图博物馆", new Vector2(0, 380), 96, FontStyle.Bold);
         Label("Subtitle", canvas.Transform, "八座博物馆，一块一块拼出来", new Vector2(0, 280), 36, FontStyle.Normal);
 
-        var card = Rect("Card", canvas.Transform, new Vector2(0, 20), new Vector2(520, 390));
+        var card = RectTransform.CreateChild("Card", canvas.Transform, new Vector2(520, 390), new Vector2(0, 20));
         var cardImage = card.GameObject.AddComponent<Image>();
         cardImage.Sprite = Resources.LoadSprite(CardSprite);
         cardImage.PreserveAspect = true;
         cardImage.RaycastTarget = false;
         if (cardImage.Sprite == null) cardImage.Enabled = false;
 
-        var start = Rect("Start", canvas.Transform, new Vector2(0, -300), new Vector2(380, 120));
+        var start = RectTransform.CreateChild("Start", canvas.Transform, new Vector2(380, 120), new Vector2(0, -300));
         var face = start.GameObject.AddComponent<Image>();
         face.Sprite = Resources.LoadSprite(ButtonSprite);
         face.Type = face.Sprite is { HasBorder: true } ? ImageType.Sliced : ImageType.Simple;
@@ -62,18 +62,9 @@ public static class PlaceholderStartScene
         SceneManager.LoadScene(BoardScene.Name);
     }
 
-    static RectTransform Rect(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rect = new GameObject(name, typeof(RectTransform)).RectTransform!;
-        rect.SetParent(parent, false);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
     static Text Label(string name, Transform parent, string value, Vector2 position, int fontSize, FontStyle style)
     {
-        var text = Rect(name, parent, position, new Vector2(680, fontSize * 1.6f)).GameObject.AddComponent<Text>();
+        var text = RectTransform.CreateChild(name, parent, new Vector2(680, fontSize * 1.6f), position).GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.FontStyle = style;

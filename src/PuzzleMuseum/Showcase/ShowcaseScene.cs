@@ -196,11 +196,8 @@ public static class ShowcaseScene
 
     static RectTransform Ui(string name, Engine.Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var rt = new GameObject(name, typeof(RectTransform)).RectTransform!;
-        rt.SetParent(parent, false);
+        var rt = RectTransform.CreateChild(name, parent, size, position);
         rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
         return rt;
     }
 

@@ -30,14 +30,8 @@ internal static class HostUi
     public static readonly Color ToastColor = new(0.12f, 0.12f, 0.12f, 0.85f);
 
     /// <summary>A rectangle under the parent, centred at <paramref name="position"/> from the parent's centre.</summary>
-    public static RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position = default)
-    {
-        var rect = new GameObject(name, typeof(RectTransform)).RectTransform!;
-        rect.SetParent(parent, false);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Transform parent, Vector2 size, Vector2 position = default) =>
+        RectTransform.CreateChild(name, parent, size, position);
 
     /// <summary>Pins the rectangle to a point of its parent (normalised, (0, 0) bottom-left), offset in units.</summary>
     public static RectTransform Place(this RectTransform rect, Vector2 anchor, Vector2 offset)

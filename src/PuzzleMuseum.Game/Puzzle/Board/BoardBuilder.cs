@@ -155,13 +155,7 @@ public static class BoardBuilder
         return (images, targets);
     }
 
-    static GameObject Rect(string name, Transform parent, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        go.RectTransform!.SizeDelta = size;
-        return go;
-    }
+    static GameObject Rect(string name, Transform parent, Vector2 size) => RectTransform.CreateChild(name, parent, size).GameObject;
 
     static GameObject Picture(string name, Transform parent, Vector2 size, Sprite sprite, Color color)
     {

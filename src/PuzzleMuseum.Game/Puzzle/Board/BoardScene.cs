@@ -89,13 +89,9 @@ public static class BoardScene
 
     static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color)
     {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = go.RectTransform!;
+        var rect = RectTransform.CreateChild(name, parent, size, position);
         rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var text = go.AddComponent<Text>();
+        var text = rect.GameObject.AddComponent<Text>();
         text.FontSize = fontSize;
         text.Color = color;
         return text;
