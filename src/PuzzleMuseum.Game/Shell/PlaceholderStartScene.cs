@@ -19,7 +19,7 @@ public static class PlaceholderStartScene
     static readonly Color Backdrop = Color.FromHex("#F6E7D2");
     static readonly Color ButtonColor = Color.FromHex("#F0913A");
 
-    public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build);
+    public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build, "the first screen");
 
     static void Build()
     {
