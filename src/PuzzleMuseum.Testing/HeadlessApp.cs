@@ -82,8 +82,7 @@ public sealed class HeadlessApp : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.Update(FrameSeconds);
-            Runtime.EndFrame();
+            Runtime.Frame(FrameSeconds);
             ThrowComponentErrors();
         }
     }
