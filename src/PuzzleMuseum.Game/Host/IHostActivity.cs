@@ -14,6 +14,9 @@ public interface IHostActivity
 
     /// <summary>The back key went down: true when the host used it (closing its own dialog), so the app must not.</summary>
     bool TakeBackKey() => false;
+
+    /// <summary>True while the host covers the app with its own card (a video, an ad, the rating); a phone app is paused then.</summary>
+    bool IsPresenting => false;
 }
 
 /// <summary>A host that does nothing: answers never come.</summary>
