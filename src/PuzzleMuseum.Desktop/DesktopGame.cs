@@ -30,7 +30,8 @@ internal sealed class DesktopGame : Game
     FontLibrary? _fonts;
     WorldRenderer? _world;
     UiRenderer? _ui;
-    bool _frameOpen;
+    readonly Action _render;
+    double _pendingSeconds;
     bool _fullScreenKeyHeld;
     bool _resizing;
     bool _shutDown;
@@ -42,6 +43,7 @@ internal sealed class DesktopGame : Game
         _boot = boot;
         _shutdown = shutdown;
         _screenshots = new ScreenshotSchedule(options.Screenshots);
+        _render = Render;
         _fps = options.LogFps ? new FpsMeter() : null;
         _windowedSize = new Point(options.Width, options.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -96,24 +98,31 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // The loop may update twice before it draws (catching up); the engine's frame takes the time of both.
+        _pendingSeconds += gameTime.ElapsedGameTime.TotalSeconds;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
         if (!Initialized) return;
         _fps?.BeginWork();
-        // A frame that was stepped but not drawn (the loop catching up) still has to end.
-        if (_frameOpen) Runtime.EndFrame();
         var keyboard = Keyboard.GetState();
         bool f11 = keyboard.IsKeyDown(Keys.F11);
         if (f11 && !_fullScreenKeyHeld) ToggleFullScreen();
         _fullScreenKeyHeld = f11;
         UpdateScreenSize();
         _input.Poll(SystemInfo.ScreenWidth, SystemInfo.ScreenHeight, IsActive);
-        Runtime.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
-        _frameOpen = true;
-        base.Update(gameTime);
+        float seconds = (float)_pendingSeconds;
+        _pendingSeconds = 0;
+        Runtime.Frame(seconds, _render);
+        _fps?.EndFrame();
+        if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
+        base.Draw(gameTime);
     }
 
-    protected override void Draw(GameTime gameTime)
+    void Render()
     {
-        if (!Initialized || !_frameOpen) return;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
         var shake = ScreenShake.Offset;
@@ -132,11 +141,6 @@ internal sealed class DesktopGame : Game
                 Log.Error($"screenshot {shot.Path} not written: {e.Message}");
             }
         }
-        Runtime.EndFrame();
-        _frameOpen = false;
-        _fps?.EndFrame();
-        if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
-        base.Draw(gameTime);
     }
 
     /// <summary>Lets the app close its store; runs once, from the close button, an exit or the runner.</summary>

@@ -32,6 +32,7 @@ public static class AppBoot
         {
             _systemsAdded = true;
             Runtime.AddSystem(new HostMessageSystem());
+            Runtime.AddSystem(new AppStaticsReset());
         }
         Runtime.Reset();
         OpenStore(options.DataDirectory);

@@ -82,8 +82,7 @@ public sealed class HeadlessApp : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.Update(FrameSeconds);
-            Runtime.EndFrame();
+            Runtime.Frame(FrameSeconds);
             ThrowComponentErrors();
         }
     }
@@ -102,11 +101,24 @@ public sealed class HeadlessApp : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Steps until the condition holds, as <see cref="RunUntil"/>; on timeout throws, naming what was
+    /// awaited, the scene and the time waited, so that a failed wait says what did not happen.
+    /// </summary>
+    public void Until(string what, Func<bool> condition, double timeoutSeconds)
+    {
+        if (!RunUntil(condition, timeoutSeconds))
+            throw new TimeoutException($"waited {timeoutSeconds:0.##} s for {what}, in scene '{SceneName}'; it did not happen");
+    }
+
     /// <summary>An object by path from a root ("Canvas/GameRoom/Play"), inactive and persistent ones included.</summary>
     public object? Find(string path) => FindObject(path);
 
     /// <summary>The first live component of that type name, inactive objects included.</summary>
     public object? Component(string typeName) => Components(typeName).FirstOrDefault();
+
+    /// <summary>The first live component of that type, inactive objects included.</summary>
+    public T? Component<T>() where T : class => Runtime.Objects.AllComponents.OfType<T>().FirstOrDefault();
 
     public IReadOnlyList<object> Components(string typeName) =>
         Runtime.Objects.AllComponents.Where(c => c.GetType().Name == typeName || c.GetType().FullName == typeName).Cast<object>().ToList();

@@ -47,9 +47,8 @@ public static class CommandLine
         --data-dir DIR              where the progress store, your own pictures (DIR/pictures) and the
                                     cache (DIR/cache) live (default: $XDG_DATA_HOME/PuzzleMuseum or
                                     ~/.local/share/PuzzleMuseum, cache in $XDG_CACHE_HOME/PuzzleMuseum)
-        --scene NAME                start in that scene: "playing" (the puzzle), "Board" (play any
-                                    picture; arrows pick it), "Showcase" (every drawing feature),
-                                    "HostCards" (the host's cards in turn)
+        --scene NAME                start in that scene; "--scene list" lists every scene with
+                                    what it shows
         --window WxH                window size in pixels (default 540x960)
         --fullscreen                start in full screen (F11 toggles it)
         --lang CODE                 system language the app sees: zh, ko, en...

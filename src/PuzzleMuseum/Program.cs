@@ -30,6 +30,8 @@ public static class Program
         }
         if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null)
             return ContactSheets.Write(options);
+        if (options.Scene is { } scene && SceneList.Check(scene, RegisterScenes) is { } exit)
+            return exit;
 
         try
         {
@@ -49,11 +51,7 @@ public static class Program
             Seed = options.Seed,
             FirstScene = options.Scene,
             ResourceProviders = [new ArtResources(options.DataDirectory, options.CacheDirectory)],
-            RegisterExtraScenes = () =>
-            {
-                ShowcaseScene.Register();
-                HostCardsShowcase.Register();
-            },
+            RegisterExtraScenes = RegisterExtraScenes,
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)
             .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType));
@@ -75,6 +73,19 @@ public static class Program
             // The boot refuses what the command line could not check, such as an unknown scene.
             return Refuse(e.Message);
         }
+    }
+
+    /// <summary>The executable's own scenes, beside the app's.</summary>
+    static void RegisterExtraScenes()
+    {
+        ShowcaseScene.Register();
+        HostCardsShowcase.Register();
+    }
+
+    static void RegisterScenes()
+    {
+        GameScenes.RegisterAll();
+        RegisterExtraScenes();
     }
 
     /// <summary>Closes the store so that the last writes are on disk.</summary>

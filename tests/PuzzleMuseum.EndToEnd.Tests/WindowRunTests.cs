@@ -51,13 +51,26 @@ public class WindowRunTests
     }
 
     [Fact]
-    public void An_unknown_scene_is_refused_with_the_usage_line()
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes_before_a_window_opens()
     {
         using var dir = new TempFolder();
-        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", "NoSuchScene");
+        var run = GameProcess.RunHeadless(["--data-dir", dir.Path, "--scene", "NoSuchScene"], info => info.Environment.Remove("DISPLAY"));
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("NoSuchScene", run.Errors);
         Assert.Contains("usage:", run.Errors);
+        Assert.Contains("  Board ", run.Errors);
+    }
+
+    [Fact]
+    public void The_scene_list_names_every_scene_with_what_it_shows()
+    {
+        var run = GameProcess.RunHeadless(["--scene", "list"], _ => { });
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.TrimStart().StartsWith("playing "));
+        Assert.Contains(lines, l => l.TrimStart().StartsWith("Board "));
+        // Every line has a description after the name.
+        Assert.All(lines, l => Assert.True(l.Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries).Length > 1, $"no description: '{l}'"));
     }
 
     [Fact]

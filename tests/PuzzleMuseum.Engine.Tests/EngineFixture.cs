@@ -20,8 +20,7 @@ public abstract class EngineTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.Update(delta);
-            Runtime.EndFrame();
+            Runtime.Frame(delta);
         }
         var errors = Runtime.TakeErrors();
         if (errors.Length > 0) throw new AggregateException("components threw", errors);

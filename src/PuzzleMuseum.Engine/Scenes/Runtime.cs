@@ -1,8 +1,8 @@
 namespace PuzzleMuseum.Engine;
 
 /// <summary>
-/// The frame loop and the engine's shared state. A platform calls <see cref="Update"/>, draws,
-/// then calls <see cref="EndFrame"/>. Everything runs on the calling (main) thread.
+/// The frame loop and the engine's shared state. A platform runs each frame through
+/// <see cref="Frame"/>. Everything runs on the calling (main) thread.
 /// </summary>
 public static class Runtime
 {
@@ -33,7 +33,18 @@ public static class Runtime
     /// <summary>Loads the first scene at once (no frame has to pass).</summary>
     public static void LoadFirstScene(string name) => Scenes.LoadNow(name);
 
-    public static void Update(float unscaledDelta)
+    /// <summary>
+    /// One whole frame, in the order the window and the harness share: every update, then the
+    /// drawing of what the frame made, then the end of the frame (its destroys and scene loads).
+    /// </summary>
+    public static void Frame(float unscaledDelta, Action? draw = null)
+    {
+        Update(unscaledDelta);
+        draw?.Invoke();
+        EndFrame();
+    }
+
+    internal static void Update(float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
         RunSystems(Phase.EarlyUpdate);
@@ -56,7 +67,7 @@ public static class Runtime
         ForEachBehaviour(static b => b.LateUpdate(), Callback.LateUpdate);
     }
 
-    public static void EndFrame()
+    internal static void EndFrame()
     {
         Routines.Resume(RoutineScheduler.Phase.EndOfFrame);
         RunSystems(Phase.EndOfFrame);

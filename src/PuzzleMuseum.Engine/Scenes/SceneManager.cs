@@ -15,7 +15,11 @@ public static class SceneManager
         remove => Runtime.Scenes.Loaded -= value;
     }
 
-    public static void Register(string name, Action builder) => Runtime.Scenes.Register(name, builder);
+    /// <summary>Registers a scene's builder; <paramref name="description"/> says in a line what it shows (for scene listings).</summary>
+    public static void Register(string name, Action builder, string description = "") => Runtime.Scenes.Register(name, builder, description);
+
+    /// <summary>The line given at registration; empty when none was.</summary>
+    public static string Description(string name) => Runtime.Scenes.Description(name);
 
     public static bool IsRegistered(string name) => Runtime.Scenes.IsRegistered(name);
 
@@ -28,6 +32,7 @@ public static class SceneManager
 internal sealed class SceneRegistry
 {
     readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _descriptions = new(StringComparer.Ordinal);
     string? _pending;
     Scene? _building;
 
@@ -39,7 +44,13 @@ internal sealed class SceneRegistry
 
     public IReadOnlyCollection<string> Names => _builders.Keys;
 
-    public void Register(string name, Action builder) => _builders[name] = builder;
+    public void Register(string name, Action builder, string description)
+    {
+        _builders[name] = builder;
+        _descriptions[name] = description;
+    }
+
+    public string Description(string name) => _descriptions.GetValueOrDefault(name, "");
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -113,7 +124,11 @@ internal sealed class SceneRegistry
 
     public void Clear(bool keepBuilders)
     {
-        if (!keepBuilders) _builders.Clear();
+        if (!keepBuilders)
+        {
+            _builders.Clear();
+            _descriptions.Clear();
+        }
         _pending = null;
         _building = null;
         Active = new Scene("");

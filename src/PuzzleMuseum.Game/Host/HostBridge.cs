@@ -95,8 +95,13 @@ public abstract class HostBridge<TBridge> : Behaviour where TBridge : HostBridge
     /// <summary>The host's back action.</summary>
     public abstract void GameExit();
 
+    /// <summary>The root under which a scene may carry an information panel.</summary>
+    public const string InfoCanvasName = "Canvas";
+    /// <summary>The information panel that the host's "open info" shows.</summary>
+    public const string InfoPanelName = "Information";
+
     /// <summary>Shows the information panel of the scene's canvas, when it has one.</summary>
-    public void OpenInfo() => FindChild("Canvas", "Information")?.SetActive(true);
+    public void OpenInfo() => FindChild(InfoCanvasName, InfoPanelName)?.SetActive(true);
 
     // Shared steps of the grants.
 

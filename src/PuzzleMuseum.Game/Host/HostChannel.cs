@@ -45,11 +45,4 @@ public sealed class HostMessageSystem : FrameSystem
         HostChannel.DeliverPending();
     }
     public override void PostUpdate() => HostChannel.Activity.Tick();
-    public override void Reset()
-    {
-        HostChannel.Clear();
-        Service.ForgetOrders();
-        Service_icon.ForgetOrders();
-        Service_icon.ForgetVibration();
-    }
 }

@@ -1,4 +1,10 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Jump;
+using PuzzleMuseum.Game.Games.Knife;
+using PuzzleMuseum.Game.Games.Snake;
+using PuzzleMuseum.Game.Games.Stack;
+using PuzzleMuseum.Game.Games.Stick;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 using static PuzzleMuseum.Game.Host.RewardOrders;
 
@@ -10,16 +16,6 @@ namespace PuzzleMuseum.Game.Host;
 /// </summary>
 public sealed class Service : HostBridge<Service>
 {
-    const string HubScene = "MainMenu";
-    const string HubSceneVariant = "MainMenu1";
-    const string HubLoadingScene = "MainLoading";
-    const string JumpTitleScene = "StartJump";
-    const string JumpScene = "Leaplet";
-    const string KnifeHomeScene = "Home2";
-    const string StickScene = "Game3";
-    const string SnakeScene = "Game4";
-    const string StackScene = "Game5";
-
     /// <summary>The jump game's player, in "Leaplet".</summary>
     public IVideoContinue? player;
 
@@ -36,10 +32,10 @@ public sealed class Service : HostBridge<Service>
     {
         switch (ActiveSceneName)
         {
-            case JumpScene: player = Receiver<IVideoContinue>("Player"); break;
-            case StickScene: Home = FindChild("UI Root", "Camera/Anchor/Panel - Home"); break;
-            case SnakeScene: MainMenu = FindChild("Canvas", "MainMenu"); break;
-            case StackScene: MainMenuGui = FindChild("GUI", "MainMenuGui"); break;
+            case JumpScene.Name: player = Receiver<IVideoContinue>(JumpScene.PlayerName); break;
+            case StickScene.Name: Home = FindChild(StickScene.UiRootName, StickScene.HomePanelPath); break;
+            case SnakeScene.Name: MainMenu = FindChild(SnakeScene.CanvasName, SnakeScene.MainMenuPath); break;
+            case StackScene.Name: MainMenuGui = FindChild(StackScene.GuiName, StackScene.MainMenuGuiPath); break;
         }
     }
 
@@ -62,15 +58,15 @@ public sealed class Service : HostBridge<Service>
                 Pay(player, p => p.ContinueByVideo(), "jump player");
                 break;
             case HubVideo.KnifeContinue:
-                Pay(Receiver<IVideoContinue>("GamePlayManager"), g => g.ContinueByVideo(), "knife game");
+                Pay(Receiver<IVideoContinue>(KnifeScene.GamePlayManagerName), g => g.ContinueByVideo(), "knife game");
                 break;
             case HubVideo.StickRevive:
                 // The stick game resumes its run from the reloaded scene.
                 if (Pay(Home?.GetComponent<IVideoContinue>(), h => h.ContinueByVideo(), "stick game home panel"))
-                    SceneManager.LoadScene(StickScene);
+                    SceneManager.LoadScene(StickScene.Name);
                 break;
             case HubVideo.SnakeContinue:
-                Pay(Receiver<IVideoContinue>("PlayerManager"), p => p.ContinueByVideo(), "snake game");
+                Pay(Receiver<IVideoContinue>(SnakeScene.PlayerManagerName), p => p.ContinueByVideo(), "snake game");
                 break;
             case HubVideo.Apples:
                 // The knife game's apple label follows the wallet by itself.
@@ -98,25 +94,25 @@ public sealed class Service : HostBridge<Service>
 
     static void RefreshSnakeCoins()
     {
-        if (ActiveSceneName == SnakeScene) Live(Receiver<ICoinLabels>("PlayerManager"))?._UpdateCoin();
+        if (ActiveSceneName == SnakeScene.Name) Live(Receiver<ICoinLabels>(SnakeScene.PlayerManagerName))?._UpdateCoin();
     }
 
     public override void GameExit()
     {
         switch (ActiveSceneName)
         {
-            case KnifeHomeScene:
-            case JumpTitleScene:
-            case StickScene when IsShown(Home):
-            case SnakeScene when IsShown(MainMenu):
-            case StackScene when IsShown(MainMenuGui):
-                SceneManager.LoadScene(HubScene);
+            case KnifeScene.HomeName:
+            case JumpScene.TitleName:
+            case StickScene.Name when IsShown(Home):
+            case SnakeScene.Name when IsShown(MainMenu):
+            case StackScene.Name when IsShown(MainMenuGui):
+                SceneManager.LoadScene(HubScene.Name);
                 break;
-            case HubScene:
-            case HubSceneVariant:
+            case HubScene.Name:
+            case HubScene.VariantName:
                 // The hub comes back through its loading scene with a fresh audio controller.
-                DestroyImmediate(GameObject.Find("AudioController"));
-                SceneManager.LoadScene(HubLoadingScene);
+                DestroyImmediate(GameObject.Find(HubScene.AudioControllerName));
+                SceneManager.LoadScene(HubScene.LoadingName);
                 break;
         }
     }

@@ -55,11 +55,11 @@ public sealed class Service_icon : HostBridge<Service_icon>
     }
 
     static IHintVideoReward? PlayScreen =>
-        GameObject.Find("Canvas/GameRoom")?.GetComponentInChildren<IHintVideoReward>();
+        GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IHintVideoReward>();
 
     // The pop-up may have been closed meanwhile; the keys still belong to the player.
     static IKeyVideoReward? KeyPopup =>
-        GameObject.Find("Canvas")?.GetComponentInChildren<IKeyVideoReward>(includeInactive: true);
+        GameObject.Find(PlayingScene.CanvasName)?.GetComponentInChildren<IKeyVideoReward>(includeInactive: true);
 
     static void PayKeyPopup(int keys)
     {
@@ -75,7 +75,7 @@ public sealed class Service_icon : HostBridge<Service_icon>
     {
         info.Save_Key_Total(info.Game_Key_Total + keys(info));
         info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + info.Ad_Keys);
-        Live(Receiver<IKeyAchievements>("Global"))?.Achievement_Keys(info.Game_Key_Total_No_Change);
+        Live(Receiver<IKeyAchievements>(PlayingScene.GlobalName))?.Achievement_Keys(info.Game_Key_Total_No_Change);
         Live(Menu?.GetComponent<IMuseumMapInformation>())?.Update_Information();
     }, "puzzle catalogue");
 }

@@ -9,8 +9,14 @@ namespace PuzzleMuseum.Game.Puzzle;
 public static class PlayingScene
 {
     public const string Name = "playing";
+    public const string CanvasName = "Canvas";
+    /// <summary>The canvas child that holds the screens (map, halls, list, play screen).</summary>
+    public const string GameRoomName = "GameRoom";
+    public const string GameRoomPath = CanvasName + "/" + GameRoomName;
+    /// <summary>The puzzle shell's persistent object, carrier of the achievement checks.</summary>
+    public const string GlobalName = "Global";
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    public static void Register() => SceneManager.Register(Name, Build, "the picture puzzle: museum map, halls, picture list and play screen");
 
     static void Build()
     {
@@ -21,12 +27,12 @@ public static class PlayingScene
         BuildCanvas();
     }
 
-    static GameObject BuildMainCamera() => new("Main Camera", typeof(Service_icon)) { Tag = "MainCamera" };
+    static GameObject BuildMainCamera() => new(HostChannel.BridgeObjectName, typeof(Service_icon)) { Tag = "MainCamera" };
 
     static GameObject BuildCanvas()
     {
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
-        var room = new GameObject("GameRoom", typeof(RectTransform));
+        var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas));
+        var room = new GameObject(GameRoomName, typeof(RectTransform));
         room.Transform.SetParent(canvas.Transform, false);
         var rect = room.RectTransform!;
         rect.AnchorMin = Vector2.Zero;

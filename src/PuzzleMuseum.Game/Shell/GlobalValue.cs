@@ -104,6 +104,14 @@ public static class GlobalValue
     static DateTime _lastChoujiangTime = DateTime.Now.AddDays(-1);
     static DateTime _lastAutoOpenChoujiangTime = DateTime.Now.AddDays(-1);
 
+    /// <summary>The in-memory values of a fresh start: an empty record, draws a day ago, no listeners.</summary>
+    internal static void Reset()
+    {
+        TheRecordNumber = new int[RecordNumberSize];
+        _lastChoujiangTime = _lastAutoOpenChoujiangTime = DateTime.Now.AddDays(-1);
+        AppleChanged = null;
+    }
+
     /// <summary>Time of the last prize draw.</summary>
     public static DateTime LastChoujiangTime
     {

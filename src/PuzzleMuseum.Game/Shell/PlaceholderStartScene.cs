@@ -18,7 +18,7 @@ public static class PlaceholderStartScene
     static readonly Color Backdrop = Color.FromHex("#F6E7D2");
     static readonly Vector2 LineSize = new(680, 0);
 
-    public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build);
+    public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build, "the first screen");
 
     static void Build()
     {

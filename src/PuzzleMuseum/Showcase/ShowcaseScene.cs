@@ -24,7 +24,7 @@ public static class ShowcaseScene
     const int SpriteLayer = 8;
     static readonly Color Ink = new(0.2f, 0.2f, 0.26f);
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    public static void Register() => SceneManager.Register(Name, Build, "every drawing feature of the renderer");
 
     static void Build()
     {

@@ -357,8 +357,7 @@ public class Physics2DTests : EngineTest
 
         for (int i = 0; i < 60; i++)
         {
-            Runtime.Update(1f / 60f);
-            Runtime.EndFrame();
+            Runtime.Frame(1f / 60f);
         }
 
         Assert.Equal(1, log.Count("enter Ground"));

@@ -142,8 +142,7 @@ public class FindAndSceneTests : EngineTest
         SceneManager.SceneLoaded += _ => throw new InvalidOperationException("listener");
         SceneManager.SceneLoaded += s => heard.Add(s.Name);
         SceneManager.LoadScene("next");
-        Runtime.Update(1f / 60f);
-        Runtime.EndFrame();
+        Runtime.Frame(1f / 60f);
         Assert.IsType<InvalidOperationException>(Assert.Single(Runtime.TakeErrors()));
         Assert.Equal(new[] { "next" }, heard);
     }

@@ -113,8 +113,7 @@ public class RoutineAndInvokeTests : EngineTest
         var w = MakeWorker();
         w.StartCoroutine(Throwing());
         w.StartCoroutine(w.WaitHalfSecond());
-        Runtime.Update(1f / 60f);
-        Runtime.EndFrame();
+        Runtime.Frame(1f / 60f);
         Assert.IsType<InvalidOperationException>(Assert.Single(Runtime.TakeErrors()));
         Step(30);
         Assert.Equal(2, w.Log.Count);

@@ -218,8 +218,7 @@ public class EventSystemTests : UiTest
         Record(item);
 
         Input.QueuePointerDown(new Vector2(50, 50));
-        Runtime.Update(1f / 60f);
-        Runtime.EndFrame();
+        Runtime.Frame(1f / 60f);
 
         Assert.Single(Runtime.TakeErrors());
         Assert.Equal(new[] { "down item" }, Presses);

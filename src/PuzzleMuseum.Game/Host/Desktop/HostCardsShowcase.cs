@@ -12,7 +12,7 @@ public static class HostCardsShowcase
 {
     public const string SceneName = "HostCards";
 
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    public static void Register() => SceneManager.Register(SceneName, Build, "the desktop host's cards: interstitial, video, rating and toasts");
 
     static void Build()
     {

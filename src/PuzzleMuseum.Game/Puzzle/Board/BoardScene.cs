@@ -28,14 +28,13 @@ public static class BoardScene
     static readonly Color InfoColor = new(0.22f, 0.16f, 0.14f);
     static readonly Color HelpColor = new(0.22f, 0.16f, 0.14f, 0.7f);
 
-    static BoardChoice? _pending;
-
-    public static void Register() => SceneManager.Register(Name, Build);
+    public static void Register() => SceneManager.Register(Name, Build,
+        "any picture of any museum on a board: arrows pick it, G forces the grid, R restarts, N shows numbers");
 
     /// <summary>Loads the scene (at the end of this frame) with that picture on its board.</summary>
     public static void Open(BoardChoice choice)
     {
-        _pending = choice.Validated();
+        SceneArguments.Set(choice.Validated());
         SceneManager.LoadScene(Name);
     }
 
@@ -43,8 +42,7 @@ public static class BoardScene
 
     static void Build()
     {
-        var choice = _pending ?? BoardChoice.FromStore();
-        _pending = null;
+        var choice = SceneArguments.Take<BoardChoice>() ?? BoardChoice.FromStore();
 
         new GameObject(nameof(EffectSound), typeof(AudioSource), typeof(EffectSound));
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));

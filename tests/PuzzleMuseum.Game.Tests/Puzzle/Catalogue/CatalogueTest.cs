@@ -30,8 +30,7 @@ public abstract class CatalogueTest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Runtime.Update(1f / 60f);
-            Runtime.EndFrame();
+            Runtime.Frame(1f / 60f);
         }
         ThrowComponentErrors();
     }

@@ -1,0 +1,29 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+
+namespace PuzzleMuseum.Game;
+
+/// <summary>
+/// The one place that clears the game's static state, so that an app started after another in
+/// the same process (the harness does this) starts as a fresh install would. Every static field
+/// the game adds gets its line here.
+/// </summary>
+public static class AppStatics
+{
+    public static void Reset()
+    {
+        SceneArguments.Clear();
+        HostChannel.Clear();
+        Service.ForgetOrders();
+        Service_icon.ForgetOrders();
+        Service_icon.ForgetVibration();
+        GlobalValue.Reset();
+    }
+}
+
+/// <summary>Runs <see cref="AppStatics.Reset"/> whenever the engine resets: at the boot and when a run ends.</summary>
+internal sealed class AppStaticsReset : FrameSystem
+{
+    public override void Reset() => AppStatics.Reset();
+}

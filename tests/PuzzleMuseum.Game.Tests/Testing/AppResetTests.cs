@@ -1,0 +1,55 @@
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Testing;
+
+public class AppResetTests
+{
+    [Fact]
+    public void A_second_app_in_the_same_process_starts_clean()
+    {
+        using (var first = HeadlessApp.Start())
+        {
+            // Leave behind every kind of static state a run can make.
+            SceneArguments.Set(new BoardChoice(3, 4));
+            Service.order_num1 = 4;
+            Service_icon.order_num2 = 1;
+            Service_icon.order_num3 = 2;
+            GlobalValue.TheRecordNumber[6] = 1;
+            GlobalValue.AppleChanged += _ => throw new InvalidOperationException("a listener of the first run");
+            first.HostAnswer("GetUIType", "2");
+        }
+
+        using var second = HeadlessApp.Start();
+        Assert.Null(SceneArguments.Take<BoardChoice>());
+        Assert.Equal(RewardOrders.None, Service.order_num1);
+        Assert.Equal(RewardOrders.None, Service_icon.order_num2);
+        Assert.Equal(RewardOrders.None, Service_icon.order_num3);
+        Assert.Equal(0, GlobalValue.TheRecordNumber[6]);
+        Assert.Equal(0, HostChannel.PendingAnswers);
+        GlobalValue.Apple = 3;
+        second.Step();
+        Assert.Equal(3, second.GetInt("apple"));
+    }
+
+    [Fact]
+    public void A_scene_argument_is_taken_once()
+    {
+        using var app = HeadlessApp.Start();
+        SceneArguments.Set(new BoardChoice(1, 2));
+        Assert.Equal(new BoardChoice(1, 2), SceneArguments.Take<BoardChoice>());
+        Assert.Null(SceneArguments.Take<BoardChoice>());
+    }
+
+    [Fact]
+    public void A_failed_wait_names_what_it_waited_for()
+    {
+        using var app = HeadlessApp.Start();
+        var e = Assert.Throws<TimeoutException>(() => app.Until("the moon to rise", () => false, 0.1));
+        Assert.Contains("the moon to rise", e.Message);
+        Assert.Contains(app.SceneName, e.Message);
+        app.Until("a frame to pass", () => true, 0.1);
+    }
+}
