@@ -6,7 +6,7 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// <summary>An apple on a target's rim: a knife passing through it splits it and pays two apples; the knife flies on.</summary>
 public sealed class Apple : Behaviour, ITriggerEnter2DHandler
 {
-    public const string Tag = "Apple";
+    public const string TagName = "Apple";
     public const int Reward = 2;
     /// <summary>The split halves stay a moment before the object goes.</summary>
     const float Linger = 3f;
@@ -20,9 +20,9 @@ public sealed class Apple : Behaviour, ITriggerEnter2DHandler
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (_hit || !other.GameObject.CompareTag(Knife.Tag)) return;
+        if (_hit || !other.GameObject.CompareTag(Knife.TagName)) return;
         _hit = true;
-        KnifeAudio.PlaySingle(appleHitSfx);
+        AudioController.instance?.PlaySingle(appleHitSfx, 1f);
         GlobalValue.Apple += Reward;
         Transform.SetParent(null, true);
         if (trigger != null) trigger.Enabled = false;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Knife;
 
@@ -11,7 +12,7 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// </summary>
 public sealed class Circle : Behaviour
 {
-    public const string Tag = "Wood";
+    public const string TagName = "Wood";
 
     /// <summary>Stuck knives and apples draw behind the target, so the buried blade is hidden.</summary>
     public const int TargetOrder = 0, BehindOrder = -1, AboveOrder = 1;
@@ -154,12 +155,12 @@ public sealed class Circle : Behaviour
         {
             var centre = GamePlayManager.instance?.circleSpawnPoint?.Position ?? Transform.Position;
             playParticle(centre, splashParticle);
-            KnifeAudio.PlaySingle(woodHitSfx);
+            AudioController.instance?.PlaySingle(woodHitSfx, 1f);
         }
         else if (!Game2Manager.isGameOver)
         {
             StartCoroutine(RelaseAllKnife());
-            KnifeAudio.PlaySingle(LasthitSfx);
+            AudioController.instance?.PlaySingle(LasthitSfx, 1f);
         }
         Game2Manager.score++;
     }
@@ -195,14 +196,14 @@ public sealed class Circle : Behaviour
 
         foreach (var child in Transform.Children.ToArray())
         {
-            if (child.GameObject.CompareTag(Knife.Tag) && child.GameObject.GetComponent<Knife>() is { } knife)
+            if (child.GameObject.CompareTag(Knife.TagName) && child.GameObject.GetComponent<Knife>() is { } knife)
             {
                 knife.SetColliders(false);
                 Fling(knife.rb, BurstSideKnife, Rng.Range(-KnifeSpin, KnifeSpin) * KnifeSpinScale);
                 if (knife.sprite != null) knife.sprite.SortingOrder = AboveOrder;
                 knife.DestroyMe();
             }
-            else if (child.GameObject.CompareTag(Apple.Tag) && child.GameObject.GetComponent<Apple>() is { } apple)
+            else if (child.GameObject.CompareTag(Apple.TagName) && child.GameObject.GetComponent<Apple>() is { } apple)
             {
                 Fling(apple.rb, BurstSideApple, 0);
                 if (apple.trigger != null) apple.trigger.Enabled = false;

@@ -25,7 +25,6 @@ public sealed partial class GamePlayManager
     public GameObject? newBestScore;
     public AudioClip? gameOverSfx;
     public Button? starBtn, videoBtn;
-    public Button? restartBtn, homeBtn, shareBtn, shopBtn, settingBtn;
     public bool doneWatchingAd;
     public Routine? currentShowingAdsPopup;
 
@@ -33,18 +32,6 @@ public sealed partial class GamePlayManager
     public const string ScreenshotFolder = "screenshots";
     /// <summary>How long the toast saying where the picture went stays up: long enough to read a path.</summary>
     const float ShareToastSeconds = 3.5f;
-
-    void BindGameOverButtons()
-    {
-        starBtn?.OnClick.AddListener(() => service?.CallComment(RewardOrders.HubRating.Coins));
-        videoBtn?.OnClick.AddListener(() => service?.CallVideo(RewardOrders.HubVideo.Coins));
-        continueBtn?.OnClick.AddListener(OnShowAds);
-        restartBtn?.OnClick.AddListener(RestartGame);
-        homeBtn?.OnClick.AddListener(BackToHome);
-        shareBtn?.OnClick.AddListener(ShareClick);
-        shopBtn?.OnClick.AddListener(OpenShop);
-        settingBtn?.OnClick.AddListener(SettingClick);
-    }
 
     public void GameOver()
     {
@@ -60,7 +47,7 @@ public sealed partial class GamePlayManager
         if (coinText != null) coinText.Value = GlobalValue.Coin.ToString();
         int face = GlobalValue.VideoAppear == 1 ? 0 : 1;
         if (continueIcon != null && face < continueSprite.Count) continueIcon.Sprite = continueSprite[face];
-        KnifeAudio.PlayTimerSound();
+        AudioController.instance?.PlayTimerSound();
         float elapsed = 0;
         while (true)
         {
@@ -103,8 +90,8 @@ public sealed partial class GamePlayManager
 
     public void ContinuePlay()
     {
-        KnifeAudio.StopTimerSound();
-        KnifeAudio.PlayButton();
+        AudioController.instance?.StopTimerSound();
+        AudioController.instance?.PlaybtnSfx();
         usedAdContinue = true;
         StopCoroutine(currentShowingAdsPopup);
         currentShowingAdsPopup = null;
@@ -125,8 +112,8 @@ public sealed partial class GamePlayManager
     /// <summary>Declined, or the time ran out.</summary>
     public void CancleAdsShow()
     {
-        KnifeAudio.StopTimerSound();
-        KnifeAudio.PlayButton();
+        AudioController.instance?.StopTimerSound();
+        AudioController.instance?.PlaybtnSfx();
         StopCoroutine(currentShowingAdsPopup);
         currentShowingAdsPopup = null;
         adsShowView?.SetActive(false);
@@ -148,7 +135,7 @@ public sealed partial class GamePlayManager
         if (gameOverStageLbl != null) gameOverStageLbl.Value = "关卡 " + Game2Manager.Stage;
         if (gameOverCoinReward != null) gameOverCoinReward.Value = "获得奖励：" + score + "金币";
         GlobalValue.Coin += score;
-        KnifeAudio.PlaySingle(gameOverSfx);
+        AudioController.instance?.PlaySingle(gameOverSfx, 1f);
     }
 
     public void RestartGame() => SceneManager.LoadScene(KnifeScene.Name);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Host;
 
 namespace PuzzleMuseum.Game.Games.Knife;
@@ -53,7 +54,6 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
     {
         service ??= GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
         startGame();
-        BindGameOverButtons();
     }
 
     protected override void Update()
@@ -193,7 +193,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
     {
         banner?.SetActive(true);
         // The last clip of a list is never drawn, as the list was laid out.
-        if (sounds.Count > 0) KnifeAudio.PlaySingle(sounds[sounds.Count == 1 ? 0 : Rng.Range(0, sounds.Count - 1)]);
+        if (sounds.Count > 0) AudioController.instance?.PlaySingle(sounds[sounds.Count == 1 ? 0 : Rng.Range(0, sounds.Count - 1)], 1f);
         yield return new WaitForSeconds(BannerSeconds);
         banner?.SetActive(false);
         setupGame();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Knife;
 
@@ -9,7 +10,7 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// </summary>
 public sealed class Knife : Behaviour, ICollisionEnter2DHandler
 {
-    public const string Tag = "Knife";
+    public const string TagName = "Knife";
 
     /// <summary>Seconds a knife takes to fade when it leaves the play.</summary>
     const float FadeSeconds = 2f;
@@ -43,19 +44,19 @@ public sealed class Knife : Behaviour, ICollisionEnter2DHandler
         SetColliders(true);
         rb.BodyType = RigidbodyType2D.Dynamic;
         rb.AddForce(new Vector2(0, speed), ForceMode2D.Impulse);
-        KnifeAudio.PlaySingle(ThrowKnifeSfx);
+        AudioController.instance?.PlaySingle(ThrowKnifeSfx, 1f);
     }
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (isHitted || Game2Manager.isGameOver) return;
         var other = collision.GameObject;
-        if (other.CompareTag(Tag))
+        if (other.CompareTag(TagName))
         {
             if (!isFire || other.GetComponent<Knife>() is not { isFire: true }) return;
             StrikeKnife();
         }
-        else if (other.CompareTag(Circle.Tag) && other.GetComponent<Circle>() is { } target)
+        else if (other.CompareTag(Circle.TagName) && other.GetComponent<Circle>() is { } target)
         {
             target.OnKnifeHit(this);
         }
@@ -66,8 +67,8 @@ public sealed class Knife : Behaviour, ICollisionEnter2DHandler
         isHitted = true;
         Game2Manager.isGameOver = true;
         SetColliders(false);
-        KnifeAudio.PlaySingle(knifeHitsfx);
-        KnifeAudio.Vibrate();
+        AudioController.instance?.PlaySingle(knifeHitsfx, 1f);
+        AudioController.instance?.playVibrate();
         rb!.FreezeRotation = false;
         rb.LinearVelocity = Vector2.Zero;
         rb.AngularVelocity = Rng.Range(SpinMin, SpinMax) * SpinScale;
