@@ -50,6 +50,9 @@ public sealed class Circle : Behaviour
 
     Tween? _turn, _bounce;
 
+    /// <summary>The segment of turning under way; null before the first or after the burst.</summary>
+    internal Tween? Turn => _turn != null && _turn.IsActive ? _turn : null;
+
     /// <summary>Blue wood on stages 5 to 9 of every ten (stage 5, a boss, has its own look).</summary>
     public static bool IsBlueStage(int stage) => stage % 10 >= 5;
 
