@@ -1,0 +1,46 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host.Desktop;
+
+namespace PuzzleMuseum.Game.Games.Jump;
+
+/// <summary>
+/// The title scene over the game's own world: two platforms with the pawn hopping in place, the
+/// game's name, a start button and a way back to the hub.
+/// </summary>
+public static class JumpTitleBuilder
+{
+    public const string Title = "蓄力跳台";
+    const string Subtitle = "按住蓄力，松开起跳";
+    static readonly Color Ink = Color.FromHex("#3B3561");
+    static readonly Color SoftInk = Color.FromHex("#5F5888");
+
+    /// <summary>A small idle hop, so the title feels alive.</summary>
+    const float HopHeight = 0.25f, HopSeconds = 0.45f;
+    static readonly Vector3 SecondStageAt = new(2.6f, JumpTuning.StageRestY, 0);
+
+    public static void Build(StartJump title)
+    {
+        JumpWorldBuilder.Stage();
+        var second = JumpWorldBuilder.Stage();
+        second.Transform.Position = SecondStageAt;
+        second.Transform.LocalScale = new Vector3(0.8f, JumpTuning.StageHeight, 0.8f);
+
+        var pawn = new GameObject("Pawn");
+        JumpWorldBuilder.PieceModel(pawn.Transform);
+        pawn.Transform.TweenLocalPosition(new Vector3(0, HopHeight, 0), HopSeconds)
+            .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
+
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        var name = HostUi.Label("Title", canvas, Title, new Vector2(680, 160), Vector2.Zero, 110, Ink, FontStyle.Bold);
+        name.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250));
+        name.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
+        var line = HostUi.Label("Subtitle", canvas, Subtitle, new Vector2(640, 60), Vector2.Zero, 38, SoftInk);
+        line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -360));
+
+        var start = HostUi.Button(JumpScene.StartName, canvas, "开始游戏", new Vector2(440, 120), Vector2.Zero, true, title.StartGame);
+        start.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 300));
+        var back = HostUi.Button(JumpScene.BackName, canvas, "返回", new Vector2(300, 96), Vector2.Zero, false, title.Back);
+        back.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 160));
+    }
+}
