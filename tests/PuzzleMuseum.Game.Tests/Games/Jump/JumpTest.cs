@@ -14,9 +14,9 @@ public abstract class JumpTest : IDisposable
     protected Player Player { get; private set; } = null!;
 
     /// <summary>Opens the play scene and waits for the piece to stand on the first platform.</summary>
-    protected Player Open(int seed = 1, int videoFlag = 0, int coins = 0, Action<HeadlessApp>? before = null, string scene = JumpScene.Name)
+    protected Player Open(int seed = 1, int videoFlag = 0, int coins = 0, int commentFlag = 0, Action<HeadlessApp>? before = null, string scene = JumpScene.Name)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag });
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
         App.SetInt("Coin", coins);
         before?.Invoke(App);
         if (scene != JumpScene.Name) return null!;
