@@ -52,8 +52,19 @@ public sealed class ReviveOffer(ReviveOptions options, Action<ReviveAnswer> answ
     /// <summary>The whole seconds shown: 5, 4, 3, 2, 1, then 0 for the last frame before the offer runs out.</summary>
     public int Number { get; private set; } = (int)(options.Seconds ?? 0f);
 
+    /// <summary>Frame steps that add up to the ring's time in float arithmetic still empty it.</summary>
+    const float TimeSlack = 1e-4f;
+
     /// <summary>The ring, 1 full to 0 empty; full while there is no countdown.</summary>
-    public float RingFill => options.Seconds == null || options.RingSeconds <= 0 ? 1f : Math.Max(0f, 1f - _ringElapsed / options.RingSeconds);
+    public float RingFill
+    {
+        get
+        {
+            if (options.Seconds == null || options.RingSeconds <= 0) return 1f;
+            float fill = 1f - _ringElapsed / options.RingSeconds;
+            return fill <= TimeSlack ? 0f : fill;
+        }
+    }
 
     /// <summary>Advances the countdown by real seconds. Past zero it shows 0 for one frame, and runs out on the next.</summary>
     public void Tick(float unscaledDelta)
