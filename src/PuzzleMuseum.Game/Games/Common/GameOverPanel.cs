@@ -39,7 +39,7 @@ public sealed record GameOverActions(Action Restart, Action Home, Action Video, 
 public sealed class GameOverPanel : Behaviour
 {
     public const string RootName = "GameOverPanel";
-    public const string TitleName = "Title", ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
+    public const string ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
         CoinsName = "Coins", BeatenName = "Beaten";
     public const string RestartName = "Restart", HomeName = "Home", VideoName = "Video", RatingName = "Rating";
 
@@ -89,7 +89,7 @@ public sealed class GameOverPanel : Behaviour
         panel.pop = pop;
         float top = InboxSize.Y / 2;
         var lineSize = new Vector2(520, 46);
-        panel.title = UiLabel.Build(TitleName, inbox, "", new Vector2(520, 70), new Vector2(0, top - 75), theme.Title with { Size = 48 });
+        panel.title = pop.AddTitle("", theme);
         panel.score = UiLabel.Build(ScoreName, inbox, "", new Vector2(400, 150), new Vector2(0, top - 200), theme.Heading with { Size = 120 });
 
         var badge = UiPicture.Shape(NewBestName, inbox, new Vector2(120, 48), new Vector2(200, top - 150), theme, theme.PrimaryColor);

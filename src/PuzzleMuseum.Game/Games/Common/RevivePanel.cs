@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Game.Games.Common;
 public sealed class RevivePanel : Behaviour
 {
     public const string RootName = "RevivePanel";
-    public const string TitleName = "Title", RingName = "Ring", NumberName = "Number", WalletName = "Wallet";
+    public const string RingName = "Ring", NumberName = "Number", WalletName = "Wallet";
     public const string CoinsName = "Coins", VideoName = "Video", GiveUpName = "GiveUp";
     public const int MaxLines = 3;
     public static string LineName(int i) => "Line" + i;
@@ -89,7 +89,7 @@ public sealed class RevivePanel : Behaviour
         var panel = pop.GameObject.AddComponent<RevivePanel>();
         panel.pop = pop;
         float top = InboxSize.Y / 2;
-        panel.title = UiLabel.Build(TitleName, inbox, "", new Vector2(520, 70), new Vector2(0, top - 70), theme.Title with { Size = 48 });
+        panel.title = pop.AddTitle("", theme);
         panel.lines = Enumerable.Range(0, MaxLines)
             .Select(i => UiLabel.Build(LineName(i), inbox, "", new Vector2(520, 44), new Vector2(0, top - 140 - i * 44), theme.Body))
             .ToArray();

@@ -77,7 +77,7 @@ public sealed class ShopPanel : Behaviour
         panel.forSaleFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
         panel.chosenFace = Resources.LoadSprite(theme.SecondaryButtonSprite);
         float top = InboxSize.Y / 2;
-        UiLabel.Build("Title", inbox, texts.Title, new Vector2(520, 70), new Vector2(0, top - 75), theme.Title with { Size = 48 });
+        pop.AddTitle(texts.Title, theme);
         CoinLabel.Build(WalletName, inbox, new Vector2(300, 56), new Vector2(0, top - 145), theme, texts.WalletPrefix, model.Wallet);
 
         int rows = (model.Items.Count + Columns - 1) / Columns;
