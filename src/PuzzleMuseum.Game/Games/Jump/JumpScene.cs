@@ -1,7 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
-using PuzzleMuseum.Game.Host.Desktop;
 
 namespace PuzzleMuseum.Game.Games.Jump;
 
@@ -22,34 +21,41 @@ public static class JumpScene
     public const string ScoreName = "TotalScore";
     public const string PointsName = "SingleScore";
     public const string HomeName = "Exit";
-    public const string RelifePanelName = "RelifePanel";
-    public const string RelifeButtonName = "Relife";
-    public const string GiveUpName = "GiveUp";
-    public const string RankPanelName = "RankPanel";
-    public const string RankScoreName = "RankScore";
-    public const string BestName = "TotalRankScore";
-    public const string AwardName = "Award";
-    public const string RankTextName = "RankText";
-    public const string RestartName = "Restart";
-    public const string BackStartName = "BackStart";
-    public const string VideoName = "Video";
-    public const string CommentName = "Comment";
 
     // The title's buttons, under "Canvas".
     public const string StartName = "Start";
     public const string BackName = "Back";
 
+    /// <summary>The play scene with the autopilot at the controls, for looking at the game in motion.</summary>
+    public const string DemoName = "JumpDemo";
+    /// <summary>The demo's clean jumps before it falls short.</summary>
+    const int DemoJumps = 4;
+    /// <summary>The demo lets the revive offer stand this long before it gives up.</summary>
+    const float DemoOfferSeconds = 2.5f;
+
     public static void Register()
     {
         SceneManager.Register(TitleName, BuildTitle, "the jump game's title: start, or back to the hub");
-        SceneManager.Register(Name, BuildPlay, "the jump game: hold to charge, release to leap to the next platform");
+        SceneManager.Register(Name, () => BuildPlay(), "the jump game: hold to charge, release to leap to the next platform");
     }
 
-    static void BuildPlay()
+    /// <summary>The demo scene, registered by the executable beside its other showcases.</summary>
+    public static void RegisterDemo() => SceneManager.Register(DemoName, BuildDemo,
+        "the jump game played by its autopilot: a few jumps, a miss, the revive offer, the game-over panel");
+
+    static Player BuildPlay()
     {
         var player = new GameObject(PlayerName).AddComponent<Player>();
         JumpWorldBuilder.Build(player);
         JumpHudBuilder.Build(player);
+        return player;
+    }
+
+    static void BuildDemo()
+    {
+        var pilot = BuildPlay().GameObject.AddComponent<JumpAutopilot>();
+        pilot.MissAfter = DemoJumps;
+        pilot.GiveUpAfter = DemoOfferSeconds;
     }
 
     static void BuildTitle()

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
-using PuzzleMuseum.Game.Host.Desktop;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Jump;
 
@@ -12,8 +12,6 @@ public static class JumpTitleBuilder
 {
     public const string Title = "蓄力跳台";
     const string Subtitle = "按住蓄力，松开起跳";
-    static readonly Color Ink = Color.FromHex("#3B3561");
-    static readonly Color SoftInk = Color.FromHex("#5F5888");
 
     /// <summary>A small idle hop, so the title feels alive.</summary>
     const float HopHeight = 0.25f, HopSeconds = 0.45f;
@@ -21,6 +19,7 @@ public static class JumpTitleBuilder
 
     public static void Build(StartJump title)
     {
+        var theme = UiTheme.Default with { TapSound = title.PlayButton };
         JumpWorldBuilder.Stage();
         var second = JumpWorldBuilder.Stage();
         second.Transform.Position = SecondStageAt;
@@ -32,15 +31,19 @@ public static class JumpTitleBuilder
             .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
 
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
-        var name = HostUi.Label("Title", canvas, Title, new Vector2(680, 160), Vector2.Zero, 110, Ink, FontStyle.Bold);
+        var name = UiLabel.Build("Title", canvas, Title, new Vector2(680, 160), Vector2.Zero,
+            theme.Heading with { Size = 110, Color = JumpTuning.PieceColor });
         name.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250));
-        name.GameObject.AddComponent<Shadow>().EffectColor = Color.White.WithAlpha(0.8f);
-        var line = HostUi.Label("Subtitle", canvas, Subtitle, new Vector2(640, 60), Vector2.Zero, 38, SoftInk);
+        var shine = name.GameObject.AddComponent<Shadow>();
+        shine.EffectColor = Color.White.WithAlpha(0.8f);
+        shine.EffectDistance = new Vector2(0, -5);
+        var line = UiLabel.Build("Subtitle", canvas, Subtitle, new Vector2(640, 60), Vector2.Zero,
+            theme.Title with { Size = 38, Color = JumpTuning.HeadColor, Weight = FontStyle.Normal });
         line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -360));
 
-        var start = HostUi.Button(JumpScene.StartName, canvas, "开始游戏", new Vector2(440, 120), Vector2.Zero, true, title.StartGame);
+        var start = UiButton.Build(JumpScene.StartName, canvas, "开始游戏", new Vector2(440, 120), Vector2.Zero, theme, title.StartGame);
         start.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 300));
-        var back = HostUi.Button(JumpScene.BackName, canvas, "返回", new Vector2(300, 96), Vector2.Zero, false, title.Back);
+        var back = UiButton.Build(JumpScene.BackName, canvas, "返回", new Vector2(300, 96), Vector2.Zero, theme, title.Back, ButtonKind.Secondary);
         back.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 160));
     }
 }

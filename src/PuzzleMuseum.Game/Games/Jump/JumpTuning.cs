@@ -73,17 +73,17 @@ public static class JumpTuning
 
     // Effects.
 
-    public const int ChargeSparksPerSecond = 40;
+    public const int ChargeSparksPerSecond = 60;
     public const float ChargeRingRadius = 0.45f;
-    public static readonly Color ChargeSparkColor = new(1f, 1f, 1f, 0.9f);
+    public static readonly Color ChargeSparkColor = new(1f, 0.93f, 0.6f, 0.95f);
     public static readonly Color PerfectColor = new(1f, 0.86f, 0.35f);
     public static readonly Color DustColor = new(1f, 1f, 1f, 0.75f);
-    public const float ShadowSize = 0.42f;
+    public const float ShadowSize = 0.5f;
     public static readonly Color PieceShadowColor = new(0.12f, 0.1f, 0.25f, 0.35f);
     /// <summary>Fainter than the piece's: the platforms' shadows only ground them.</summary>
     public static readonly Color StageShadowColor = new(0.15f, 0.2f, 0.4f, 0.3f);
-    /// <summary>The shadow thins as the piece rises, gone by this height.</summary>
-    public const float ShadowFadeHeight = 3f;
+    /// <summary>The shadow shrinks as the piece rises, to half its size at this height.</summary>
+    public const float ShadowFadeHeight = 4f;
     public const int PieceLayer = 8;
 
     // Score text.

@@ -169,8 +169,8 @@ public static class JumpWorldBuilder
         burst.Lifetime = 0.45f;
         burst.Spread = 0;
         burst.Gravity = Vector3.Zero;
-        burst.StartSize = 0.07f;
-        burst.EndSize = 0.02f;
+        burst.StartSize = 0.11f;
+        burst.EndSize = 0.03f;
         burst.Color = ChargeSparkColor;
         var gather = sparks.AddComponent<ChargeParticles>();
         gather.Burst = burst;

@@ -33,7 +33,8 @@ public sealed partial class Player
 
     void PlayStart() => _effects?.PlayOneShot(_start);
     void PlayFail() => _effects?.PlayOneShot(_fail);
-    void PlayButton() => _effects?.PlayOneShot(_button);
+    /// <summary>The tap of every button of the game.</summary>
+    internal void PlayButton() => _effects?.PlayOneShot(_button);
 
     void PlayCombo(int i)
     {

@@ -202,7 +202,7 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         }
         Shadow.GameObject.SetActive(true);
         float height = MathF.Max(0, feet.Y - hit.Point.Y);
-        float fade = 1 - Math.Clamp(height / ShadowFadeHeight, 0, 0.8f);
+        float fade = 1 - Math.Clamp(height / ShadowFadeHeight, 0, 1) / 2;
         Shadow.Position = hit.Point + new Vector3(0, 0.004f, 0);
         Shadow.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         Shadow.LocalScale = new Vector3(ShadowSize * fade, ShadowSize * fade, 1);

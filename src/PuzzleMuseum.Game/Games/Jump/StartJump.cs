@@ -24,18 +24,17 @@ public sealed class StartJump : Behaviour
     {
         if (Input.BackPressed) service?.GameExit();
         // The game's own button works here too: Space or Enter starts.
-        if (Input.GetKeyDown("Space") || Input.GetKeyDown("Enter")) StartGame();
+        if (Input.GetKeyDown("Space") || Input.GetKeyDown("Enter"))
+        {
+            PlayButton();
+            StartGame();
+        }
     }
 
-    public void StartGame()
-    {
-        audioSource?.PlayOneShot(_button);
-        SceneManager.LoadScene(JumpScene.Name);
-    }
+    public void StartGame() => SceneManager.LoadScene(JumpScene.Name);
 
-    public void Back()
-    {
-        audioSource?.PlayOneShot(_button);
-        SceneManager.LoadScene(HubScene.Name);
-    }
+    public void Back() => SceneManager.LoadScene(HubScene.Name);
+
+    /// <summary>The tap of the title's buttons.</summary>
+    internal void PlayButton() => audioSource?.PlayOneShot(_button);
 }

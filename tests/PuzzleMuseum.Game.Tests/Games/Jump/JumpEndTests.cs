@@ -1,12 +1,16 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
 public class JumpEndTests : JumpTest
 {
+    const string RevivePath = "Canvas/" + RevivePanel.RootName, GameOverPath = "Canvas/" + GameOverPanel.RootName;
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(50, "36")]
@@ -15,10 +19,12 @@ public class JumpEndTests : JumpTest
     [InlineData(300, "83.3")]
     [InlineData(1000, "95")]
     [InlineData(1001, "99.2")]
-    public void The_players_beaten_line_follows_the_table(int score, string percent)
+    public void The_game_over_panel_places_the_score_among_all_players(int score, string percent)
     {
-        var p = new Player();
-        Assert.Equal("超越了全国" + percent + "% 的玩家", Player.BeatenLine(Player.RankPercentOf(score, p.periodBasedScore, p.periodUpLimit, p.scoredPeriod)));
+        Open();
+        Player._score = score;
+        Player.ShowGameOver();
+        Assert.Equal("超越了全国" + percent + "% 的玩家", Player.RankText!.Value);
     }
 
     [Fact]
@@ -31,7 +37,7 @@ public class JumpEndTests : JumpTest
         Assert.False(Player.IsOfferingRevive, "the offer waits for the fail to play out");
 
         WaitForOffer();
-        Assert.True(App.IsActive("Canvas/" + JumpScene.RelifePanelName));
+        Assert.True(App.IsActive(RevivePath));
         Assert.False(App.IsActive("Canvas/" + JumpScene.ScoreName));
         Assert.Equal(1, GlobalValue.TheRecordNumber[Player.ReviveRecordSlot]);
         Assert.Equal("0|1|0|0|0|0|0|0|0|0", App.GetString("TheRecordNumber"));
@@ -41,10 +47,10 @@ public class JumpEndTests : JumpTest
         App.Run(3.6);
         Assert.True(Player.adTimerImage!.FillAmount < 0.02f, $"ring at {Player.adTimerImage.FillAmount}");
         App.Until("the last second", () => Player.timeOutText.Value == "0", 2);
-        Assert.True(App.IsActive("Canvas/" + JumpScene.RelifePanelName), "0 shows for one frame with the offer still up");
+        Assert.True(Player.revivePanel!.pop!.IsOpen, "0 shows for one frame with the offer still up");
         App.Step();
-        Assert.False(App.IsActive("Canvas/" + JumpScene.RelifePanelName));
-        Assert.True(App.IsActive("Canvas/" + JumpScene.RankPanelName));
+        Assert.False(Player.revivePanel.pop.IsOpen);
+        Assert.True(Player.gameOverPanel!.IsShown);
         Assert.Equal("0|0|0|0|0|0|0|0|0|0", App.GetString("TheRecordNumber"));
     }
 
@@ -56,13 +62,14 @@ public class JumpEndTests : JumpTest
         var stood = Player.CurrentStage!;
         Fall();
         WaitForOffer();
-        Assert.Equal("250", Player.gameReliveCoin!.Value);
+        Assert.Equal("我的金币 250", Player.revivePanel!.wallet!.text!.Value);
+        App.Run(UiPopIn.InboxInSeconds);
 
-        App.Tap("Canvas/" + JumpScene.RelifePanelName + "/Card/" + JumpScene.RelifeButtonName);
+        App.Tap(RevivePath + "/Inbox/" + RevivePanel.CoinsName);
 
         Assert.Equal(50, App.GetInt("Coin"));
         Assert.False(Player.IsOfferingRevive);
-        Assert.False(App.IsActive("Canvas/" + JumpScene.RelifePanelName));
+        Assert.Equal(-1f, Player.relifeTimer);
         App.Until("the piece can play again", () => Player.IsWaiting && !Player.gameOver, 1);
         Assert.Equal(1, Player._score);
         Assert.Same(stood, Player.CurrentStage);
@@ -80,13 +87,13 @@ public class JumpEndTests : JumpTest
         Open(coins: 250);
         Fall();
         WaitForOffer();
-        Player.OnRelifeButton();
+        Player.revivePanel!.Offer!.PayWithCoins();
         App.Until("the piece can play again", () => Player.IsWaiting, 1);
 
         Fall();
         App.Run(2.1);
         Assert.False(Player.IsOfferingRevive);
-        Assert.True(App.IsActive("Canvas/" + JumpScene.RankPanelName));
+        Assert.True(Player.gameOverPanel!.IsShown);
     }
 
     [Fact]
@@ -97,11 +104,12 @@ public class JumpEndTests : JumpTest
         WaitForOffer();
         float left = Player.relifeTimer;
 
-        Player.OnRelifeButton();
+        Player.revivePanel!.Offer!.PayWithCoins();
         App.Step();
 
         Assert.Contains((HostMethods.ShowToast, "金币不足!"), App.HostCalls);
         Assert.Equal(150, App.GetInt("Coin"));
+        App.Run(1);
         Assert.True(Player.IsOfferingRevive && Player.relifeTimer < left, "the offer counts on");
     }
 
@@ -112,7 +120,8 @@ public class JumpEndTests : JumpTest
         Fall();
         WaitForOffer();
 
-        Player.OnRelifeButton();
+        Assert.False(Player.revivePanel!.coins!.GameObject.ActiveSelf, "the video button stands in place of the coins");
+        Player.revivePanel.Offer!.WatchVideo();
         Assert.Equal((HostMethods.ShowInterVideoAd, "2"), App.HostCalls[^1]);
         Assert.True(Player.IsOfferingRevive, "nothing changes until the video is watched");
         App.HostAnswer(HostCallbacks.Video, "false");
@@ -146,13 +155,14 @@ public class JumpEndTests : JumpTest
     }
 
     [Theory]
-    [InlineData(JumpScene.RestartName, JumpScene.Name)]
-    [InlineData(JumpScene.BackStartName, JumpScene.TitleName)]
+    [InlineData(GameOverPanel.RestartName, JumpScene.Name)]
+    [InlineData(GameOverPanel.HomeName, JumpScene.TitleName)]
     public void The_game_over_buttons_restart_or_go_back_to_the_title(string button, string scene)
     {
         Open();
         Player.ShowGameOver();
-        App.Tap("Canvas/" + JumpScene.RankPanelName + "/Card/" + button);
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap(GameOverPath + "/Inbox/" + button);
         App.Step();
         Assert.Equal(scene, App.SceneName);
     }
@@ -162,16 +172,17 @@ public class JumpEndTests : JumpTest
     [InlineData(1, 1, true, true)]
     public void The_video_and_rating_buttons_follow_the_host_flags_and_pay(int video, int comment, bool videoShown, bool commentShown)
     {
-        Open(videoFlag: video, commentFlag: comment, before: app => { GlobalValue.VideoAppear = video; GlobalValue.CommentAppear = comment; });
-        Assert.Equal(videoShown, Player.VideoBtn!.GameObject.ActiveSelf);
-        Assert.Equal(commentShown, Player.CommentBtn!.GameObject.ActiveSelf);
+        Open(videoFlag: video, commentFlag: comment);
+        Player.ShowGameOver();
+        App.Run(UiPopIn.InboxInSeconds);
+        Assert.Equal(videoShown, Player.gameOverPanel!.video!.GameObject.ActiveSelf);
+        Assert.Equal(commentShown, Player.gameOverPanel.rating!.GameObject.ActiveSelf);
         if (!videoShown) return;
 
-        Player.ShowGameOver();
-        App.Tap("Canvas/" + JumpScene.RankPanelName + "/Card/" + JumpScene.VideoName);
+        App.Tap(GameOverPath + "/Inbox/" + GameOverPanel.VideoName);
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
-        App.Tap("Canvas/" + JumpScene.RankPanelName + "/" + JumpScene.CommentName);
+        App.Tap(GameOverPath + "/Inbox/" + GameOverPanel.RatingName);
         App.HostAnswer(HostCallbacks.Comment, "true");
         App.Step();
         Assert.Equal(5500, App.GetInt("Coin"));
