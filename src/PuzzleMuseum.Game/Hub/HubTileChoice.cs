@@ -45,7 +45,7 @@ public sealed class HubTileChoice : Behaviour
         else if (Pressed("Enter", "Space")) Press();
     }
 
-    /// <summary>Moves the choice to the nearest tile whose centre lies that way; none that way keeps it.</summary>
+    /// <summary>Moves the choice to the nearest tile whose centre lies that way (within 45 degrees); none that way keeps it.</summary>
     public void Move(Vector2 direction)
     {
         var from = Centre(chosen);
@@ -55,9 +55,9 @@ public sealed class HubTileChoice : Behaviour
         {
             var offset = Centre(i) - from;
             float along = Vector2.Dot(offset, direction);
-            if (i == chosen || along <= 1f) continue;
-            // Straight ahead beats a diagonal of the same reach.
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            if (i == chosen || along <= 1f || across > along) continue;
+            // Straight ahead beats a diagonal of the same reach.
             float cost = along + 2 * across;
             if (cost < bestCost) (best, bestCost) = (i, cost);
         }
