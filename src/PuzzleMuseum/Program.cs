@@ -39,8 +39,8 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"PuzzleMuseum: cannot use the data folder {options.DataDirectory}: {e.Message}");
-            return 1;
+            // The game still starts: the store says on screen that progress cannot be kept.
+            Log.Warning($"cannot use the data folder {options.DataDirectory}: {e.Message}");
         }
 
         var app = new AppOptions
