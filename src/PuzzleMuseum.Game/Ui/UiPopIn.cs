@@ -85,6 +85,14 @@ public sealed class UiPopIn : Behaviour
         background!.TweenAlpha(0f, ShadeOutSeconds).SetDelay(ShadeOutDelay).SetUnscaledTime().OnComplete(end);
     }
 
+    /// <summary>Takes the pop-up down at once, without its exit (another pop-up takes its place).</summary>
+    public void Hide()
+    {
+        IsOpen = false;
+        StopMotion();
+        GameObject.SetActive(false);
+    }
+
     void StopMotion()
     {
         Transform.KillTweens();

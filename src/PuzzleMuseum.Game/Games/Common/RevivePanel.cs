@@ -32,12 +32,14 @@ public sealed class RevivePanel : Behaviour
     /// <summary>The offer on screen, or the last one; null before the first.</summary>
     public ReviveOffer? Offer { get; private set; }
 
-    /// <summary>Shows a new offer; <paramref name="answered"/> hears its one answer, as the panel starts to close.</summary>
+    /// <summary>Shows a new offer; <paramref name="answered"/> hears its one answer as the panel goes.</summary>
     public ReviveOffer Open(ReviveOptions options, Action<ReviveAnswer> answered)
     {
         Offer = new ReviveOffer(options, how =>
         {
-            pop?.Close();
+            // A revive leaves the game showing through as the panel goes; otherwise the game-over panel takes its place at once.
+            if (how is ReviveAnswer.Coins or ReviveAnswer.Video) pop?.Close();
+            else pop?.Hide();
             answered(how);
         });
         title!.Value = options.Title;

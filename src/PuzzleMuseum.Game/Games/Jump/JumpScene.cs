@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Jump;
 
@@ -45,6 +46,7 @@ public static class JumpScene
 
     static Player BuildPlay()
     {
+        AudioControllerBuilder.Build();
         var player = new GameObject(PlayerName).AddComponent<Player>();
         JumpWorldBuilder.Build(player);
         JumpHudBuilder.Build(player);
@@ -61,10 +63,9 @@ public static class JumpScene
     static void BuildTitle()
     {
         var camera = JumpWorldBuilder.BuildScenery();
+        AudioControllerBuilder.Build();
         var title = camera.GameObject.AddComponent<StartJump>();
         title.service = camera.GameObject.AddComponent<Service>();
-        title.audioSource = camera.GameObject.AddComponent<AudioSource>();
-        title.audioSource.PlayOnAwake = false;
         JumpTitleBuilder.Build(title);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Jump;
@@ -10,7 +11,7 @@ namespace PuzzleMuseum.Game.Games.Jump;
 /// </summary>
 public static class JumpTitleBuilder
 {
-    public const string Title = "蓄力跳台";
+    /// <summary>The subtitle says how to play; the title is the game's name on its hub tile.</summary>
     const string Subtitle = "按住蓄力，松开起跳";
 
     /// <summary>A small idle hop, so the title feels alive.</summary>
@@ -31,7 +32,8 @@ public static class JumpTitleBuilder
             .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
 
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
-        var name = UiLabel.Build("Title", canvas, Title, new Vector2(680, 160), Vector2.Zero,
+        var game = HubGames.ByScene(JumpScene.TitleName);
+        var name = UiLabel.Build("Title", canvas, game?.Title ?? "", new Vector2(680, 160), Vector2.Zero,
             theme.Heading with { Size = 110, Color = JumpTuning.PieceColor });
         name.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250));
         var shine = name.GameObject.AddComponent<Shadow>();

@@ -123,7 +123,6 @@ public static class JumpWorldBuilder
         collider.Height = ColliderHeight;
         collider.Center = new Vector3(0, ColliderHeight / 2, 0);
         collider.Friction = 1f;
-        piece.AddComponent<AudioSource>().PlayOnAwake = false;
 
         (player.Body, player.Head) = PieceModel(piece.Transform);
         player.Particle = ChargeSparks(piece.Transform);

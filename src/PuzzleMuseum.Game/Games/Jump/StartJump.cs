@@ -1,6 +1,7 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Jump;
 
@@ -8,16 +9,12 @@ namespace PuzzleMuseum.Game.Games.Jump;
 public sealed class StartJump : Behaviour
 {
     public Service? service;
-    /// <summary>The title's sounds play here.</summary>
-    public AudioSource? audioSource;
-
-    [NonCopied] AudioClip? _title, _button;
+    public AudioController? audioController;
 
     protected override void Start()
     {
-        _title = Resources.LoadAudioClip("sound/jump/title");
-        _button = Resources.LoadAudioClip("sound/shared/button");
-        audioSource?.PlayOneShot(_title);
+        audioController = AudioController.instance;
+        audioController?.PlayIcon();
     }
 
     protected override void Update()
@@ -36,5 +33,5 @@ public sealed class StartJump : Behaviour
     public void Back() => SceneManager.LoadScene(HubScene.Name);
 
     /// <summary>The tap of the title's buttons.</summary>
-    internal void PlayButton() => audioSource?.PlayOneShot(_button);
+    internal void PlayButton() => audioController?.PlaybtnSfx();
 }

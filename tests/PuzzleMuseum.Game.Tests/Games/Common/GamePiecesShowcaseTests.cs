@@ -16,7 +16,7 @@ public class GamePiecesShowcaseTests
 
         Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + RevivePanel.RootName), 1), "the revive offer never opened");
         Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + GameOverPanel.RootName), 7), "the offer never ran out into game over");
-        Assert.True(app.RunUntil(() => !app.IsActive("Canvas/" + RevivePanel.RootName), 1), "the revive offer stayed up");
+        Assert.False(app.IsActive("Canvas/" + RevivePanel.RootName));
         Assert.Equal("超越了全国73.8% 的玩家", app.Text($"Canvas/{GameOverPanel.RootName}/Inbox/{GameOverPanel.BeatenName}"));
         Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + ShopPanel.RootName), 6), "the shop never opened");
         app.Run(1);

@@ -51,6 +51,7 @@ public class PanelsTests : UiKitTest
         App.Step();
         Assert.Equal(1, asked);
         Assert.True(App.RunUntil(() => answers.Count > 0, 6));
+        Assert.False(App.IsActive("KitCanvas/" + RevivePanel.RootName));
         App.Run(1);
         panel.GrantVideo();
         Assert.Equal([ReviveAnswer.TimedOut], answers);

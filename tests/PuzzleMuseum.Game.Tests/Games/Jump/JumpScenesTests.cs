@@ -31,7 +31,6 @@ public class JumpScenesTests : JumpTest
         App.Tap("Canvas/" + JumpScene.HomeName);
         App.Step();
         Assert.Equal(JumpScene.TitleName, App.SceneName);
-        Assert.Equal(0, Player.IsDestroyed ? 0 : Player._score);
     }
 
     [Fact]
@@ -48,7 +47,7 @@ public class JumpScenesTests : JumpTest
         Assert.Equal(JumpScene.TitleName, App.SceneName);
         App.Key(Input.BackKey);
         App.Step();
-        if (SceneManager.IsRegistered(HubScene.Name)) Assert.Equal(HubScene.Name, App.SceneName);
+        Assert.Equal(HubScene.Name, App.SceneName);
     }
 
     [Fact]
