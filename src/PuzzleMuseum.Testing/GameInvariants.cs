@@ -18,14 +18,17 @@ public static class GameInvariants
         (ProgressKeys.KeyTotal, PreferenceKind.Int), (ProgressKeys.KeyTotalNoChange, PreferenceKind.Int), (ProgressKeys.MoveTotal, PreferenceKind.Int),
     ];
 
-    /// <summary>The first broken invariant, described; null when all hold.</summary>
-    public static string? Broken()
+    /// <summary>
+    /// The first broken invariant, described; null when all hold. <paramref name="storedKinds"/>
+    /// off: the store was edited from outside on purpose, so its kinds are not the game's doing.
+    /// </summary>
+    public static string? Broken(bool storedKinds = true)
     {
         if (GlobalValue.Coin < 0) return $"coins are {GlobalValue.Coin}";
         if (GlobalValue.Apple < 0) return $"apples are {GlobalValue.Apple}";
         if (GameInformation.instance is { } info && EngineObject.IsAlive(info) && info.Game_Key_Total < 0)
             return $"keys are {info.Game_Key_Total}";
-        foreach (var (key, kind) in StoredKinds)
+        foreach (var (key, kind) in storedKinds ? StoredKinds : [])
             if (PlayerPrefs.Store.TryGet(key, out var stored, out _) && stored != kind)
                 return $"'{key}' is stored as {stored}, not {kind}";
         foreach (var playing in Runtime.Objects.Components<Playing>(includeInactive: true))

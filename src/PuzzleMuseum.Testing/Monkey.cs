@@ -35,7 +35,7 @@ public sealed class Monkey
     public string LastInput { get; private set; } = "";
 
     /// <summary>Plays <paramref name="inputs"/> random inputs; throws, naming the input, at the first broken invariant.</summary>
-    public void Play(HeadlessApp app, int inputs)
+    public void Play(HeadlessApp app, int inputs, bool checkStoredKinds = true)
     {
         for (int i = 0; i < inputs && !Application.IsQuitting; i++)
         {
@@ -48,7 +48,7 @@ public sealed class Monkey
             {
                 throw new MonkeyFailure($"input {i} ({LastInput}) in scene '{app.SceneName}' threw", e);
             }
-            if (GameInvariants.Broken() is { } broken)
+            if (GameInvariants.Broken(checkStoredKinds) is { } broken)
                 throw new MonkeyFailure($"after input {i} ({LastInput}) in scene '{app.SceneName}': {broken}");
         }
     }
