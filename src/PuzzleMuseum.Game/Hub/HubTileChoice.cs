@@ -70,6 +70,8 @@ public sealed class HubTileChoice : Behaviour
     {
         var tile = tiles[chosen];
         _pressing = true;
+        // A tile still popping in is settled first, so the press starts from its resting size.
+        tile.Transform.KillTweens(complete: true);
         tile.Transform.TweenScale(PressScale, PressSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetUnscaledTime()
             .OnComplete(() =>
             {
