@@ -2,6 +2,7 @@ using PuzzleMuseum.Art;
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Host.Desktop;
 using PuzzleMuseum.Showcase;
@@ -80,6 +81,8 @@ public static class Program
     {
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
+        GamePiecesShowcase.Register();
+        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()

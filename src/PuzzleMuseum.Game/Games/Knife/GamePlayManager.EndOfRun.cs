@@ -60,7 +60,7 @@ public sealed partial class GamePlayManager
             }
             yield return null;
             // The phone pauses the game while its video plays; the desktop host's card does not, so the clock waits for it.
-            if (!HostChannel.Activity.IsPresenting) elapsed += Time.DeltaTime;
+            if (!HostChannel.Activity.IsCovering) elapsed += Time.DeltaTime;
         }
     }
 

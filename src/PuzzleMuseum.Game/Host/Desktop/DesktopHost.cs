@@ -28,7 +28,7 @@ public sealed class DesktopHost : IHostActivity
 
     public ToastQueue Toasts { get; } = new();
 
-    public bool IsPresenting => CurrentCard is { IsFinished: false };
+    public bool IsCovering => CurrentCard is { IsFinished: false };
 
     public void Call(string method, string? argument)
     {
