@@ -26,3 +26,6 @@ public abstract class SceneFrameBenchmark(string scene) : Benchmark
 public sealed class StartSceneFrame() : SceneFrameBenchmark(Game.AppBoot.StartSceneName);
 
 public sealed class PlayingSceneFrame() : SceneFrameBenchmark(Game.Puzzle.PlayingScene.Name);
+
+/// <summary>The stacking game in play: its bot drops slab after slab, cut pieces fall, rings spread.</summary>
+public sealed class StackSceneFrame() : SceneFrameBenchmark(Game.Games.Stack.StackScene.DemoName);
