@@ -30,7 +30,7 @@ public sealed class AudioController : Behaviour
     /// <summary>The stick game's own sound switch, read when a controller starts in the stick game.</summary>
     public const string StickSoundKey = "IsSound";
     /// <summary>The camera object whose source plays the hub's and the snake game's music.</summary>
-    public const string MainCameraName = "Main Camera";
+    public const string MainCameraName = Host.HostChannel.BridgeObjectName;
 
     /// <summary>The live controller; null while none is.</summary>
     public static AudioController? instance => Singleton<AudioController>.Instance;

@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Game.Shell;
 
 /// <summary>
 /// The first screen until the puzzle's own start screen and museum map exist: the title over the
-/// first museum's backdrop and one button into the board, where every picture can be played.
+/// first museum's backdrop, a button into the board, where every picture can be played, and one into the hub of mini-games.
 /// </summary>
 public static class PlaceholderStartScene
 {
@@ -35,6 +35,8 @@ public static class PlaceholderStartScene
 
         UiButton.Build("Start", canvas, "开始拼图", new Vector2(380, 120), new Vector2(0, -300), theme, () => SceneManager.LoadScene(BoardScene.Name),
             text: theme.ButtonText with { Size = 48 });
+        UiButton.Build("MoreGames", canvas, "小游戏乐园", new Vector2(300, 96), new Vector2(0, -440), theme,
+            () => SceneManager.LoadScene(Hub.HubScene.Name), ButtonKind.Secondary);
 
         Line("Hint", canvas, "Esc 退出", new Vector2(0, -560), theme.Caption);
         new GameObject("Keys").AddComponent<PlaceholderStartKeys>();

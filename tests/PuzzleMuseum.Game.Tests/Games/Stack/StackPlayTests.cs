@@ -227,19 +227,12 @@ public class StackPlayTests : StackTest
     [Fact]
     public void A_steady_frame_of_play_allocates_next_to_nothing()
     {
-        long b0 = GC.GetAllocatedBytesForCurrentThread();
-        App.Step(60);
-        long idle = (GC.GetAllocatedBytesForCurrentThread() - b0) / 60;
         DropAt(0.3f);
-        App.Run(0.2);
-        b0 = GC.GetAllocatedBytesForCurrentThread();
-        App.Step(60);
-        long piece = (GC.GetAllocatedBytesForCurrentThread() - b0) / 60;
         DropPerfect();
         App.Run(0.2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         App.Step(60);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
-        Assert.True(perFrame <= 1024, $"{idle} {piece} {perFrame} bytes a frame while a slab slides, a piece falls and rings spread");
+        Assert.True(perFrame <= 1024, $"{perFrame} bytes a frame while a slab slides, a piece falls and rings spread");
     }
 }

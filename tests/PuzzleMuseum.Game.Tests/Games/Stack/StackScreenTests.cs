@@ -121,7 +121,6 @@ public class StackScreenTests : StackTest
     [Fact]
     public void Escape_on_game_over_steps_back_to_the_menu_and_on_the_menu_leaves_for_the_hub()
     {
-        SceneManager.Register(Hub.HubScene.Name, () => { });
         StartGame();
         PlayAndMiss(1);
         App.Run(1);
@@ -131,7 +130,7 @@ public class StackScreenTests : StackTest
 
         App.Key(Input.BackKey);
         App.Step();
-        Assert.Equal(Hub.HubScene.Name, App.SceneName);
+        Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
     }
 
     [Theory]
