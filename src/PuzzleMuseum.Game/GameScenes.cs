@@ -11,6 +11,7 @@ public static class GameScenes
         Games.Jump.JumpScene.Register();
         Games.Knife.KnifeScene.Register();
         Hub.HubScene.Register();
+        Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
         Hub.GameStandInScene.RegisterMissing();
     }
