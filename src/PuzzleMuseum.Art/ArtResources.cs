@@ -34,6 +34,7 @@ public sealed class ArtResources : IResourceProvider
     {
         if (UserTexture(path) is { } user) return user;
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..])?.Texture;
+        if (path.StartsWith(JumpPrefix, StringComparison.Ordinal)) return Jump.StageArt.Get(path);
         return GeneratedTexture(path);
     }
 
@@ -49,6 +50,7 @@ public sealed class ArtResources : IResourceProvider
 
     const string KitPrefix = "kit/";
     const string SoundPrefix = "sound/";
+    const string JumpPrefix = "jump/";
 
     static bool IsKit(string path) => path.StartsWith(KitPrefix, StringComparison.Ordinal);
 
