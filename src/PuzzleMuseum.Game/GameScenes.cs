@@ -9,6 +9,7 @@ public static class GameScenes
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
         Hub.HubScene.Register();
+        Games.Stick.StickScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
         Hub.GameStandInScene.RegisterMissing();
     }
