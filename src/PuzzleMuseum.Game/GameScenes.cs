@@ -8,5 +8,6 @@ public static class GameScenes
         Shell.PlaceholderStartScene.Register();
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
+        Games.Snake.SnakeScene.Register();
     }
 }

@@ -1,0 +1,19 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Games.Snake;
+
+/// <summary>
+/// The recycling volume behind the view: a row that enters it is moved ahead to the spawn point
+/// and refilled, so rows leapfrog ahead of the snake for as long as the run lasts.
+/// </summary>
+public sealed class BlockDestroy : Behaviour, ITriggerEnterHandler
+{
+    public GameObject? _SpwanPoint;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (_SpwanPoint == null || !other.CompareTag(SnakeScene.RowTag) || other.GetComponent<BlockScript>() is not { } row) return;
+        row.Transform.Position = _SpwanPoint.Transform.Position;
+        row.RandomBlockType();
+    }
+}
