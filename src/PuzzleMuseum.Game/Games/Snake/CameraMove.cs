@@ -26,7 +26,13 @@ public sealed class CameraMove : Behaviour
             var p = Transform.Position;
             Transform.Position = new System.Numerics.Vector3(p.X, p.Y, _Ball.Transform.Position.Z - _z);
         }
-        if (GetComponent<Camera>() is { } camera)
-            camera.OrthographicSize = _i / Math.Max(1, SystemInfo.ScreenWidth) * SystemInfo.ScreenHeight / _y;
+        if (GetComponent<Camera>() is { } camera) camera.OrthographicSize = SizeFor(SystemInfo.ScreenWidth, SystemInfo.ScreenHeight);
     }
+
+    /// <summary>No window is taken as wider than a phone held upright: wider ones see more of the floor's sides, never less road ahead.</summary>
+    public const float WidestAspect = 9f / 16f;
+
+    /// <summary>The orthographic size that shows the same width on every window up to the widest aspect.</summary>
+    public float SizeFor(int width, int height) =>
+        _i / Math.Max(1, width) * Math.Max(height, width / WidestAspect) / _y;
 }

@@ -31,8 +31,8 @@ public abstract class SnakeTest : IDisposable
     /// <summary>Starts a run with <paramref name="balls"/> balls and every row emptied.</summary>
     protected void StartRun(int? balls = null)
     {
+        if (balls is { } n) Snake.beginsize = n;
         Snake._StartGame();
-        for (int i = Snake.BodyPart.Count; i < (balls ?? Snake.beginsize); i++) Snake.AddBodyPart();
         foreach (var row in Rows) Clear(row);
         App.Step();
     }
