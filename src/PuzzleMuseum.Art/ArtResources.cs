@@ -63,11 +63,20 @@ public sealed class ArtResources : IResourceProvider
         lock (_pathLocks.GetOrAdd(key, _ => new object()))
         {
             if (_memory.Get(key) is { } again) return again;
-            if (_user.Decode(file) is not { } image) return null;
+            var (coverWidth, coverHeight) = UsedSize(path);
+            if (_user.Decode(file, coverWidth, coverHeight) is not { } image) return null;
             var texture = new Texture2D(image.Width, image.Height, image.Rgba, path);
             _memory.Put(key, texture);
             return texture;
         }
+    }
+
+    /// <summary>The size the generated resource of that path has: what a player's image must cover.</summary>
+    static (int Width, int Height) UsedSize(string path)
+    {
+        if (PictureCatalog.TryParse(path, out var id)) return (id.Width, id.Height);
+        var sprite = InterfaceKit.Get(path[KitPrefix.Length..]);
+        return sprite == null ? (PictureCatalog.PictureSize, PictureCatalog.PictureSize) : (sprite.Texture.Width, sprite.Texture.Height);
     }
 
     Texture2D? GeneratedTexture(string path)

@@ -9,5 +9,8 @@ public static class GameScenes
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
         Games.Snake.SnakeScene.Register();
+        Hub.HubScene.Register();
+        // Last: only the games whose own scene is not registered get a stand-in.
+        Hub.GameStandInScene.RegisterMissing();
     }
 }

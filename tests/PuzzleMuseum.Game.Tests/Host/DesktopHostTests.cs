@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Host.Desktop;
+using PuzzleMuseum.Game.Ui;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Host;

@@ -24,4 +24,13 @@ public class PlaceholderStartSceneTests
         app.Key(Input.BackKey);
         Assert.True(Application.IsQuitting);
     }
+
+    [Fact]
+    public void The_more_games_button_opens_the_hub()
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { Seed = 3 });
+        app.Tap("Canvas/MoreGames");
+        app.Step();
+        Assert.Equal(Game.Hub.HubScene.Name, app.SceneName);
+    }
 }

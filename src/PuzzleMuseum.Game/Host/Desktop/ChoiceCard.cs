@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -44,21 +45,20 @@ public sealed class ChoiceCard : HostCard
 
     public override void Dismiss() => Cancel();
 
-    internal override void Build(RectTransform slot)
+    internal override void Build(RectTransform slot, UiTheme theme)
     {
-        var card = HostUi.Rect(ViewName, slot, new Vector2(560, _body == null ? 270 : 340));
-        HostUi.Card(card);
+        var card = UiPanel.Build(ViewName, slot, new Vector2(560, _body == null ? 270 : 340), Vector2.Zero, theme).RectTransform!;
         float top = card.SizeDelta.Y / 2;
-        HostUi.Label("Title", card, _title, new Vector2(500, 80), new Vector2(0, top - 70), 40, HostUi.TitleColor, FontStyle.Bold);
+        UiLabel.Build("Title", card, _title, new Vector2(500, 80), new Vector2(0, top - 70), theme.Title);
         if (_body != null)
-            HostUi.Label("Body", card, _body, new Vector2(500, 70), new Vector2(0, top - 140), 28, HostUi.BodyColor);
+            UiLabel.Build("Body", card, _body, new Vector2(500, 70), new Vector2(0, top - 140), theme.Body);
         float buttonsY = -top + 75;
         if (_cancelLabel == null)
         {
-            HostUi.Button(ConfirmName, card, _confirmLabel, new Vector2(240, 80), new Vector2(0, buttonsY), primary: true, Confirm);
+            UiButton.Build(ConfirmName, card, _confirmLabel, new Vector2(240, 80), new Vector2(0, buttonsY), theme, Confirm);
             return;
         }
-        HostUi.Button(CancelName, card, _cancelLabel, new Vector2(210, 80), new Vector2(-120, buttonsY), primary: false, Cancel);
-        HostUi.Button(ConfirmName, card, _confirmLabel, new Vector2(210, 80), new Vector2(120, buttonsY), primary: true, Confirm);
+        UiButton.Build(CancelName, card, _cancelLabel, new Vector2(210, 80), new Vector2(-120, buttonsY), theme, Cancel, ButtonKind.Secondary);
+        UiButton.Build(ConfirmName, card, _confirmLabel, new Vector2(210, 80), new Vector2(120, buttonsY), theme, Confirm);
     }
 }

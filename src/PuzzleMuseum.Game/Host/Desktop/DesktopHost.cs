@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 

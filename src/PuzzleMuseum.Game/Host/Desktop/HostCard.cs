@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -21,7 +22,7 @@ public abstract class HostCard
     public virtual string Kind => GetType().Name;
 
     /// <summary>Builds the view under the overlay's card slot.</summary>
-    internal abstract void Build(RectTransform slot);
+    internal abstract void Build(RectTransform slot, UiTheme theme);
 
     /// <summary>Whether the card settles in with a small scale bounce when it appears.</summary>
     internal virtual bool PopsIn => true;

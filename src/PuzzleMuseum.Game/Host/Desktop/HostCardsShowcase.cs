@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -16,11 +17,11 @@ public static class HostCardsShowcase
     static void Build()
     {
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
-        HostUi.Picture(HostUi.Fill("Background", canvas.Transform), null, new Color(0.55f, 0.78f, 0.86f));
-        HostUi.Label("Title", canvas.Transform, "拼图博物馆", new Vector2(600, 120), new Vector2(0, 420), 64, Color.White, FontStyle.Bold);
+        var theme = UiTheme.Default;
+        UiPicture.On(UiLayout.Fill("Background", canvas.Transform), null, new Color(0.55f, 0.78f, 0.86f));
+        UiLabel.Build("Title", canvas.Transform, "拼图博物馆", new Vector2(600, 120), new Vector2(0, 420), theme.Heading with { Size = 64, Color = Color.White });
         for (int i = 0; i < 3; i++)
-            HostUi.Picture(HostUi.Rect("Museum" + i, canvas.Transform, new Vector2(520, 180), new Vector2(0, 160 - i * 230)),
-                null, new Color(0.98f, 0.9f, 0.7f));
+            UiPanel.Build("Museum" + i, canvas.Transform, new Vector2(520, 180), new Vector2(0, 160 - i * 230), theme);
         new GameObject("Main Camera", typeof(HostCardsTour));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -17,11 +18,15 @@ internal sealed class HostOverlay
     /// <summary>Above any canvas the game makes.</summary>
     public const int SortingOrder = 30000;
 
+    /// <summary>The host's own shade, a little lighter than a game pop-up's: the game should show through.</summary>
+    static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
+    const string TapSoundPath = "sound/shared/button";
+
     GameObject? _root;
     GameObject? _blocker;
     RectTransform? _slot;
-    GameObject? _toast;
-    Text? _toastText;
+    UiToast? _toast;
+    UiTheme _theme = UiTheme.Default;
     HostCard? _shownCard;
     string? _shownToast;
 
@@ -32,22 +37,20 @@ internal sealed class HostOverlay
     public void EnsureBuilt()
     {
         if (IsBuilt) return;
-        var root = new GameObject(RootName, typeof(RectTransform), typeof(Canvas));
+        var root = new GameObject(RootName, typeof(RectTransform), typeof(Canvas), typeof(AudioSource));
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         EngineObject.DontDestroyOnLoad(root);
+        var source = root.GetComponent<AudioSource>()!;
+        var tap = Resources.LoadAudioClip(TapSoundPath);
+        _theme = UiTheme.Default with { TapSound = () => source.PlayOneShot(tap) };
 
-        _blocker = HostUi.Fill(BlockerName, root.Transform).GameObject;
-        HostUi.Picture(_blocker.RectTransform!, null, HostUi.Shade);
-        _slot = HostUi.Fill(SlotName, root.Transform);
-
-        var toast = HostUi.Rect(ToastName, root.Transform, new Vector2(620, 84))
-            .Place(anchor: new Vector2(0.5f, 0f), offset: new Vector2(0, 170));
-        HostUi.Shape(toast, HostUi.ToastColor);
-        _toastText = HostUi.Label("Text", toast, "", new Vector2(580, 84), Vector2.Zero, 30, Color.White);
-        _toast = toast.GameObject;
+        var blocker = UiLayout.Fill(BlockerName, root.Transform);
+        UiPicture.On(blocker, null, Shade, catchesTaps: true);
+        _blocker = blocker.GameObject;
+        _slot = UiLayout.Fill(SlotName, root.Transform);
+        _toast = UiToast.Build(ToastName, root.Transform, _theme);
 
         _blocker.SetActive(false);
-        _toast.SetActive(false);
         _root = root;
         _shownCard = null;
         _shownToast = null;
@@ -70,15 +73,14 @@ internal sealed class HostOverlay
         {
             for (int i = _slot!.ChildCount - 1; i >= 0; i--)
                 EngineObject.DestroyImmediate(_slot.GetChild(i).GameObject);
-            card?.Build(_slot);
+            card?.Build(_slot, _theme);
             if (card is { PopsIn: true }) PopIn(_slot.GetChild(0));
             _shownCard = card;
         }
         _blocker!.SetActive(card != null);
         if (toast != _shownToast)
         {
-            _toastText!.Value = toast ?? "";
-            _toast!.SetActive(toast != null);
+            _toast!.Show(toast);
             _shownToast = toast;
         }
     }

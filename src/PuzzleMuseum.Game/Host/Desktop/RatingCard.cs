@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -14,7 +15,7 @@ public sealed class RatingCard(Action<bool> answer) : HostCard
     /// <summary>Star n (1 to 5) is the object "Star" + n under <see cref="StarsName"/>.</summary>
     public static string StarName(int n) => "Star" + n;
 
-    readonly Image?[] _stars = new Image?[MaxStars];
+    readonly UiStar?[] _stars = new UiStar?[MaxStars];
 
     /// <summary>The stars chosen; all five until the player picks fewer.</summary>
     public int Stars { get; private set; } = MaxStars;
@@ -39,26 +40,25 @@ public sealed class RatingCard(Action<bool> answer) : HostCard
         answer(rated);
     }
 
-    internal override void Build(RectTransform slot)
+    internal override void Build(RectTransform slot, UiTheme theme)
     {
-        var card = HostUi.Rect(ViewName, slot, new Vector2(600, 520));
-        HostUi.Card(card);
-        HostUi.Label("Title", card, "评价我们", new Vector2(540, 80), new Vector2(0, 180), 44, HostUi.TitleColor, FontStyle.Bold);
-        HostUi.Label("Hint", card, "喜欢这款游戏吗？给我们打个分吧", new Vector2(520, 60), new Vector2(0, 105), 28, HostUi.BodyColor);
-        var row = HostUi.Rect(StarsName, card, new Vector2(500, 100), new Vector2(0, 0));
+        var card = UiPanel.Build(ViewName, slot, new Vector2(600, 520), Vector2.Zero, theme).RectTransform!;
+        UiLabel.Build("Title", card, "评价我们", new Vector2(540, 80), new Vector2(0, 180), theme.Title with { Size = 44 });
+        UiLabel.Build("Hint", card, "喜欢这款游戏吗？给我们打个分吧", new Vector2(520, 60), new Vector2(0, 105), theme.Body);
+        var row = UiLayout.Rect(StarsName, card, new Vector2(500, 100));
         for (int i = 0; i < MaxStars; i++)
         {
             int n = i + 1;
-            _stars[i] = HostUi.Star(StarName(n), row, new Vector2(88, 88), new Vector2((i - 2) * 96, 0), () => Choose(n));
+            _stars[i] = UiStar.Build(StarName(n), row, new Vector2(88, 88), new Vector2((i - 2) * 96, 0), theme, () => Choose(n));
         }
-        HostUi.Button(CancelName, card, "取消", new Vector2(220, 80), new Vector2(-125, -175), primary: false, Cancel);
-        HostUi.Button(SubmitName, card, "提交", new Vector2(220, 80), new Vector2(125, -175), primary: true, Submit);
+        UiButton.Build(CancelName, card, "取消", new Vector2(220, 80), new Vector2(-125, -175), theme, Cancel, ButtonKind.Secondary);
+        UiButton.Build(SubmitName, card, "提交", new Vector2(220, 80), new Vector2(125, -175), theme, Submit);
         Refresh();
     }
 
     void Refresh()
     {
         for (int i = 0; i < MaxStars; i++)
-            if (_stars[i] is { } star && star) HostUi.SetStar(star, i < Stars);
+            if (_stars[i] is { } star && star) star.Lit = i < Stars;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
 
@@ -15,7 +16,7 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
     public const string CloseName = "Close";
 
     float _elapsed;
-    Image? _bar;
+    UiBar? _bar;
     Text? _countdown;
 
     /// <summary>0 at the start, 1 at the end.</summary>
@@ -46,26 +47,24 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
         Refresh();
     }
 
-    internal override void Build(RectTransform slot)
+    internal override void Build(RectTransform slot, UiTheme theme)
     {
-        var card = HostUi.Rect(ViewName, slot, new Vector2(600, 760));
-        HostUi.Card(card);
-        var screen = HostUi.Rect("Screen", card, new Vector2(520, 292), new Vector2(0, 180));
-        HostUi.Shape(screen, HostUi.AdCardColor);
-        HostUi.Label("Play", screen, "▶", new Vector2(120, 120), Vector2.Zero, 96, Color.White.WithAlpha(0.8f));
-        HostUi.Label("Tag", screen, "广告", new Vector2(90, 40), Vector2.Zero, 24, Color.White.WithAlpha(0.7f))
+        var card = UiPanel.Build(ViewName, slot, new Vector2(600, 760), Vector2.Zero, theme).RectTransform!;
+        var screen = UiPicture.Shape("Screen", card, new Vector2(520, 292), new Vector2(0, 180), theme, theme.DarkColor).RectTransform!;
+        UiLabel.Build("Play", screen, "▶", new Vector2(120, 120), Vector2.Zero, new TextStyle(96, Color.White.WithAlpha(0.8f)));
+        UiLabel.Build("Tag", screen, "广告", new Vector2(90, 40), Vector2.Zero, new TextStyle(24, Color.White.WithAlpha(0.7f)))
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(55, -30));
-        HostUi.Label("Title", card, "观看视频获得奖励", new Vector2(540, 70), new Vector2(0, -15), 40, HostUi.TitleColor, FontStyle.Bold);
-        HostUi.Label("Hint", card, "看完视频即可领取，中途关闭不发放奖励", new Vector2(520, 50), new Vector2(0, -75), 26, HostUi.BodyColor);
-        _bar = HostUi.Bar("Progress", card, new Vector2(480, 24), new Vector2(0, -135));
-        _countdown = HostUi.Label("Countdown", card, "", new Vector2(480, 44), new Vector2(0, -180), 28, HostUi.BodyColor);
-        HostUi.Button(CloseName, card, "关闭", new Vector2(220, 80), new Vector2(0, -300), primary: false, Close);
+        UiLabel.Build("Title", card, "观看视频获得奖励", new Vector2(540, 70), new Vector2(0, -15), theme.Title);
+        UiLabel.Build("Hint", card, "看完视频即可领取，中途关闭不发放奖励", new Vector2(520, 50), new Vector2(0, -75), theme.Body with { Size = 26 });
+        _bar = UiBar.Build("Progress", card, new Vector2(480, 24), new Vector2(0, -135), theme);
+        _countdown = UiLabel.Build("Countdown", card, "", new Vector2(480, 44), new Vector2(0, -180), theme.Body);
+        UiButton.Build(CloseName, card, "关闭", new Vector2(220, 80), new Vector2(0, -300), theme, Close, ButtonKind.Secondary);
         Refresh();
     }
 
     void Refresh()
     {
-        if (_bar != null) _bar.FillAmount = Progress;
+        if (_bar != null) _bar.Value = Progress;
         if (_countdown != null) _countdown.Value = $"还剩 {Math.Ceiling(SecondsLeft - TimeSlack):0} 秒";
     }
 }

@@ -9,17 +9,11 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 /// </summary>
 public static class BoardArt
 {
-    const int PanelSize = 96, PanelRadius = 28;
     const int EdgeSize = 16, EdgeBorder = 4;
     const int LightSize = 256, LightRays = 14;
     const int StarSize = 64, SparkleSize = 48, RingSize = 96;
 
-    static Sprite? _panel, _tileEdge, _light, _star, _sparkle, _ring;
-
-    /// <summary>A rounded square for 9-slicing, corners of <see cref="PanelRadius"/> pixels.</summary>
-    public static Sprite Panel => _panel ??= Sprite.FromTexture(
-        Shape(PanelSize, "board_panel", p => RoundedSquare(p, PanelSize / 2f, PanelRadius)),
-        border: new Vector4(PanelRadius + 2));
+    static Sprite? _tileEdge, _light, _star, _sparkle, _ring;
 
     /// <summary>
     /// The edge drawn over every tile, for 9-slicing: a thin dark line all round, lit on the top
@@ -37,16 +31,6 @@ public static class BoardArt
 
     public static Sprite Ring => _ring ??= Sprite.FromTexture(Shape(RingSize, "board_ring",
         p => MathF.Abs(Vector2.Distance(p, new Vector2(RingSize / 2f)) - RingSize * 0.42f) - RingSize * 0.03f));
-
-    /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public static Sprite Gradient(Color top, Color bottom)
-    {
-        const int height = 256;
-        var t = new Texture2D(1, height, name: "board_gradient");
-        for (int y = 0; y < height; y++) t.SetPixel(0, y, Color.Lerp(top, bottom, y / (height - 1f)));
-        t.Apply();
-        return Sprite.FromTexture(t);
-    }
 
     static Texture2D DrawTileEdge()
     {
@@ -86,14 +70,6 @@ public static class BoardArt
             }
         t.Apply();
         return t;
-    }
-
-    /// <summary>Signed distance to a rounded square centred in the picture, negative inside.</summary>
-    static float RoundedSquare(Vector2 p, float half, float radius)
-    {
-        float qx = MathF.Abs(p.X - half) - (half - radius), qy = MathF.Abs(p.Y - half) - (half - radius);
-        float outside = new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length();
-        return outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
     }
 
     /// <summary>Distance to a star of <paramref name="points"/> points (outer and inner radius as parts of the size), negative inside.</summary>

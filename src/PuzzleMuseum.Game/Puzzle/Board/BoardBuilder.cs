@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Board;
 
@@ -13,17 +14,6 @@ public static class BoardBuilder
     /// <summary>The framed board, parent of the tile container and carrier of its animator.</summary>
     public const string RootName = "Board";
     public const string ContainerName = "SlideBox";
-
-    /// <summary>Frame around the tiles, on each side: wide enough to read as a card, not a border line.</summary>
-    const float FramePadding = 18f;
-    /// <summary>The dark well the tiles sit in shows this far past them, a rim for the gap to fall into.</summary>
-    const float WellMargin = 4f;
-    /// <summary>Smaller corners for the well than for the frame, so it nests inside it.</summary>
-    const float WellCornerScale = 2.5f;
-    static readonly Color FrameColor = new(0.99f, 0.96f, 0.9f);
-    static readonly Color WellColor = new(0.3f, 0.24f, 0.22f);
-    static readonly Color FrameShadowColor = new(0.2f, 0.1f, 0.05f, 0.28f);
-    static readonly Vector2 FrameShadowOffset = new(0, -10);
 
     /// <summary>The light reaches well past the board, so it shows as a halo around the frame.</summary>
     const float LightSide = 1000f;
@@ -49,34 +39,25 @@ public static class BoardBuilder
 
     /// <summary>
     /// Builds the board under <paramref name="parent"/> (its root named <see cref="RootName"/>,
-    /// centred) and sets the board's editor fields of <paramref name="playing"/>. Returns the root.
+    /// centred, framed as a picture) and sets the board's editor fields of <paramref name="playing"/>. Returns the root.
     /// </summary>
-    public static GameObject Build(Playing playing, Transform parent)
+    public static GameObject Build(Playing playing, Transform parent, UiTheme theme)
     {
         float side = playing.puzzleBoxWidth;
-        var root = Rect(RootName, parent, new Vector2(side + 2 * FramePadding));
+        var root = UiLayout.Rect(RootName, parent, UiPictureFrame.OuterSize(new Vector2(side))).GameObject;
         root.AddComponent<Animator>().AddState(Playing.SlideBoxState, SlideBoxPulse);
 
-        var light = Picture("CompleteLight", root.Transform, new Vector2(LightSide), BoardArt.Light, LightColor);
+        var light = UiPicture.Build("CompleteLight", root.Transform, new Vector2(LightSide), Vector2.Zero, BoardArt.Light, LightColor).GameObject;
         light.Transform.LocalScale = Vector3.Zero;
         light.SetActive(false);
 
-        var frame = Picture("Frame", root.Transform, new Vector2(side + 2 * FramePadding), BoardArt.Panel, FrameColor);
-        frame.GetComponent<Image>()!.Type = ImageType.Sliced;
-        var shadow = frame.AddComponent<Shadow>();
-        shadow.EffectColor = FrameShadowColor;
-        shadow.EffectDistance = FrameShadowOffset;
+        UiPictureFrame.Build(root.Transform, new Vector2(side), theme);
 
-        var well = Picture("Well", root.Transform, new Vector2(side + 2 * WellMargin), BoardArt.Panel, WellColor);
-        var wellImage = well.GetComponent<Image>()!;
-        wellImage.Type = ImageType.Sliced;
-        wellImage.PixelsPerUnitMultiplier = WellCornerScale;
+        var container = UiLayout.Rect(ContainerName, root.Transform, new Vector2(side)).GameObject;
+        var particles = UiLayout.Rect("ParticleBox", root.Transform, new Vector2(side)).GameObject;
+        var stars = UiLayout.Rect("CompleteStars", root.Transform, Vector2.Zero).GameObject;
 
-        var container = Rect(ContainerName, root.Transform, new Vector2(side));
-        var particles = Rect("ParticleBox", root.Transform, new Vector2(side));
-        var stars = Rect("CompleteStars", root.Transform, Vector2.Zero);
-
-        var templates = Rect("BoardTemplates", root.Transform, Vector2.Zero);
+        var templates = UiLayout.Rect("BoardTemplates", root.Transform, Vector2.Zero).GameObject;
         templates.SetActive(false);
 
         playing.slide_box = container.Transform;
@@ -103,18 +84,16 @@ public static class BoardBuilder
 
     static GameObject TileTemplate(Transform parent)
     {
-        var tile = Rect("Slide", parent, new Vector2(100));
+        var tile = UiLayout.Rect("Slide", parent, new Vector2(100)).GameObject;
         tile.AddComponent<Image>();
-        var edge = Picture("Edge", tile.Transform, Vector2.Zero, BoardArt.TileEdge, Color.White);
-        edge.RectTransform!.Stretch();
-        edge.GetComponent<Image>()!.Type = ImageType.Sliced;
+        UiPicture.On(UiLayout.Fill("Edge", tile.Transform), BoardArt.TileEdge, Color.White);
         tile.SetActive(false);
         return tile;
     }
 
     static GameObject LabelTemplate(Transform parent)
     {
-        var label = Rect("SlideNum", parent, LabelSize);
+        var label = UiLayout.Rect("SlideNum", parent, LabelSize).GameObject;
         var rect = label.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
         var text = label.AddComponent<Text>();
@@ -130,11 +109,11 @@ public static class BoardBuilder
 
     static GameObject EffectTemplate(Transform parent)
     {
-        var effect = Rect("ParticleBlock", parent, Vector2.Zero);
+        var effect = UiLayout.Rect("ParticleBlock", parent, Vector2.Zero).GameObject;
         var burst = effect.AddComponent<TilePlacedEffect>();
-        burst.ring = Picture("Ring", effect.Transform, new Vector2(EffectRingSide), BoardArt.Ring, EffectRingColor).GetComponent<Image>();
+        burst.ring = UiPicture.Build("Ring", effect.Transform, new Vector2(EffectRingSide), Vector2.Zero, BoardArt.Ring, EffectRingColor);
         for (int i = 0; i < EffectSparks; i++)
-            burst.sparks.Add(Picture("Spark", effect.Transform, new Vector2(EffectSparkSide), BoardArt.Sparkle, EffectSparkColor).GetComponent<Image>()!);
+            burst.sparks.Add(UiPicture.Build("Spark", effect.Transform, new Vector2(EffectSparkSide), Vector2.Zero, BoardArt.Sparkle, EffectSparkColor));
         return effect;
     }
 
@@ -144,26 +123,14 @@ public static class BoardBuilder
         var targets = new List<Vector3>(Stars);
         for (int i = 0; i < Stars; i++)
         {
-            var star = Picture("Star" + i, parent, new Vector2(StarSides[i % StarSides.Length]), BoardArt.Star, StarColors[i % StarColors.Length]);
-            star.SetActive(false);
-            images.Add(star.GetComponent<Image>()!);
+            var star = UiPicture.Build("Star" + i, parent, new Vector2(StarSides[i % StarSides.Length]), Vector2.Zero, BoardArt.Star, StarColors[i % StarColors.Length]);
+            star.GameObject.SetActive(false);
+            images.Add(star);
             // Evenly round the circle, every other star a little off the beat so the ring looks thrown, not drawn.
             float angle = (i + (i % 2) * 0.35f) * 2 * MathF.PI / Stars;
             float radius = StarRadius + (i % 3) * StarRadiusStep;
             targets.Add(new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0));
         }
         return (images, targets);
-    }
-
-    static GameObject Rect(string name, Transform parent, Vector2 size) => RectTransform.CreateChild(name, parent, size).GameObject;
-
-    static GameObject Picture(string name, Transform parent, Vector2 size, Sprite sprite, Color color)
-    {
-        var go = Rect(name, parent, size);
-        var image = go.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
-        return go;
     }
 }

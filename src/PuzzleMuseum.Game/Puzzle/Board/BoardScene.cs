@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Board;
 
@@ -27,19 +28,6 @@ public static class BoardScene
     static readonly Color InfoColor = new(0.22f, 0.16f, 0.14f);
     static readonly Color HelpColor = new(0.22f, 0.16f, 0.14f, 0.7f);
 
-    // Two soft colours per museum, top and bottom of the window.
-    static readonly (Color Top, Color Bottom)[] Backdrops =
-    [
-        (new(0.98f, 0.93f, 0.84f), new(0.93f, 0.8f, 0.66f)),
-        (new(0.99f, 0.9f, 0.78f), new(0.9f, 0.72f, 0.55f)),
-        (new(0.99f, 0.89f, 0.9f), new(0.92f, 0.7f, 0.75f)),
-        (new(0.95f, 0.91f, 0.86f), new(0.82f, 0.74f, 0.68f)),
-        (new(0.92f, 0.9f, 0.96f), new(0.74f, 0.72f, 0.86f)),
-        (new(0.99f, 0.94f, 0.8f), new(0.95f, 0.78f, 0.5f)),
-        (new(0.9f, 0.96f, 0.88f), new(0.7f, 0.85f, 0.68f)),
-        (new(0.88f, 0.94f, 0.98f), new(0.62f, 0.76f, 0.9f)),
-    ];
-
     public static void Register() => SceneManager.Register(Name, Build,
         "any picture of any museum on a board: arrows pick it, G forces the grid, R restarts, N shows numbers");
 
@@ -59,39 +47,24 @@ public static class BoardScene
         new GameObject(nameof(EffectSound), typeof(AudioSource), typeof(EffectSound));
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
 
-        var backdrop = Backdrops[choice.Museum % Backdrops.Length];
-        var background = new GameObject("Background", typeof(RectTransform));
-        background.Transform.SetParent(canvas.Transform, false);
-        background.RectTransform!.Stretch();
-        var image = background.AddComponent<Image>();
-        image.Sprite = BoardArt.Gradient(backdrop.Top, backdrop.Bottom);
-        image.RaycastTarget = false;
+        var theme = UiTheme.Default;
+        var palette = theme.Museum(choice.Museum);
+        UiPicture.Gradient("Background", canvas.Transform, palette.Top, palette.Bottom);
 
-        var screen = new GameObject(PlayingName, typeof(RectTransform));
-        screen.Transform.SetParent(canvas.Transform, false);
-        screen.RectTransform!.Stretch();
-        var playing = screen.AddComponent<Playing>();
-        var board = BoardBuilder.Build(playing, screen.Transform);
+        var screen = UiLayout.Fill(PlayingName, canvas.Transform);
+        var playing = screen.GameObject.AddComponent<Playing>();
+        var board = BoardBuilder.Build(playing, screen, theme);
         board.Transform.LocalScale = new Vector3(BoardDisplayScale);
         board.RectTransform!.AnchoredPosition = BoardPosition;
 
-        var info = Label("Info", canvas.Transform, new Vector2(0.5f, 1), InfoPosition, InfoSize, InfoFontSize, InfoColor);
-        var help = Label("Help", canvas.Transform, new Vector2(0.5f, 0), HelpPosition, HelpSize, HelpFontSize, HelpColor);
-        help.Value = BoardSceneControl.HelpText;
+        var info = UiLabel.Build("Info", canvas.Transform, "", InfoSize, Vector2.Zero, new TextStyle(InfoFontSize, InfoColor));
+        info.RectTransform!.Place(anchor: new Vector2(0.5f, 1), offset: InfoPosition);
+        UiLabel.Build("Help", canvas.Transform, BoardSceneControl.HelpText, HelpSize, Vector2.Zero, new TextStyle(HelpFontSize, HelpColor))
+            .RectTransform!.Place(anchor: new Vector2(0.5f, 0), offset: HelpPosition);
 
         var control = new GameObject(nameof(BoardScene)).AddComponent<BoardSceneControl>();
         control.choice = choice;
         control.playing = playing;
         control.info = info;
-    }
-
-    static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color)
-    {
-        var rect = RectTransform.CreateChild(name, parent, size, position);
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = color;
-        return text;
     }
 }

@@ -1,4 +1,4 @@
-namespace PuzzleMuseum.Game.Host.Desktop;
+namespace PuzzleMuseum.Game.Ui;
 
 /// <summary>Toasts shown one after another, each for <see cref="Seconds"/> of real time.</summary>
 public sealed class ToastQueue

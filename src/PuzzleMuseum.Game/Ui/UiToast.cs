@@ -1,0 +1,37 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Ui;
+
+/// <summary>The toast banner near the bottom of the screen; what it shows and for how long is a <see cref="ToastQueue"/>'s.</summary>
+public sealed class UiToast : Behaviour
+{
+    public const string TextName = "Text";
+
+    static readonly Vector2 Size = new(620, 84);
+    /// <summary>Above the bottom controls of any screen, below its middle.</summary>
+    static readonly Vector2 Offset = new(0, 170);
+
+    public Text? text;
+
+    /// <summary>The text on show; null when the banner is hidden.</summary>
+    public string? Shown => GameObject.ActiveSelf ? text?.Value : null;
+
+    /// <summary>Shows that text on the banner; null or empty hides it.</summary>
+    public void Show(string? message)
+    {
+        if (text != null) text.Value = message ?? "";
+        GameObject.SetActive(!string.IsNullOrEmpty(message));
+    }
+
+    /// <summary>A hidden banner under <paramref name="parent"/>, pinned to its bottom centre.</summary>
+    public static UiToast Build(string name, Transform parent, UiTheme theme)
+    {
+        var back = UiPicture.Shape(name, parent, Size, Vector2.Zero, theme, theme.ToastColor);
+        back.RectTransform!.Place(anchor: new Vector2(0.5f, 0f), offset: Offset);
+        var toast = back.GameObject.AddComponent<UiToast>();
+        toast.text = UiLabel.Build(TextName, back.RectTransform!, "", Size - new Vector2(40, 0), Vector2.Zero, theme.ToastText);
+        back.GameObject.SetActive(false);
+        return toast;
+    }
+}
