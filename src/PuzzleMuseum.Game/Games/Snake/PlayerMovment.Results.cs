@@ -1,25 +1,22 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Snake;
 
-// The results of a run: score, the best before it, coins earned from score 6 on, the share of
-// players beaten; and the ways out, to the hub or into a new run.
+// The results of a run on the shared game-over panel: score, the best before it, coins earned from
+// score 6 on, the share of players beaten; and the ways out, to the hub or into a new run.
 public sealed partial class PlayerMovment
 {
     public const string HighScoreKey = "_HighScore";
     public const string EarnedLabelPrefix = "获得金币 : ";
 
+    /// <summary>The results panel's root.</summary>
     public GameObject? _GameOver;
-    public Text? _ScoreTextOnOver;
-    public Text? _HighScoreTextOver;
-    public Text? _GetCoin;
-    public Button? VideoBtn;
-    public Button? CommentBtn;
-    public Text? RankText;
+    public GameOverPanel? gameOverPanel;
     public float RankPercent;
 
     /// <summary>The best score stored (before this run's, until the results store it).</summary>
@@ -31,59 +28,45 @@ public sealed partial class PlayerMovment
     public void ShowGameOver()
     {
         service?.CallShowAds();
-        _GameOver?.SetActive(true);
-        if (IsShown(_Relife)) _Relife!.SetActive(false);
-        StopCoroutine(_countDown);
-        _countDown = null;
+        if (IsShown(_Relife)) revivePanel?.pop?.Hide();
         Sounds?.StopTimerSound();
-        ShowBeyond();
+        string rank = ShowBeyond();
         int earned = CoinsFor(_Score);
         _Coin = GlobalValue.Coin + earned;
         int best = HighScore;
-        if (_HighScoreTextOver != null) _HighScoreTextOver.Value = HighScoreLabelPrefix + Decimal(best);
-        if (_GetCoin != null) _GetCoin.Value = EarnedLabelPrefix + Decimal(earned);
         GlobalValue.Coin = _Coin;
         _UpdateCoin();
-        VideoBtn?.GameObject.SetActive(GlobalValue.VideoAppear == 1);
-        CommentBtn?.GameObject.SetActive(GlobalValue.CommentAppear == 1);
+        gameOverPanel?.Show(new GameOverContent
+        {
+            Score = Decimal(_Score),
+            Best = HighScoreLabelPrefix + Decimal(best),
+            NewBest = _Score > best,
+            Coins = EarnedLabelPrefix + Decimal(earned),
+            PlayersBeaten = rank,
+            VideoOffered = GlobalValue.VideoAppear == 1,
+            RatingOffered = GlobalValue.CommentAppear == 1,
+        });
         if (_Score > best) PlayerPrefs.SetInt(HighScoreKey, _Score);
-        if (_ScoreTextOnOver != null) _ScoreTextOnOver.Value = Decimal(_Score);
     }
 
-    /// <summary>The results' line with the share of players this score beats.</summary>
-    public void ShowBeyond()
+    /// <summary>The share of players this score beats, as the results word it.</summary>
+    public string ShowBeyond()
     {
         RankPercent = PlayersBeaten.Percent(_Score);
-        if (RankText != null) RankText.Value = PlayersBeaten.Line(_Score);
+        return PlayersBeaten.Line(_Score);
     }
 
     /// <summary>To the hub.</summary>
-    public void Back()
-    {
-        Sounds?.PlayButton();
-        SceneManager.LoadScene(HubScene.Name);
-    }
+    public void Back() => SceneManager.LoadScene(HubScene.Name);
 
     /// <summary>A new run: the scene again, with its revive offer available.</summary>
-    public void BackToMap()
-    {
-        Sounds?.PlayButton();
-        SceneManager.LoadScene(SnakeScene.Name);
-    }
+    public void BackToMap() => SceneManager.LoadScene(SnakeScene.Name);
 
-    /// <summary>The results' video button: 500 coins from the host.</summary>
-    public void WatchVideoForCoins()
-    {
-        Sounds?.PlayButton();
-        service?.CallVideo(RewardOrders.HubVideo.Coins);
-    }
+    /// <summary>The results' and the shop's video button: 500 coins from the host.</summary>
+    public void WatchVideoForCoins() => service?.CallVideo(RewardOrders.HubVideo.Coins);
 
     /// <summary>The results' rating button: 5000 coins from the host.</summary>
-    public void RateForCoins()
-    {
-        Sounds?.PlayButton();
-        service?.CallComment(RewardOrders.HubRating.Coins);
-    }
+    public void RateForCoins() => service?.CallComment(RewardOrders.HubRating.Coins);
 
     protected override void LateUpdate()
     {
@@ -94,14 +77,25 @@ public sealed partial class PlayerMovment
             else if (IsShown(_StartMainMenu)) Back();
         }
         // The main action on the keyboard: start, revive, or a new run.
-        if (Input.GetKeyDown(SpaceKey) || Input.GetKeyDown(EnterKey))
+        if (!Input.GetKeyDown(SpaceKey) && !Input.GetKeyDown(EnterKey) || IsShown(Shop)) return;
+        if (IsShown(_Relife))
         {
-            if (IsShown(Shop)) return;
-            if (IsShown(_StartMainMenu)) _StartGame();
-            else if (IsShown(_Relife)) SpendCoinOrWatchAdToContinue();
-            else if (IsShown(_GameOver)) BackToMap();
+            Sounds?.PlaybtnSfx();
+            SpendCoinOrWatchAdToContinue();
+        }
+        else if (IsShown(_GameOver))
+        {
+            Sounds?.PlaybtnSfx();
+            BackToMap();
+        }
+        else if (IsShown(_StartMainMenu))
+        {
+            Sounds?.PlaybtnSfx();
+            _StartGame();
         }
     }
 
     const string SpaceKey = "Space", EnterKey = "Enter";
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

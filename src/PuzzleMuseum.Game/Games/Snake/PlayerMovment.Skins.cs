@@ -1,12 +1,13 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Snake;
 
-// The skins: six head, body and tail sets bought with coins and chosen in the shop, shown on the
-// start menu's preview; and the coin labels.
+// The skins: six head, body and tail sets bought with coins and chosen in the shared shop, shown
+// on the start menu's preview; and the coin labels.
 public sealed partial class PlayerMovment : ICoinLabels
 {
     public const string UnlockKey = "_UnlockSave";
@@ -30,28 +31,32 @@ public sealed partial class PlayerMovment : ICoinLabels
     public int[] _PriceOnShop = [];
     /// <summary>1 bought, 0 not, per skin; skin 0 always counts as bought.</summary>
     public int[] _UnlockItem = [];
-    public GameObject?[] _BuyBtm = [];
-    public GameObject?[] _SelectedBtm = [];
     public int _SelectedID;
+    /// <summary>The shop panel's root.</summary>
     public GameObject? Shop;
+    public ShopPanel? shopPanel;
     public int _BuyId;
-    public GameObject? _BuyPanel;
     /// <summary>The wallet as last read.</summary>
     public int _Coin;
     public GameObject? ShopVideoBtn;
     public Text?[] _CoinText = [];
 
+    /// <summary>The bought skins as stored: skin 0 counts as bought whatever is stored.</summary>
+    public static int[] StoredUnlocks(int skins)
+    {
+        var unlocked = PlayerPrefsExtend.GetIntArray(UnlockKey, 0, skins);
+        // A stored array of another length only comes from an outside edit: every skin must still be readable.
+        if (unlocked.Length != skins) Array.Resize(ref unlocked, skins);
+        if (skins > 0) unlocked[0] = 1;
+        return unlocked;
+    }
+
     /// <summary>At scene start: the bought skins, a fresh revive offer, the wallet and the chosen skin.</summary>
     public void _LoadData()
     {
-        int skins = _PriceOnShop.Length;
-        _UnlockItem = PlayerPrefsExtend.GetIntArray(UnlockKey, 0, skins);
-        // A stored array of another length only comes from an outside edit: every skin must still be readable.
-        if (_UnlockItem.Length != skins) Array.Resize(ref _UnlockItem, skins);
-        if (skins > 0) _UnlockItem[0] = 1;
+        _UnlockItem = StoredUnlocks(_PriceOnShop.Length);
         GlobalValue.SetRecord(ReviveRecordSlot, 0);
         _Coin = GlobalValue.Coin;
-        for (int i = 0; i < skins; i++) ShowBought(i, _UnlockItem[i] == 1);
         _SelectedPicture(PlayerPrefs.GetInt(SelectedKey, 0));
         _UpdateCoin();
     }
@@ -66,40 +71,26 @@ public sealed partial class PlayerMovment : ICoinLabels
 
     public void OpenShop()
     {
-        Sounds?.PlayButton();
-        Shop?.SetActive(true);
+        shopPanel?.Refresh();
+        shopPanel?.Open();
         ShopVideoBtn?.SetActive(GlobalValue.VideoAppear == 1);
     }
 
-    public void ExitShop()
-    {
-        Sounds?.PlayButton();
-        Shop?.SetActive(false);
-    }
+    public void ExitShop() => shopPanel?.Close();
 
-    /// <summary>Skin <paramref name="i"/>'s buy button: bought at once when the wallet allows.</summary>
+    /// <summary>Skin <paramref name="i"/>'s button: bought at once when the wallet allows, chosen when it is owned.</summary>
     public void _BuyThis(int i)
     {
-        if ((uint)i >= (uint)_PriceOnShop.Length) return;
+        if ((uint)i >= (uint)_PriceOnShop.Length || shopPanel?.model is not { } model) return;
         _BuyId = i;
-        if (_Coin < _PriceOnShop[i])
-        {
-            Sounds?.PlayButton();
-            service?.CallShowToast(SkinShortText);
-            return;
-        }
-        _ConfirmBuy();
+        model.Tap(i);
+        shopPanel.Refresh();
     }
 
+    /// <summary>The wallet paid for skin <see cref="_BuyId"/>: it is owned from now on, and stored.</summary>
     public void _ConfirmBuy()
     {
-        if ((uint)_BuyId >= (uint)_PriceOnShop.Length || _UnlockItem[_BuyId] == 1) return;
-        _Coin -= _PriceOnShop[_BuyId];
-        _BuyPanel?.SetActive(false);
         _UnlockItem[_BuyId] = 1;
-        ShowBought(_BuyId, true);
-        _SelectedPicture(_BuyId);
-        GlobalValue.Coin = _Coin;
         PlayerPrefsExtend.SetIntArray(UnlockKey, _UnlockItem);
         _PlaythisSound(PurchaseSound);
         _UpdateCoin();
@@ -118,23 +109,19 @@ public sealed partial class PlayerMovment : ICoinLabels
         foreach (var body in _StartMenuBodyImage)
             if (body != null) body.Sprite = _SelectedBodySprtie;
         if (_StartMenuTailImage != null) _StartMenuTailImage.Sprite = _SelectedTailSprtie;
-        for (int i = 0; i < _SelectedBtm.Length; i++)
-            if (_SelectedBtm[i]?.Transform is { ChildCount: > 0 } button && button.GetChild(0).GameObject.GetComponent<Text>() is { } label)
-                label.Value = i == _i ? ChosenText : ChooseText;
         _SelectedID = _i;
         PlayerPrefs.SetInt(SelectedKey, _i);
     }
 
-    /// <summary>The shop's choose button: a sound and the choice.</summary>
-    public void ChooseSkin(int i)
+    /// <summary>Hooks the shop's model to the skins: a purchase is stored, a choice shown, a shortfall told.</summary>
+    public void WireShop(ShopModel model)
     {
-        Sounds?.PlayButton();
-        _SelectedPicture(i);
-    }
-
-    void ShowBought(int skin, bool bought)
-    {
-        _BuyBtm.ElementAtOrDefault(skin)?.SetActive(!bought);
-        _SelectedBtm.ElementAtOrDefault(skin)?.SetActive(bought);
+        model.Bought += i =>
+        {
+            _BuyId = i;
+            _ConfirmBuy();
+        };
+        model.Chose += _SelectedPicture;
+        model.ShortOfMoney += _ => service?.CallShowToast(SkinShortText);
     }
 }

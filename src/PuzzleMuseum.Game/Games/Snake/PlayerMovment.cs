@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
@@ -65,10 +64,8 @@ public sealed partial class PlayerMovment : Behaviour
 
     float _savedFixedStep;
 
-    /// <summary>The game's music and sounds.</summary>
-    public SnakeSounds? sounds;
-
-    SnakeSounds? Sounds => sounds;
+    /// <summary>The shared sound player of the hub and its games.</summary>
+    static AudioController? Sounds => AudioController.instance;
 
     public Transform? Head => BodyPart.Count > 0 ? BodyPart[0] : null;
 
@@ -98,7 +95,6 @@ public sealed partial class PlayerMovment : Behaviour
         _LoadData();
         Sounds?.PlayBgm4();
         GlobalValue.LoadTheRecordNumber();
-        relifeTimer = -1;
         service = GameObject.Find(Camera.MainCameraName)?.GetComponent<Service>();
     }
 
@@ -110,8 +106,8 @@ public sealed partial class PlayerMovment : Behaviour
         for (int i = 1; i < beginsize; i++) AddBodyPart();
         AttachToHead();
         _StartMainMenu?.SetActive(false);
-        _Relife?.SetActive(false);
-        _GameOver?.SetActive(false);
+        revivePanel?.pop?.Hide();
+        gameOverPanel?.pop?.Hide();
         GamePlay?.SetActive(true);
         ShowHead(true);
         _isPlay = _isStart = true;
@@ -252,8 +248,6 @@ public sealed partial class PlayerMovment : Behaviour
         {
             _Score++;
             ShowScore();
-            if (showRelifeScore != null) showRelifeScore.Value = Decimal(_Score);
-            if (_ScoreTextOnOver != null) _ScoreTextOnOver.Value = Decimal(_Score);
             _UpdateCoin();
             ShowHead(false);
             _isPlay = false;
@@ -270,7 +264,10 @@ public sealed partial class PlayerMovment : Behaviour
     }
 
     /// <summary>Plays clip <paramref name="i"/> of the snake's sounds once.</summary>
-    public void _PlaythisSound(int i) => Sounds?.PlaySnakeSound(i);
+    public void _PlaythisSound(int i)
+    {
+        if (Sounds is { } controller) controller.audioSource?.PlayOneShot(controller._Sound.ElementAtOrDefault(i));
+    }
 
     void AttachToHead()
     {
@@ -307,6 +304,4 @@ public sealed partial class PlayerMovment : Behaviour
         if (burst.GetComponent<ParticleBurst>() is { } sparks) sparks.Color = SnakeTuning.Skins[_SelectedID].Tint;
         Destroy(burst, SnakeTuning.EffectLife);
     }
-
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

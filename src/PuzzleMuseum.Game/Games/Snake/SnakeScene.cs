@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Snake;
 
@@ -26,6 +27,7 @@ public static class SnakeScene
 
     static void Build()
     {
+        AudioControllerBuilder.Build();
         var snake = SnakeWorldBuilder.Build();
         SnakeHudBuilder.Build(snake);
     }

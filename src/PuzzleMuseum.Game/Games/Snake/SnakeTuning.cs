@@ -21,8 +21,8 @@ public static class SnakeTuning
     public const float BallRadius = 0.25f;
     /// <summary>Balls roll on the floor.</summary>
     public const float BallHeight = BallRadius;
-    /// <summary>The ball count floats just ahead of the head, clear of the body behind it.</summary>
-    public static readonly Vector3 CountTextOffset = new(0, 0.2f, 0.62f);
+    /// <summary>The ball count floats over the head, higher than the blocks, so a block it presses never hides it.</summary>
+    public static readonly Vector3 CountTextOffset = new(0, 1.05f, 0.1f);
     public const float CountTextSize = 0.42f;
     /// <summary>The head stays this far inside the lane's outer edges.</summary>
     public const float LaneHalfWidth = Slots * SlotWidth / 2f - BallRadius;
@@ -100,6 +100,8 @@ public static class SnakeTuning
 
     public const int ReviveCoins = 200;
     public const float ReviveSeconds = 5f;
+    /// <summary>The revive ring empties in this long, whatever the frame rate.</summary>
+    public const float RingSeconds = 3.6f;
     /// <summary>A run pays its score in coins from this score on.</summary>
     public const int CoinScoreThreshold = 6;
 

@@ -39,7 +39,6 @@ public static class SnakeWorldBuilder
         var manager = new GameObject(SnakeScene.PlayerManagerName);
         var snake = manager.AddComponent<PlayerMovment>();
         snake._Camera = camera.GameObject;
-        snake.sounds = BuildSounds();
 
         var templates = new GameObject("Templates");
         templates.SetActive(false);
@@ -77,23 +76,6 @@ public static class SnakeWorldBuilder
         go.AddComponent<Service>();
         go.AddComponent<ReviveVideoWatch>();
         return go.AddComponent<CameraMove>();
-    }
-
-    static SnakeSounds BuildSounds()
-    {
-        var go = new GameObject("SnakeSounds");
-        var sounds = go.AddComponent<SnakeSounds>();
-        sounds.music = new GameObject("Music").AddComponent<AudioSource>();
-        sounds.music.Transform.SetParent(go.Transform, false);
-        sounds.music.PlayOnAwake = false;
-        sounds.effects = new GameObject("Effects").AddComponent<AudioSource>();
-        sounds.effects.Transform.SetParent(go.Transform, false);
-        sounds.effects.PlayOnAwake = false;
-        sounds.bgm4 = Resources.LoadAudioClip("sound/music/snake");
-        sounds._Sound = [.. Enumerable.Range(0, 4).Select(i => Resources.LoadAudioClip($"sound/snake/sound_{i}"))];
-        sounds.btnSfx = Resources.LoadAudioClip("sound/shared/button");
-        sounds.timeSfx = Resources.LoadAudioClip("sound/shared/countdown");
-        return sounds;
     }
 
     /// <summary>One ball: the only collider of the snake when it is the head, rolled by the solver; its sprite lies flat.</summary>

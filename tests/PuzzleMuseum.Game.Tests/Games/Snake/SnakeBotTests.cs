@@ -28,13 +28,13 @@ public class SnakeBotTests() : SnakeTest(seed: 21, coins: 1000)
         BlockScript? aimed = null;
         bool ok = App.RunUntil(() =>
         {
-            if (Snake._Relife!.ActiveSelf)
+            if (Snake.revivePanel!.pop!.IsOpen)
             {
                 deaths++;
                 Snake.SpendCoinOrWatchAdToContinue();
                 return false;
             }
-            if (Snake._GameOver!.ActiveSelf) return true;
+            if (Snake.gameOverPanel!.IsShown) return true;
             float headZ = HeadPosition.Z;
             foreach (var row in Rows)
                 if (row.Transform.Position.Z < headZ - 0.5f) passed.Add((row, row.Transform.Position.Z));

@@ -12,7 +12,7 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         FillNextRow(99, 99, 99, 99, 99);
         App.Until("the run ends", () => !Snake._isPlay, 20);
         App.Step(2);
-        Snake.GiveUp();
+        Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
     }
 
@@ -23,10 +23,11 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
     {
         EndRunWithScore(score);
         Assert.Equal(10 + earned, App.GetInt("Coin"));
-        Assert.Equal(score.ToString(), Snake._ScoreTextOnOver!.Value);
-        Assert.Equal("获得金币 : " + earned, Snake._GetCoin!.Value);
-        Assert.Equal("历史最高分 : 30", Snake._HighScoreTextOver!.Value);
-        Assert.Equal(PlayersBeaten.Line(score), Snake.RankText!.Value);
+        var panel = Snake.gameOverPanel!;
+        Assert.Equal(score.ToString(), panel.score!.Value);
+        Assert.Equal("获得金币 : " + earned, panel.coins!.Value);
+        Assert.Equal("历史最高分 : 30", panel.best!.Value);
+        Assert.Equal(PuzzleMuseum.Game.Games.Common.PlayersBeaten.Line(score), panel.beaten!.Value);
         Assert.Equal("金币 : " + (10 + earned), Snake._CoinText[0]!.Value);
     }
 
@@ -38,9 +39,10 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         FillNextRow(99, 99, 99, 99, 99);
         App.Until("the run ends", () => !Snake._isPlay, 20);
         App.Step(2);
-        Snake.GiveUp();
+        Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
-        Assert.Equal("历史最高分 : 3", Snake._HighScoreTextOver!.Value);
+        Assert.Equal("历史最高分 : 3", Snake.gameOverPanel!.best!.Value);
+        Assert.True(Snake.gameOverPanel.newBest!.ActiveSelf);
         Assert.Equal(8, App.GetInt(PlayerMovment.HighScoreKey));
     }
 
@@ -48,8 +50,8 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
     public void The_results_video_and_rating_buttons_follow_the_host_flags()
     {
         EndRunWithScore(2);
-        Assert.False(Snake.VideoBtn!.GameObject.ActiveSelf);
-        Assert.False(Snake.CommentBtn!.GameObject.ActiveSelf);
+        Assert.False(Snake.gameOverPanel!.video!.GameObject.ActiveSelf);
+        Assert.False(Snake.gameOverPanel.rating!.GameObject.ActiveSelf);
     }
 
     [Fact]

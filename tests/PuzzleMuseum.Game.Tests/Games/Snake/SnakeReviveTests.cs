@@ -21,18 +21,19 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         App.Until("the run ends", () => !Snake._isPlay, 15);
         App.Step(2);
         Assert.True(Snake._Relife!.ActiveSelf);
-        Assert.Equal("3", Snake.showRelifeScore!.Value);
+        Assert.Equal("得分 : 3", Snake.revivePanel!.lines[0].Value);
         Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
         Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.RevivePanelRecordSlot]);
         Assert.Contains("shared/countdown", Sounds.Names);
 
-        App.Tap("Canvas/Relife/Card/Revive");
+        App.Run(0.5);
+        App.Tap("Canvas/RevivePanel/Inbox/Coins");
         App.Step();
         Assert.Equal(50, App.GetInt("Coin"));
         Assert.True(Snake._isPlay);
         Assert.Equal(3, Snake._Score);
         Assert.Equal(Snake.beginsize, Snake.BodyPart.Count);
-        Assert.False(Snake._Relife.ActiveSelf);
+        Assert.False(Snake.revivePanel!.pop!.IsOpen);
         // The block that took the last ball is gone, so the revived snake runs on instead of dying at once.
         Assert.False(killer._TextCount!.ActiveSelf);
         App.Run(1);
@@ -61,7 +62,8 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         var seen = new List<string>();
         App.Until("the results", () =>
         {
-            if (seen.Count == 0 || seen[^1] != Snake.timeOutText!.Value) seen.Add(Snake.timeOutText!.Value);
+            var shown = Snake.revivePanel!.number!.Value;
+            if (seen.Count == 0 || seen[^1] != shown) seen.Add(shown);
             return Snake._GameOver!.ActiveSelf;
         }, 7);
         Assert.Equal(["5", "4", "3", "2", "1", "0"], seen);
@@ -79,7 +81,7 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument == PlayerMovment.ReviveShortText);
         Assert.Equal(150, App.GetInt("Coin"));
         Assert.False(Snake._isPlay);
-        Assert.True(Snake.relifeTimer > 0);
+        Assert.False(Snake.revivePanel!.Offer!.IsFinished);
     }
 
     [Fact]
@@ -87,9 +89,10 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
     {
         StartRun(3);
         DieAgainst(9);
-        Snake.GiveUp();
+        Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
-        App.Tap("Canvas/GameOver/Card/Again");
+        App.Run(0.5);
+        App.Tap("Canvas/GameOverPanel/Inbox/Restart");
         App.Step(3);
         var fresh = App.Component<PlayerMovment>()!;
         Assert.NotSame(Snake, fresh);
@@ -109,15 +112,16 @@ public class SnakeVideoReviveTests() : SnakeTest(videoFlag: 1)
         App.Step(2);
         Snake.SpendCoinOrWatchAdToContinue();
         Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterVideoAd && c.Argument == "5");
-        float left = Snake.relifeTimer;
+        string left = Snake.revivePanel!.number!.Value;
         App.Run(6);
-        Assert.Equal(left, Snake.relifeTimer);
+        Assert.Equal(left, Snake.revivePanel.number.Value);
+        Assert.False(Snake.revivePanel.Offer!.IsFinished);
         Assert.False(Snake._GameOver!.ActiveSelf);
 
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
         Assert.True(Snake._isPlay);
-        Assert.Equal(-1, Snake.relifeTimer);
+        Assert.True(Snake.revivePanel.Offer.IsFinished);
         Assert.Equal(3, Snake._Score);
     }
 

@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Snake;
 
 namespace PuzzleMuseum.Game.Tests.Games.Snake;

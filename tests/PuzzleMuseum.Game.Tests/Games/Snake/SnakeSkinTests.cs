@@ -10,9 +10,10 @@ public class SnakeSkinTests() : SnakeTest(coins: 400)
     public void A_skin_bought_is_chosen_at_once_shown_on_the_preview_and_stored()
     {
         App.Tap("Canvas/MainMenu/ShopButton");
-        App.Step();
+        App.Run(0.6);
         Assert.True(Snake.Shop!.ActiveSelf);
-        App.Tap("Canvas/Shop/Card/Skin2/Buy");
+        Assert.Equal(SnakeTuning.Skins[2].Price + " 金币", App.Text(Item(2)));
+        App.Tap("Canvas/ShopPanel/Inbox/Items/Item2/Button");
         App.Step();
 
         Assert.Equal(400 - SnakeTuning.Skins[2].Price, App.GetInt("Coin"));
@@ -21,12 +22,12 @@ public class SnakeSkinTests() : SnakeTest(coins: 400)
         Assert.Equal([1, 0, 1, 0, 0, 0], PlayerPrefsExtend.GetIntArray(PlayerMovment.UnlockKey));
         Assert.Same(Snake._HeadTexture[2], Snake._StartMenuHeadImage!.Sprite);
         Assert.All(Snake._StartMenuBodyImage, i => Assert.Same(Snake._BodyTexture[2], i!.Sprite));
-        Assert.False(Snake._BuyBtm[2]!.ActiveSelf);
-        Assert.True(Snake._SelectedBtm[2]!.ActiveSelf);
-        Assert.Equal(PlayerMovment.ChosenText, App.Text("Canvas/Shop/Card/Skin2/Choose/Label"));
-        Assert.Equal(PlayerMovment.ChooseText, App.Text("Canvas/Shop/Card/Skin0/Choose/Label"));
+        Assert.Equal(PlayerMovment.ChosenText, App.Text(Item(2)));
+        Assert.Equal(PlayerMovment.ChooseText, App.Text(Item(0)));
         Assert.Contains("snake/sound_2", Sounds.Names);
     }
+
+    static string Item(int i) => $"Canvas/ShopPanel/Inbox/Items/Item{i}/Button/Label";
 
     [Fact]
     public void Too_few_coins_for_a_skin_shows_the_toast_and_changes_nothing()
