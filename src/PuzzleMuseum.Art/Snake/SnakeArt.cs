@@ -39,7 +39,7 @@ internal static class SnakeArt
         {
             var skin = Table[i];
             yield return new KitItem($"snake/head_{i}", Ball, Ball, c => Head(c, skin));
-            yield return new KitItem($"snake/body_{i}", Ball, Ball, c => BodyBall(c, skin, 1f));
+            yield return new KitItem($"snake/body_{i}", Ball, Ball, c => BodyBall(c, skin, 0.94f));
             yield return new KitItem($"snake/tail_{i}", Ball, Ball, c => BodyBall(c, skin, 0.82f));
         }
         yield return new KitItem("snake/block_face", Face, Face, BlockFace);
@@ -60,7 +60,7 @@ internal static class SnakeArt
 
     static void Head(SKCanvas c, Skin skin)
     {
-        float r = Ball / 2 * 0.96f;
+        float r = Ball / 2 * 0.9f;
         using var ball = Circle(Ball / 2, Ball / 2, r);
         Sphere(c, ball, skin.Tone, r);
         Outline(c, ball, skin.Tone.Deep, 2f);

@@ -17,7 +17,6 @@ public static class SnakeHudBuilder
     public const string PlayButtonName = "Play";
     public const string ShopButtonName = "ShopButton";
     public const string BackButtonName = "Back";
-    public const string Title = "彩球蛇";
     public const string Hint = "按住屏幕 左右拖动";
 
     /// <summary>Every button taps with the shared click.</summary>
@@ -80,7 +79,8 @@ public static class SnakeHudBuilder
         var menu = UiLayout.Fill(SnakeScene.MainMenuPath, canvas);
         // A light veil over the world keeps the title and the preview in front of the rows.
         UiPicture.On(menu, null, MenuVeil);
-        var title = UiLabel.Build("Title", menu, Title, new Vector2(640, 170), Vector2.Zero, TitleStyle);
+        // The hub's own name for the game.
+        var title = UiLabel.Build("Title", menu, Hub.HubGames.ByScene(SnakeScene.Name)?.Title ?? "", new Vector2(680, 170), Vector2.Zero, TitleStyle);
         title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250));
         Drop(title);
 
