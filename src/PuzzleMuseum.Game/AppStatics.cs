@@ -20,6 +20,8 @@ public static class AppStatics
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
         Games.Stick.StickScene.ResetStatics();
+        Games.Knife.Game2Manager.Reset();
+        Games.Knife.KnifeShop.selectedItem = null;
     }
 }
 

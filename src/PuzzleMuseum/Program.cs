@@ -82,6 +82,7 @@ public static class Program
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
         GamePiecesShowcase.Register();
+        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()
