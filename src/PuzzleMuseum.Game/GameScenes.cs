@@ -5,8 +5,9 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        Shell.PlaceholderStartScene.Register();
+        Shell.StartScene.Register();
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
+        Puzzle.Screens.Play.PlayScreenScene.Register();
     }
 }

@@ -88,6 +88,7 @@ public static class Runtime
         _errors.Clear();
         Time.Reset();
         Application.Reset();
+        LocalNotifications.Reset();
     }
 
     /// <summary>Returns and forgets the errors collected so far.</summary>
