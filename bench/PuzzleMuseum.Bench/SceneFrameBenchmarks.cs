@@ -26,3 +26,5 @@ public abstract class SceneFrameBenchmark(string scene) : Benchmark
 public sealed class StartSceneFrame() : SceneFrameBenchmark(Game.AppBoot.StartSceneName);
 
 public sealed class PlayingSceneFrame() : SceneFrameBenchmark(Game.Puzzle.PlayingScene.Name);
+
+public sealed class PlayScreenSceneFrame() : SceneFrameBenchmark(Game.Puzzle.Screens.Play.PlayScreenScene.Name);
