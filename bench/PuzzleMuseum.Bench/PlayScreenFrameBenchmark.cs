@@ -27,13 +27,7 @@ public sealed class PlayScreenFrameBenchmark : Benchmark
 
     public override void Run(int iteration)
     {
-        // Keep a slide going: every few frames, slide a neighbour of the gap.
-        if (iteration % 15 == 0 && !_screen!.blockIsMoving)
-        {
-            var gap = _screen.emptyBlock!.coord;
-            int x = gap.X > 0 ? gap.X - 1 : gap.X + 1;
-            _screen.PlayerMoveBlockInput(_screen.blocks[x, gap.Y]);
-        }
+        BoardFrameBenchmark.KeepSliding(_screen!, iteration);
         _app!.Step();
     }
 

@@ -37,6 +37,7 @@ public static class AppBoot
         Runtime.Reset();
         OpenStore(options.DataDirectory);
         LocalNotifications.UseDirectory(options.DataDirectory);
+        Application.PersistentDataPath = options.DataDirectory;
         Resources.ClearProviders();
         foreach (var provider in options.ResourceProviders) Resources.AddProvider(provider);
         if (options.Seed is { } seed) Rng.Seed(seed);
@@ -51,6 +52,7 @@ public static class AppBoot
         if (!SceneManager.IsRegistered(first))
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");
         Runtime.LoadFirstScene(first);
+        if (StartupNotice != null) ShowOnScreen(StartupNotice);
     }
 
     /// <summary>What the player must be told about the start, such as a damaged save set aside; null when all is well.</summary>
@@ -61,9 +63,12 @@ public static class AppBoot
         var opening = SqlitePreferenceStore.Open(dataDirectory);
         PlayerPrefs.Use(opening.Store);
         StartupNotice = opening.Notice?.Message;
-        if (opening.Notice is { } notice)
-            Log.Warning($"{notice.Message} ({notice.Cause})");
+        if (opening.Store is SqlitePreferenceStore store)
+            store.FirstWriteFailure += _ => ShowOnScreen(StoreNotice.NotSavedMessage);
     }
+
+    /// <summary>Says it in the window, where the player looks, as the host's toast.</summary>
+    static void ShowOnScreen(string message) => HostChannel.Call(HostMethods.ShowToast, message);
 
     /// <summary>Closes what the run opened (the store); the engine's objects are dropped by the caller.</summary>
     public static void Shutdown()

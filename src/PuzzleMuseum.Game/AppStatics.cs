@@ -23,6 +23,8 @@ public static class AppStatics
         Puzzle.Board.Playing.instance = null;
         Puzzle.Screens.Rewards.PopGetKey.instance = null;
         Puzzle.Shell.ButtonEffect.Instance = null;
+        Games.Knife.Game2Manager.Reset();
+        Games.Knife.KnifeShop.selectedItem = null;
     }
 }
 

@@ -9,5 +9,11 @@ public static class GameScenes
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
         Puzzle.Screens.Play.PlayScreenScene.Register();
+        Games.Jump.JumpScene.Register();
+        Games.Knife.KnifeScene.Register();
+        Hub.HubScene.Register();
+        Games.Stack.StackScene.Register();
+        // Last: only the games whose own scene is not registered get a stand-in.
+        Hub.GameStandInScene.RegisterMissing();
     }
 }

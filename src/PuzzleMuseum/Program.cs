@@ -2,6 +2,7 @@ using PuzzleMuseum.Art;
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Host.Desktop;
 using PuzzleMuseum.Showcase;
@@ -39,8 +40,8 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"PuzzleMuseum: cannot use the data folder {options.DataDirectory}: {e.Message}");
-            return 1;
+            // The game still starts: the store says on screen that progress cannot be kept.
+            Log.Warning($"cannot use the data folder {options.DataDirectory}: {e.Message}");
         }
 
         var app = new AppOptions
@@ -80,6 +81,8 @@ public static class Program
     {
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
+        GamePiecesShowcase.Register();
+        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()

@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace PuzzleMuseum.Art.Tests;
 
+[Collection(LogSinkCollection.Name)]
 public sealed class ArtResourcesTests : IDisposable
 {
     readonly string _dir = TempDirectory.Create();
@@ -118,10 +119,64 @@ public sealed class ArtResourcesTests : IDisposable
     {
         { "broken", () => [0x89, 0x50, 0x4E, 0x47, 1, 2, 3, 4, 5, 6, 7, 8], "not a readable image" },
         { "truncated", () => Encode(400, 400, SKEncodedImageFormat.Png, SKColors.Red)[..200], "" },
-        { "over 16 MB", () => new byte[16 * 1024 * 1024 + 1], "16 MB" },
-        { "too wide", () => Encode(8193, 1, SKEncodedImageFormat.Png, SKColors.Red), "8193 x 1" },
+        { "over the read limit", () => new byte[UserPictures.MaxFileBytes + 1], "larger than" },
+        { "too wide", () => Encode(UserPictures.MaxSide + 1, 64, SKEncodedImageFormat.Png, SKColors.Red), "too large" },
+        { "one pixel", () => Encode(1, 1, SKEncodedImageFormat.Png, SKColors.Red), "1 x 1 px is too small" },
+        { "one pixel wide", () => Encode(1, 8192, SKEncodedImageFormat.Png, SKColors.Red), "1 x 8192 px is too small" },
+        { "a header bigger than its data", () => JpegClaimingMore(880, 6000), "ends early" },
         { "not png or jpeg", () => Encode(10, 10, SKEncodedImageFormat.Webp, SKColors.Red), "not PNG or JPEG" },
     };
+
+    /// <summary>A real JPEG of that side whose header claims a larger side.</summary>
+    static byte[] JpegClaimingMore(int side, int claimed)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Orange);
+            using var paint = new SKPaint { Color = SKColors.Navy };
+            canvas.DrawCircle(side / 2f, side / 2f, side / 3f, paint);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        var bytes = image.Encode(SKEncodedImageFormat.Jpeg, 90).ToArray();
+        for (int i = 0; i + 8 < bytes.Length; i++)
+        {
+            if (bytes[i] != 0xFF || bytes[i + 1] is not (0xC0 or 0xC2)) continue;
+            bytes[i + 5] = bytes[i + 7] = (byte)(claimed >> 8);
+            bytes[i + 6] = bytes[i + 8] = (byte)claimed;
+            return bytes;
+        }
+        throw new InvalidOperationException("no frame header");
+    }
+
+    [Theory]
+    [InlineData(".jpg", SKEncodedImageFormat.Jpeg, 4000, 3000, 1173, 880)]
+    [InlineData(".png", SKEncodedImageFormat.Png, 2000, 2000, 880, 880)]
+    [InlineData(".png", SKEncodedImageFormat.Png, 900, 3000, 880, 2933)]
+    public void A_large_image_is_decoded_to_the_size_it_is_used_at(string ext, SKEncodedImageFormat format, int w, int h, int usedW, int usedH)
+    {
+        const string path = "picture/cats_museum/cats_museum_5";
+        File.WriteAllBytes(UserFile(path, ext), Encode(w, h, format, new SKColor(200, 60, 90)));
+        var texture = NewResources().LoadTexture(path)!;
+        Assert.Equal((usedW, usedH), (texture.Width, texture.Height));
+        var c = texture.GetPixel(usedW - 1, usedH - 1);
+        Assert.InRange(c.R * 255, 190, 210);
+        Assert.InRange(c.G * 255, 50, 70);
+        Assert.Empty(_warnings);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [Fact]
+    public async Task A_fifo_at_a_pictures_path_is_passed_over_without_waiting()
+    {
+        const string path = "picture/food_museum/food_museum_2";
+        Assert.Equal(0, mkfifo(UserFile(path, ".png"), 0x1B6));
+        var texture = await Task.Run(() => NewResources().LoadTexture(path)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(880, texture!.Width);
+        Assert.Contains(_warnings, w => w.Contains("not a regular file"));
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]

@@ -61,6 +61,22 @@ public class WindowRunTests
         Assert.Contains("  Board ", run.Errors);
     }
 
+    [Theory]
+    [InlineData("/sys/kernel")]
+    [InlineData("under a file")]
+    public void A_data_folder_that_cannot_be_written_still_starts_the_game(string folder)
+    {
+        using var dir = new TempFolder();
+        if (folder == "under a file")
+        {
+            File.WriteAllText(Path.Combine(dir.Path, "plain"), "x");
+            folder = Path.Combine(dir.Path, "plain", "data");
+        }
+        var run = GameProcess.RunInWindow("--data-dir", folder, "--exit-after", "1");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("progress cannot be saved", run.Errors);
+    }
+
     [Fact]
     public void The_scene_list_names_every_scene_with_what_it_shows()
     {

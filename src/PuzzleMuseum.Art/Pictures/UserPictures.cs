@@ -5,13 +5,19 @@ namespace PuzzleMuseum.Art.Pictures;
 
 /// <summary>
 /// The player's own images: &lt;data&gt;/pictures/&lt;resource path&gt;.png, .jpg or .jpeg replaces the
-/// resource of that path. Only files inside that folder are read; a file that is broken or too big
-/// is skipped with one warning, and the generated art is used instead.
+/// resource of that path. Only regular files inside that folder are read; a file that is broken,
+/// too big or too small is skipped with one warning, and the generated art is used instead. An image
+/// is decoded straight to the size its use needs, so a large photo costs no more than a picture.
 /// </summary>
 public sealed class UserPictures
 {
-    public const long MaxFileBytes = 16L * 1024 * 1024;
-    public const int MaxSide = 8192;
+    /// <summary>Bounds the read only; what limits an image is its pixels.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+    public const int MaxSide = 16384;
+    /// <summary>A 50-megapixel photo passes; the decode never holds more than a row of it at full size.</summary>
+    public const long MaxPixels = 50_000_000;
+    /// <summary>The finest grid, 7 x 7, still gets tiles of 9 px a side.</summary>
+    public const int MinSide = 64;
 
     static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
@@ -20,7 +26,7 @@ public sealed class UserPictures
 
     public UserPictures(string dataDirectory) => _root = Path.GetFullPath(Path.Combine(dataDirectory, "pictures"));
 
-    /// <summary>The player's file for this path, or null; never a file outside the pictures folder.</summary>
+    /// <summary>The player's file for this path, or null; never a file outside the pictures folder, never one that is not a regular file.</summary>
     public FileInfo? Find(string resourcePath)
     {
         if (!IsSafeRelative(resourcePath) || !Directory.Exists(_root)) return null;
@@ -28,8 +34,15 @@ public sealed class UserPictures
         {
             var full = Path.GetFullPath(Path.Combine(_root, resourcePath + ext));
             if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
-            var info = new FileInfo(full);
-            if (info.Exists) return info;
+            switch (LocalFile.KindOf(full))
+            {
+                case LocalFileKind.Regular: return new FileInfo(full);
+                case LocalFileKind.Missing: continue;
+                default:
+                    // A FIFO would block the game's loading, a device would never end.
+                    WarnOnce(full, "skipped: it is not a regular file");
+                    continue;
+            }
         }
         return null;
     }
@@ -44,49 +57,38 @@ public sealed class UserPictures
         return true;
     }
 
-    /// <summary>Decodes the file to straight RGBA, or null (with one warning per file version) when it cannot be used.</summary>
-    public (int Width, int Height, byte[] Rgba)? Decode(FileInfo file)
+    /// <summary>
+    /// Decodes the file to straight RGBA, scaled down (never up, aspect kept) to the smallest size that
+    /// still covers <paramref name="coverWidth"/> x <paramref name="coverHeight"/>; null (with one warning
+    /// per file version) when it cannot be used.
+    /// </summary>
+    public (int Width, int Height, byte[] Rgba)? Decode(FileInfo file, int coverWidth, int coverHeight)
     {
-        var problem = Check(file, out var decoded);
+        var problem = Check(file, coverWidth, coverHeight, out var decoded);
         if (problem == null) return decoded;
-        lock (_warned)
-            if (_warned.Add($"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}"))
-                Log.Warning($"user picture {file.FullName} skipped: {problem}");
+        WarnOnce($"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}", $"{file.FullName} skipped: {problem}");
         return null;
     }
 
-    static string? Check(FileInfo file, out (int, int, byte[])? decoded)
+    void WarnOnce(string key, string message)
+    {
+        lock (_warned)
+            if (_warned.Add(key)) Log.Warning("user picture " + message);
+    }
+
+    static string? Check(FileInfo file, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
     {
         decoded = null;
-        if (file.Length > MaxFileBytes) return $"larger than {MaxFileBytes / (1024 * 1024)} MB";
-        try
-        {
-            using var stream = file.OpenRead();
-            using var codec = SKCodec.Create(stream, out var result);
-            if (codec == null) return $"not a readable image ({result})";
-            if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return $"a {codec.EncodedFormat} file, not PNG or JPEG";
-            var size = codec.Info;
-            if (size.Width <= 0 || size.Height <= 0 || size.Width > MaxSide || size.Height > MaxSide)
-                return $"{size.Width} x {size.Height} px is outside 1 to {MaxSide} px a side";
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            var pixels = new byte[info.BytesSize];
-            var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
-            try
-            {
-                // A truncated file decodes only in part: treat it as broken rather than show half a picture.
-                var status = codec.GetPixels(info, handle.AddrOfPinnedObject());
-                if (status != SKCodecResult.Success) return $"decoding failed ({status})";
-            }
-            finally
-            {
-                handle.Free();
-            }
-            decoded = (size.Width, size.Height, pixels);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
+        var bytes = LocalFile.ReadBounded(file.FullName, MaxFileBytes, out var refusal);
+        if (bytes == null) return refusal;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null) return "not a readable image";
+        if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return $"a {codec.EncodedFormat} file, not PNG or JPEG";
+        var size = codec.Info;
+        if (size.Width < MinSide || size.Height < MinSide) return $"{size.Width} x {size.Height} px is too small: at least {MinSide} px a side";
+        if (size.Width > MaxSide || size.Height > MaxSide || (long)size.Width * size.Height > MaxPixels)
+            return $"{size.Width} x {size.Height} px is too large: at most {MaxSide} px a side and {MaxPixels / 1_000_000} megapixels";
+        return ScaledDecoder.Decode(codec, coverWidth, coverHeight, out decoded);
     }
 }

@@ -89,6 +89,7 @@ public static class Runtime
         Time.Reset();
         Application.Reset();
         LocalNotifications.Reset();
+        Screenshots.Reset();
     }
 
     /// <summary>Returns and forgets the errors collected so far.</summary>

@@ -23,6 +23,10 @@ internal static class DamagedStoreFile
         // The kept names keep SQLite's suffixes, so the kept file opens with its own WAL.
         foreach (var suffix in Companions)
             if (File.Exists(path + suffix)) File.Move(path + suffix, kept + suffix);
+        // The shared-memory index is rebuilt by any later open, and an empty log holds nothing:
+        // neither is part of what the player had.
+        File.Delete(kept + "-shm");
+        if (File.Exists(kept + "-wal") && new FileInfo(kept + "-wal").Length == 0) File.Delete(kept + "-wal");
         return kept;
     }
 }

@@ -30,47 +30,127 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public string FilePath { get; }
 
     /// <summary>
-    /// Opens (or creates) <see cref="FileName"/> in <paramref name="directory"/>, creating the directory.
-    /// A file that is not a database, is corrupt, fails its check or holds another schema is kept aside
-    /// and a fresh store starts; the result's notice says so. A file that is merely locked by another
-    /// process, or a disk that fails, is left as it is and the <see cref="SqliteException"/> propagates.
+    /// Opens (or creates) <see cref="FileName"/> in <paramref name="directory"/>, creating the directory;
+    /// never throws for the state of the disk. A file that opens and fails its check (not a database,
+    /// corrupt, another schema) is proven damaged: it is kept aside and a fresh store starts. Where no
+    /// store on disk can be written (no right to the folder or the file, a read-only disk, a name that
+    /// is not a regular file, a file locked by another process), nothing is renamed: the game plays on
+    /// a store in memory, filled from the file when it can be read. The result's notice says either.
     /// </summary>
     public static PreferenceStoreOpening Open(string directory) => Open(directory, DefaultLockWaitSeconds);
 
-    internal static PreferenceStoreOpening Open(string directory, int lockWaitSeconds)
+    /// <param name="mode">How the file is asked for; tests ask for reading only to stand for a file without the right to write.</param>
+    internal static PreferenceStoreOpening Open(string directory, int lockWaitSeconds, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
-        Directory.CreateDirectory(directory);
         var path = Path.Combine(directory, FileName);
-        bool existed = DamagedStoreFile.Exists(path);
         try
         {
-            return new PreferenceStoreOpening(new SqlitePreferenceStore(path, lockWaitSeconds), null);
+            Directory.CreateDirectory(directory);
         }
-        catch (Exception e) when (existed && IsUnusableFile(e))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var keptAside = DamagedStoreFile.SetAside(path, DateTime.Now);
-            Log.Warning($"{path} could not be used ({e.Message}); kept aside as {keptAside}, starting a fresh store");
-            var fresh = new SqlitePreferenceStore(path, lockWaitSeconds);
-            return new PreferenceStoreOpening(fresh, new StoreNotice(StoreNotice.MessageFor(keptAside), keptAside, e.Message));
+            return InMemory(path, $"the data folder cannot be made: {e.Message}");
+        }
+        if (LocalFile.KindOf(path) is LocalFileKind.Directory or LocalFileKind.Other)
+            return InMemory(path, "it is not a regular file");
+        bool existed = DamagedStoreFile.Exists(path);
+        SqlitePreferenceStore store;
+        try
+        {
+            store = new SqlitePreferenceStore(path, lockWaitSeconds, mode);
+        }
+        catch (Exception e) when (existed && IsDamaged(e))
+        {
+            return SetAsideAndStartFresh(path, lockWaitSeconds, e.Message);
+        }
+        catch (Exception e) when (IsUnwritable(e))
+        {
+            return InMemory(path, e.Message);
+        }
+        if (store.IsReadOnly)
+        {
+            var values = store._cache;
+            store.Dispose();
+            return InMemory(path, "the file can be read but not written", values);
+        }
+        return new PreferenceStoreOpening(store, null);
+    }
+
+    static PreferenceStoreOpening SetAsideAndStartFresh(string path, int lockWaitSeconds, string cause)
+    {
+        string keptAside;
+        try
+        {
+            keptAside = DamagedStoreFile.SetAside(path, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return InMemory(path, $"{cause}; it could not be moved aside: {e.Message}");
+        }
+        Log.Warning($"{path} is damaged ({cause}); kept aside as {keptAside}, starting a fresh store");
+        try
+        {
+            return new PreferenceStoreOpening(new SqlitePreferenceStore(path, lockWaitSeconds), StoreNotice.KeptAside(keptAside, cause));
+        }
+        catch (Exception e) when (IsUnwritable(e))
+        {
+            return InMemory(path, $"a fresh store cannot be made: {e.Message}");
         }
     }
 
-    /// <summary>Errors that say the file itself is bad, as opposed to a passing state of the machine.</summary>
-    static bool IsUnusableFile(Exception e) => e switch
+    /// <summary>A store in memory, with what could be read of the file, and the notice that nothing is kept.</summary>
+    static PreferenceStoreOpening InMemory(string path, string cause, IReadOnlyDictionary<string, (PreferenceKind Kind, object Value)>? values = null)
+    {
+        var memory = new MemoryPreferenceStore();
+        foreach (var (key, (kind, value)) in values ?? ReadWithoutWriting(path)) memory.Set(key, kind, value);
+        Log.Warning($"{path}: progress cannot be saved ({cause}); playing on a store in memory");
+        return new PreferenceStoreOpening(memory, StoreNotice.NotSaved(cause));
+    }
+
+    /// <summary>The values of a file that cannot be opened for writing, read without touching it; none when it cannot be read.</summary>
+    static IReadOnlyDictionary<string, (PreferenceKind, object)> ReadWithoutWriting(string path)
+    {
+        if (LocalFile.KindOf(path) != LocalFileKind.Regular) return new Dictionary<string, (PreferenceKind, object)>();
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                // Immutable: no journal or shared-memory file is made beside it, and no lock is taken.
+                DataSource = "file:" + Uri.EscapeDataString(path).Replace("%2F", "/") + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            return ReadValues(connection, path);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path}: cannot be read either ({e.Message})");
+            return new Dictionary<string, (PreferenceKind, object)>();
+        }
+    }
+
+    /// <summary>Errors that prove the file itself is bad: it opened and is not our database.</summary>
+    static bool IsDamaged(Exception e) => e switch
     {
         DamagedFileException => true,
-        SqliteException s => s.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT
-            or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_PERM,
+        SqliteException s => (s.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT,
         _ => false,
     };
 
-    SqlitePreferenceStore(string path, int lockWaitSeconds)
+    /// <summary>Errors of the machine's state (rights, locks, a failing or read-only disk), not of the file.</summary>
+    static bool IsUnwritable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    /// <summary>True when SQLite could open the file for reading only (no right to write it).</summary>
+    bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
+    SqlitePreferenceStore(string path, int lockWaitSeconds, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         FilePath = path;
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             // Without pooling, Dispose really closes the file (and a bad file can be renamed at once).
             Pooling = false,
             DefaultTimeout = lockWaitSeconds,
@@ -82,7 +162,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // the log: a bad file is kept aside as it was found.
             SetCheckpointOnClose(false);
             CheckFile();
-            _cache = LoadAll();
+            _cache = ReadValues(_connection, path);
             UseWriteAheadLog();
             SetCheckpointOnClose(true);
             _upsert = Prepared(
@@ -136,10 +216,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return i == ExpectedColumns.Length;
     }
 
-    Dictionary<string, (PreferenceKind, object)> LoadAll()
+    static Dictionary<string, (PreferenceKind, object)> ReadValues(SqliteConnection connection, string path)
     {
         var values = new Dictionary<string, (PreferenceKind, object)>(StringComparer.Ordinal);
-        using var command = _connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
@@ -154,7 +234,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 _ => null,
             };
             // Only an outside edit makes a row like this; it reads as absent, the rest of the file is kept.
-            if (value == null) Log.Warning($"{FilePath}: ignoring '{key}', its value does not fit its kind {kind}");
+            if (value == null) Log.Warning($"{path}: ignoring '{key}', its value does not fit its kind {kind}");
             else values[key] = ((PreferenceKind)kind, value);
         }
         return values;
@@ -231,6 +311,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (Run(_deleteAll, "could not delete all keys")) _cache.Clear();
     }
 
+    /// <summary>
+    /// Raised at the first write that fails (the disk filled up or became read-only), with the reason:
+    /// the player is to be told once that progress is no longer saved.
+    /// </summary>
+    public event Action<string>? FirstWriteFailure;
+
+    bool _writeFailed;
+
     /// <summary>Runs one write as its own transaction; a store error is logged and gives false.</summary>
     bool Run(SqliteCommand write, string failure)
     {
@@ -242,6 +330,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         catch (SqliteException e)
         {
             Log.Warning($"{FilePath}: {failure}: {e.Message}");
+            if (!_writeFailed)
+            {
+                _writeFailed = true;
+                FirstWriteFailure?.Invoke(e.Message);
+            }
             return false;
         }
     }

@@ -29,11 +29,18 @@ public static class GlobalValue
         }
     }
 
+    /// <summary>Raised after <see cref="Coin"/> is set, with the value read back from the store; coin labels follow it.</summary>
+    public static event Action<int>? CoinChanged;
+
     /// <summary>The coin wallet shared by the hub and all five games.</summary>
     public static int Coin
     {
         get => PlayerPrefs.GetInt("Coin", 0);
-        set => PlayerPrefs.SetInt("Coin", value);
+        set
+        {
+            PlayerPrefs.SetInt("Coin", value);
+            CoinChanged?.Invoke(Coin);
+        }
     }
 
     public static int SevenDayValue
@@ -110,6 +117,7 @@ public static class GlobalValue
         TheRecordNumber = new int[RecordNumberSize];
         _lastChoujiangTime = _lastAutoOpenChoujiangTime = DateTime.Now.AddDays(-1);
         AppleChanged = null;
+        CoinChanged = null;
     }
 
     /// <summary>Time of the last prize draw.</summary>

@@ -20,6 +20,7 @@ public sealed class UiPopIn : Behaviour
 {
     public const string BackgroundName = "BG";
     public const string InboxName = "Inbox";
+    public const string TitleName = "Title";
 
     /// <summary>Overlay: the shade's fade in, the panel's grow, and on closing the shade's wait and fade and the panel's shrink.</summary>
     public const float ShadeInSeconds = 0.3f, InboxInSeconds = 0.5f, ShadeOutDelay = 0.2f, ShadeOutSeconds = 0.5f, InboxOutSeconds = 0.3f;
@@ -35,6 +36,13 @@ public sealed class UiPopIn : Behaviour
 
     /// <summary>Open or opening; false from the moment <see cref="Close"/> is called.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>A title across the top of the "Inbox" panel.</summary>
+    public Text AddTitle(string value, UiTheme theme)
+    {
+        var size = inbox!.SizeDelta;
+        return UiLabel.Build(TitleName, inbox, value, new Vector2(size.X - 80, 70), new Vector2(0, size.Y / 2 - 75), theme.PopupTitle);
+    }
 
     /// <summary>Activates the pop-up and plays its entrance.</summary>
     public void Open()
@@ -75,6 +83,14 @@ public sealed class UiPopIn : Behaviour
         }
         inbox!.TweenScale(0f, InboxOutSeconds).SetEase(Ease.InBack).SetUnscaledTime();
         background!.TweenAlpha(0f, ShadeOutSeconds).SetDelay(ShadeOutDelay).SetUnscaledTime().OnComplete(end);
+    }
+
+    /// <summary>Takes the pop-up down at once, without its exit (another pop-up takes its place).</summary>
+    public void Hide()
+    {
+        IsOpen = false;
+        StopMotion();
+        GameObject.SetActive(false);
     }
 
     void StopMotion()

@@ -41,6 +41,8 @@ public sealed record UiTheme
 
     /// <summary>The big title of a screen.</summary>
     public TextStyle Heading { get; init; } = new(96, Ink, FontStyle.Bold);
+    /// <summary>A pop-up's title, across the top of its panel.</summary>
+    public TextStyle PopupTitle { get; init; } = new(48, Ink, FontStyle.Bold);
     /// <summary>A panel's title.</summary>
     public TextStyle Title { get; init; } = new(40, Ink, FontStyle.Bold);
     public TextStyle Body { get; init; } = new(28, new Color(0.42f, 0.36f, 0.3f));

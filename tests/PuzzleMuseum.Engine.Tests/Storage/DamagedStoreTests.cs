@@ -24,9 +24,9 @@ public sealed class DamagedStoreTests : IDisposable
         {
             var notice = Assert.IsType<StoreNotice>(opening.Notice);
             Assert.Contains("存档", notice.Message);
-            Assert.Contains(notice.KeptAsidePath, notice.Message);
+            Assert.Contains(notice.KeptAsidePath!, notice.Message);
             Assert.Equal(_dir.Path, Path.GetDirectoryName(notice.KeptAsidePath));
-            Assert.Equal(original, File.ReadAllBytes(notice.KeptAsidePath));
+            Assert.Equal(original, File.ReadAllBytes(notice.KeptAsidePath!));
             if (originalLog != null) Assert.Equal(originalLog, File.ReadAllBytes(notice.KeptAsidePath + "-wal"));
 
             Assert.False(store.HasKey("k1"));
@@ -34,6 +34,24 @@ public sealed class DamagedStoreTests : IDisposable
         }
         using var reopened = _dir.Open();
         Assert.Equal(500, reopened.TryGet("Coin", out _, out var coins) ? coins : null);
+    }
+
+    [Fact]
+    public void A_damaged_file_in_log_mode_is_kept_aside_without_stray_index_or_empty_log()
+    {
+        WriteRealStore();
+        // A log-mode header over a page of garbage: opening it makes the index and log files.
+        using (var file = File.OpenWrite(_dir.StoreFile))
+        {
+            file.Position = 2 * PageSize;
+            file.Write(RandomBytes(PageSize, seed: 5));
+        }
+        var opening = SqlitePreferenceStore.Open(_dir.Path);
+        opening.Store.Dispose();
+        var kept = opening.Notice!.KeptAsidePath!;
+        Assert.True(File.Exists(kept));
+        Assert.False(File.Exists(kept + "-shm"));
+        Assert.False(File.Exists(kept + "-wal") && new FileInfo(kept + "-wal").Length == 0);
     }
 
     [Fact]
@@ -45,7 +63,7 @@ public sealed class DamagedStoreTests : IDisposable
             File.WriteAllBytes(_dir.StoreFile, RandomBytes(PageSize, seed: i));
             var opening = SqlitePreferenceStore.Open(_dir.Path);
             opening.Store.Dispose();
-            kept.Add(opening.Notice!.KeptAsidePath);
+            kept.Add(opening.Notice!.KeptAsidePath!);
         }
         Assert.NotEqual(kept[0], kept[1]);
         Assert.Equal(RandomBytes(PageSize, seed: 0), File.ReadAllBytes(kept[0]));

@@ -11,7 +11,7 @@ public sealed class StoreDirectory : IDisposable
     {
         var opening = SqlitePreferenceStore.Open(Path);
         Assert.Null(opening.Notice);
-        return opening.Store;
+        return Assert.IsType<SqlitePreferenceStore>(opening.Store);
     }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);

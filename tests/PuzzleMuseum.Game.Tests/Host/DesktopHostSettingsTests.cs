@@ -5,6 +5,9 @@ namespace PuzzleMuseum.Game.Tests.Host;
 
 public class DesktopHostSettingsTests : StoreTest
 {
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int mode);
+
     [Fact]
     public void The_defaults_make_every_feature_reachable()
     {
@@ -62,7 +65,33 @@ public class DesktopHostSettingsTests : StoreTest
 
             File.WriteAllBytes(Path.Combine(dir, DesktopHostSettings.FileName), new byte[200_000]);
             Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
-            Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
+            Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("larger than"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    public static TheoryData<string> NotFiles => ["a link to an endless device", "a FIFO no one writes to", "a folder"];
+
+    [Theory, MemberData(nameof(NotFiles))]
+    public async Task A_settings_name_that_is_not_a_regular_file_is_not_opened(string what)
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-host-ini-").FullName;
+        var path = Path.Combine(dir, DesktopHostSettings.FileName);
+        try
+        {
+            switch (what)
+            {
+                case "a link to an endless device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+                // Opening it would wait for a writer for ever.
+                case "a FIFO no one writes to": Assert.Equal(0, mkfifo(path, 0x1B6)); break;
+                case "a folder": Directory.CreateDirectory(path); break;
+            }
+            var settings = await Task.Run(() => DesktopHostSettings.Load(dir)).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(DesktopHostSettings.Defaults, settings);
+            Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("not a regular file"));
         }
         finally
         {
@@ -71,19 +100,16 @@ public class DesktopHostSettingsTests : StoreTest
     }
 
     [Fact]
-    public void A_settings_name_that_leads_to_an_endless_device_is_read_only_up_to_the_limit()
+    public void A_file_of_junk_warns_a_few_times_then_counts_the_rest_with_its_bytes_escaped()
     {
-        var dir = Directory.CreateTempSubdirectory("pm-host-ini-").FullName;
-        try
-        {
-            // The link itself is a few bytes long; what it leads to never ends.
-            File.CreateSymbolicLink(Path.Combine(dir, DesktopHostSettings.FileName), "/dev/zero");
-            Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
-            Assert.Contains(Logged, l => l.Level == LogLevel.Warning && l.Message.Contains("too big"));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var junk = string.Join("\n", Enumerable.Range(0, 1000).Select(i => $"\u001b[31mline {i}\u0007"));
+
+        DesktopHostSettings.Parse(junk);
+
+        var warnings = Logged.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Equal(6, warnings.Count);
+        Assert.EndsWith("995 more lines ignored", warnings[^1]);
+        Assert.All(warnings, w => Assert.DoesNotContain(w, c => c is '\u001b' or '\u0007'));
+        Assert.Contains("\\x1B[31mline 0\\x07", warnings[0]);
     }
 }

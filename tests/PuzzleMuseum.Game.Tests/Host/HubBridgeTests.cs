@@ -250,4 +250,81 @@ public class HubBridgeTests : IDisposable
         AnswerVideo(RewardOrders.HubVideo.SnakeContinue);
         Assert.Equal(1, snake.Continued);
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    [InlineData(10)]
+    [InlineData(42)]
+    public void A_video_order_without_a_reward_pays_nothing_but_is_cleared(int order)
+    {
+        RegisterScene("Game4", () => new GameObject("PlayerManager", typeof(FakeSnake)));
+        Load("Game4");
+        _app.SetInt("Coin", 7);
+        GlobalValue.Apple = 3;
+
+        AnswerVideo(order);
+
+        Assert.Equal((7, 3), (_app.GetInt("Coin"), GlobalValue.Apple));
+        Assert.Equal(0, GameObject.Find("PlayerManager")!.GetComponent<FakeSnake>()!.Continued);
+        Assert.Equal(RewardOrders.None, Service.order_num1);
+    }
+
+    [Theory]
+    // A game-over panel's rating pays and unlocks the stick game; the hub's lock only unlocks; others do nothing.
+    [InlineData(RewardOrders.HubRating.Coins, 5010, 1)]
+    [InlineData(RewardOrders.HubRating.UnlockStickGame, 10, 1)]
+    [InlineData(3, 10, 0)]
+    [InlineData(42, 10, 0)]
+    public void Each_rating_order_pays_its_reward_and_any_true_answer_clears_it_and_asks_for_the_flag_again(int order, int coins, int unlocked)
+    {
+        RegisterScene("Game5");
+        Load("Game5");
+        _app.SetInt("Coin", 10);
+
+        Bridge.CallComment(order);
+        _app.HostAnswer(HostCallbacks.Comment, "true");
+        _app.Step();
+
+        Assert.Equal(coins, _app.GetInt("Coin"));
+        Assert.Equal(unlocked, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
+        Assert.Equal(unlocked == 1 ? "0|0|0|0|0|0|1|0|0|0" : null, _app.GetString(GlobalValue.RecordNumberKey));
+        Assert.Equal(RewardOrders.None, Service.order_num2);
+        Assert.Equal(HostMethods.GetShowCmButton, _app.HostCalls[^1].Method);
+    }
+
+    [Theory]
+    [InlineData(RewardOrders.HubVideo.JumpRevive, "Leaplet")]
+    [InlineData(RewardOrders.HubVideo.KnifeContinue, "Game2")]
+    [InlineData(RewardOrders.HubVideo.StickRevive, "Game3")]
+    [InlineData(RewardOrders.HubVideo.SnakeContinue, "Game4")]
+    public void A_continue_answered_outside_its_game_is_dropped_and_cleared(int order, string game)
+    {
+        RegisterScene("Game5");
+        RegisterScene(game);
+        Load("Game5");
+
+        AnswerVideo(order);
+        _app.Step();
+
+        // The stick revive in particular does not load the stick game from elsewhere.
+        Assert.Equal("Game5", _app.SceneName);
+        Assert.Equal(RewardOrders.None, Service.order_num1);
+    }
+
+    [Fact]
+    public void The_hosts_open_info_shows_the_canvas_information_panel_when_there_is_one()
+    {
+        RegisterScene("Game4", () => BuildPath("Canvas/Information").SetActive(false));
+        RegisterScene("Game5");
+        Load("Game4");
+        _app.HostAnswer(nameof(Service.OpenInfo), "");
+        _app.Step();
+        Assert.True(_app.IsActive("Canvas/Information"));
+
+        Load("Game5");
+        _app.HostAnswer(nameof(Service.OpenInfo), "");
+        _app.Step();
+        Assert.Equal("Game5", _app.SceneName);
+    }
 }

@@ -95,21 +95,26 @@ public sealed class GlobalValueTests : StoreTest
         Assert.Equal(0, PlayerPrefs.GetInt("allSoundPlay", -1));
     }
 
-    [Fact]
-    public void Setting_apples_tells_the_listener_the_value_the_store_holds()
+    [Theory]
+    [InlineData("apple")]
+    [InlineData("Coin")]
+    public void Setting_a_wallet_tells_its_listener_the_value_the_store_holds(string wallet)
     {
         var shown = new List<int>();
         Action<int> show = shown.Add;
-        GlobalValue.AppleChanged += show;
+        Action<int> set = wallet == "apple" ? v => GlobalValue.Apple = v : v => GlobalValue.Coin = v;
+        if (wallet == "apple") GlobalValue.AppleChanged += show;
+        else GlobalValue.CoinChanged += show;
         try
         {
-            GlobalValue.Apple = 50;
+            set(50);
             PlayerPrefs.Use(new RefusingPreferenceStore());
-            GlobalValue.Apple = 80;
+            set(80);
         }
         finally
         {
             GlobalValue.AppleChanged -= show;
+            GlobalValue.CoinChanged -= show;
         }
         Assert.Equal([50, 0], shown);
     }

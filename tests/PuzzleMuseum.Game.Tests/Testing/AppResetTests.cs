@@ -19,6 +19,7 @@ public class AppResetTests
             Service_icon.order_num3 = 2;
             GlobalValue.TheRecordNumber[6] = 1;
             GlobalValue.AppleChanged += _ => throw new InvalidOperationException("a listener of the first run");
+            GlobalValue.CoinChanged += _ => throw new InvalidOperationException("a listener of the first run");
             first.HostAnswer("GetUIType", "2");
         }
 
@@ -30,6 +31,7 @@ public class AppResetTests
         Assert.Equal(0, GlobalValue.TheRecordNumber[6]);
         Assert.Equal(0, HostChannel.PendingAnswers);
         GlobalValue.Apple = 3;
+        GlobalValue.Coin = 4;
         second.Step();
         Assert.Equal(3, second.GetInt("apple"));
     }

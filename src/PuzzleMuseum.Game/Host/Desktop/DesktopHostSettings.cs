@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
@@ -18,7 +19,7 @@ public sealed record DesktopHostSettings
     public const string FileName = "host.ini";
 
     /// <summary>A settings file is a few lines; anything bigger is not one.</summary>
-    const int MaxFileChars = 64 * 1024;
+    const int MaxFileBytes = 64 * 1024;
 
     /// <summary>Answer to "get_Show_Video_Button": 1 offers rewarded videos.</summary>
     public int VideoFlag { get; init; } = 1;
@@ -60,26 +61,16 @@ public sealed record DesktopHostSettings
     public static DesktopHostSettings Load(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, FileName);
-        try
+        if (LocalFile.KindOf(path) == LocalFileKind.Missing) return Defaults;
+        // Only a regular file is read (a FIFO would stall the start), and no further than the limit.
+        var bytes = LocalFile.ReadBounded(path, MaxFileBytes, out var refusal);
+        if (bytes == null)
         {
-            if (!File.Exists(path)) return Defaults;
-            // Read no further than the limit: the name may be a link to a device or to a growing
-            // file, so no size looked up beforehand can be trusted.
-            using var reader = new StreamReader(path, detectEncodingFromByteOrderMarks: true);
-            var text = new char[MaxFileChars + 1];
-            int length = reader.ReadBlock(text, 0, text.Length);
-            if (length > MaxFileChars)
-            {
-                Log.Warning($"{path}: more than {MaxFileChars} characters is too big for a settings file; defaults used");
-                return Defaults;
-            }
-            return Parse(new string(text, 0, length), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{path}: cannot be read ({e.Message}); defaults used");
+            Log.Warning($"{path}: not read ({refusal}); defaults used");
             return Defaults;
         }
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd(), path);
     }
 
     /// <summary>Settings from the text of a settings file; <paramref name="source"/> names it in warnings.</summary>
@@ -87,15 +78,24 @@ public sealed record DesktopHostSettings
     {
         var settings = Defaults;
         var lines = text.Split('\n');
+        int ignored = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line[0] is '#' or ';' || (line[0] == '[' && line[^1] == ']')) continue;
             if (ParseLine(settings, line) is { } updated) settings = updated;
-            else Log.Warning($"{source} line {i + 1}: \"{line}\" ignored; expected one of {KnownKeys} = an integer");
+            else if (++ignored <= MaxLineWarnings)
+                Log.Warning($"{source} line {i + 1}: \"{Shortened(line)}\" ignored; expected one of {KnownKeys} = an integer");
         }
+        if (ignored > MaxLineWarnings) Log.Warning($"{source}: {ignored - MaxLineWarnings} more lines ignored");
         return settings;
     }
+
+    /// <summary>A file of junk says so in a few lines, not one per line.</summary>
+    const int MaxLineWarnings = 5;
+    const int MaxQuotedChars = 80;
+
+    static string Shortened(string line) => line.Length <= MaxQuotedChars ? line : line[..MaxQuotedChars] + "…";
 
     const string KnownKeys = "video, comment, ui_type, no_test_bl, show_ad_level";
 

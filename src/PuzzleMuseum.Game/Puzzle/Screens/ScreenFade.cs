@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 
@@ -29,6 +30,20 @@ public static class ScreenFade
     {
         Group(page).TweenAlpha(1f, Seconds);
         page.Transform.TweenScale(1f, Seconds);
+    }
+
+    /// <summary>
+    /// The whole cross-fade, as a routine step: <paramref name="from"/> fades out while
+    /// <paramref name="to"/> (already prepared, or prepared here when <paramref name="prepare"/>)
+    /// fades in 0.2 s later; it ends when <paramref name="to"/> is in.
+    /// </summary>
+    public static IEnumerator Cross(GameObject from, GameObject to, bool prepare = true)
+    {
+        if (prepare) Prepare(to);
+        Out(from);
+        yield return new WaitForSeconds(Overlap);
+        In(to);
+        yield return new WaitForSeconds(Seconds);
     }
 
     /// <summary>The screen's group, added when it has none.</summary>

@@ -196,8 +196,7 @@ public class GlobalTests : IDisposable
         Assert.Null(AdsControl.instance);
         Assert.Null(Global.instance);
         _app.Step();
-        // The hub is not part of this build's scenes yet: its load is asked for and refused by name.
-        Assert.Contains(_logged, l => l.Contains($"no scene named '{HubScene.Name}'"));
+        Assert.Equal(HubScene.Name, _app.SceneName);
     }
 
     [Fact]

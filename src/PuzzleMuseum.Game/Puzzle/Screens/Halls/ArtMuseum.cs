@@ -54,7 +54,6 @@ public sealed class ArtMuseum : Behaviour
         var info = GameInformation.instance!;
         var listObject = Instantiate(GameList_Obj!, Transform.Parent);
         listObject.Name = nameof(GameList);
-        listObject.Transform.LocalScale = new System.Numerics.Vector3(ScreenFade.Swell);
         var list = listObject.GetComponent<GameList>()!;
         list.ThemeNumber = ThemeNumber;
         list.ThemeHallNumber = index;
@@ -62,12 +61,7 @@ public sealed class ArtMuseum : Behaviour
         list.ThemeHallName = Global.HallName(index);
         list.ThemeListTotal = info.Game_Hall_Infor[ThemeNumber][index];
         list.ThemeStartNumber = info.Game_Hall_Infor[ThemeNumber].Take(index).Sum();
-        ScreenFade.Group(listObject).Alpha = 0f;
-        listObject.SetActive(true);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        ScreenFade.In(listObject);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, listObject);
         scene_change_flag = false;
         GameObject.SetActive(false);
     }
@@ -82,11 +76,7 @@ public sealed class ArtMuseum : Behaviour
         scene_change_flag = true;
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(CloseSound);
-        ScreenFade.Prepare(MainObj!);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        ScreenFade.In(MainObj!);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, MainObj!);
         if (MainObj!.GetComponent<Main>() is { } main && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
         scene_change_flag = false;
         Destroy(GameObject);

@@ -62,11 +62,7 @@ public sealed class GameList : Behaviour
         var playing = Playing.Create(Playing_PreFabs!, Transform.Parent!, ThemeNumber, ThemeHallNumber, index);
         playing.HallPrevPage = PrevPage;
         playing.PrevPage = GameObject;
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        playing.GameObject.SetActive(true);
-        ScreenFade.In(playing.GameObject);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, playing.GameObject);
         playing.StartAction();
         scene_change_flag = false;
         GameObject.SetActive(false);
@@ -82,11 +78,7 @@ public sealed class GameList : Behaviour
         scene_change_flag = true;
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(CloseSound);
-        ScreenFade.Prepare(PrevPage!);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        ScreenFade.In(PrevPage!);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, PrevPage!);
         scene_change_flag = false;
         Destroy(GameObject);
     }

@@ -61,16 +61,10 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         EffectSound.SystemSound(OpenSound);
         var hallMap = Instantiate(Hall_Obj[index], Transform.Parent);
         hallMap.Transform.SetAsFirstSibling();
-        hallMap.Transform.LocalScale = new System.Numerics.Vector3(ScreenFade.Swell);
         var halls = hallMap.GetComponent<ArtMuseum>()!;
         halls.MainObj = GameObject;
         halls.ThemeNumber = index;
-        ScreenFade.Group(hallMap).Alpha = 0f;
-        hallMap.SetActive(true);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        ScreenFade.In(hallMap);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, hallMap);
         scene_change_flag = false;
         GameObject.SetActive(false);
     }

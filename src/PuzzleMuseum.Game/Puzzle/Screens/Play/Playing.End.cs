@@ -177,11 +177,7 @@ public sealed partial class Playing
     IEnumerator CloseThisPage(GameObject openPage)
     {
         EffectSound.SystemSound(TapSound);
-        ScreenFade.Prepare(openPage);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        ScreenFade.In(openPage);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        yield return ScreenFade.Cross(GameObject, openPage);
         Destroy(GameObject);
     }
 
@@ -191,11 +187,7 @@ public sealed partial class Playing
         var map = GameObject.Find(PlayingScene.MainPath);
         var main = map?.GetComponent<Main>();
         if (main != null && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
-        if (map != null) ScreenFade.Prepare(map);
-        ScreenFade.Out(GameObject);
-        yield return new WaitForSeconds(ScreenFade.Overlap);
-        if (map != null) ScreenFade.In(map);
-        yield return new WaitForSeconds(ScreenFade.Seconds);
+        if (map != null) yield return ScreenFade.Cross(GameObject, map);
         Destroy(PrevPage);
         Destroy(HallPrevPage);
         Destroy(GameObject);

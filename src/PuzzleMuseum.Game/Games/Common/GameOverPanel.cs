@@ -1,0 +1,112 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Games.Common;
+
+/// <summary>What one game-over panel shows, worded by the game; a null line is left out.</summary>
+public sealed record GameOverContent
+{
+    public string Title { get; init; } = "游戏结束";
+    public string Score { get; init; } = "0";
+    /// <summary>The best line, e.g. "历史最高得分: 30".</summary>
+    public string? Best { get; init; }
+    /// <summary>Shows the new-record badge by the score.</summary>
+    public bool NewBest { get; init; }
+    /// <summary>The coins line, e.g. "获得12金币".</summary>
+    public string? Coins { get; init; }
+    /// <summary>The players-beaten line (see <see cref="PlayersBeaten.Line"/>).</summary>
+    public string? PlayersBeaten { get; init; }
+    /// <summary>The host's flags: the video and the rating buttons show exactly when set.</summary>
+    public bool VideoOffered { get; init; }
+    public bool RatingOffered { get; init; }
+}
+
+/// <summary>What the game-over panel's buttons do, and their words.</summary>
+public sealed record GameOverActions(Action Restart, Action Home, Action Video, Action Rating)
+{
+    public string RestartText { get; init; } = "再来一局";
+    public string HomeText { get; init; } = "返回";
+    public string VideoText { get; init; } = "看视频领金币";
+    public string RatingText { get; init; } = "好评领金币";
+}
+
+/// <summary>
+/// The game-over panel: title, score with a new-record badge, best, coins and players-beaten lines,
+/// restart and home, and the video and rating buttons that the host's flags show. It holds no rules:
+/// the game words every line and pays the coins itself.
+/// </summary>
+public sealed class GameOverPanel : Behaviour
+{
+    public const string RootName = "GameOverPanel";
+    public const string ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
+        CoinsName = "Coins", BeatenName = "Beaten";
+    public const string RestartName = "Restart", HomeName = "Home", VideoName = "Video", RatingName = "Rating";
+
+    static readonly Vector2 InboxSize = new(600, 880);
+    static readonly Vector2 SmallButton = new(250, 84);
+    /// <summary>The video and rating buttons share a row; one alone stands in its middle.</summary>
+    const float PairOffset = 135f;
+
+    public UiPopIn? pop;
+    public Text? title, score, best, coins, beaten;
+    public GameObject? newBest;
+    public Button? video, rating;
+
+    public bool IsShown => pop != null && pop.IsOpen;
+
+    /// <summary>Fills the panel and pops it in (again, if it is up).</summary>
+    public void Show(GameOverContent content)
+    {
+        title!.Value = content.Title;
+        score!.Value = content.Score;
+        newBest!.SetActive(content.NewBest);
+        Line(best!, content.Best);
+        Line(coins!, content.Coins);
+        Line(beaten!, content.PlayersBeaten);
+        video!.GameObject.SetActive(content.VideoOffered);
+        rating!.GameObject.SetActive(content.RatingOffered);
+        bool both = content.VideoOffered && content.RatingOffered;
+        video.RectTransform!.AnchoredPosition = video.RectTransform.AnchoredPosition with { X = both ? -PairOffset : 0 };
+        rating.RectTransform!.AnchoredPosition = rating.RectTransform.AnchoredPosition with { X = both ? PairOffset : 0 };
+        pop!.Open();
+    }
+
+    public void Hide(Action? hidden = null) => pop?.Close(hidden);
+
+    static void Line(Text text, string? value)
+    {
+        text.Value = value ?? "";
+        text.GameObject.SetActive(value != null);
+    }
+
+    /// <summary>A closed game-over panel filling <paramref name="parent"/> (its root named <see cref="RootName"/>).</summary>
+    public static GameOverPanel Build(Transform parent, UiTheme theme, GameOverActions actions)
+    {
+        var pop = UiPopIn.Build(RootName, parent, InboxSize, theme);
+        var inbox = pop.inbox!;
+        var panel = pop.GameObject.AddComponent<GameOverPanel>();
+        panel.pop = pop;
+        float top = InboxSize.Y / 2;
+        var lineSize = new Vector2(520, 46);
+        panel.title = pop.AddTitle("", theme);
+        panel.score = UiLabel.Build(ScoreName, inbox, "", new Vector2(400, 150), new Vector2(0, top - 200), theme.Heading with { Size = 120 });
+
+        var badge = UiPicture.Shape(NewBestName, inbox, new Vector2(120, 48), new Vector2(200, top - 150), theme, theme.PrimaryColor);
+        badge.RectTransform!.LocalRotation = Rotation.Euler(new Vector3(0, 0, 12));
+        UiLabel.Build("Label", badge.RectTransform, "新纪录", new Vector2(120, 48), Vector2.Zero, theme.ButtonText with { Size = 26 });
+        panel.newBest = badge.GameObject;
+
+        panel.best = UiLabel.Build(BestName, inbox, "", lineSize, new Vector2(0, top - 305), theme.Body with { Size = 32 });
+        panel.coins = UiLabel.Build(CoinsName, inbox, "", lineSize, new Vector2(0, top - 355), theme.Body with { Size = 32, Color = theme.PrimaryColor, Weight = FontStyle.Bold });
+        panel.beaten = UiLabel.Build(BeatenName, inbox, "", lineSize, new Vector2(0, top - 405), theme.Body);
+
+        UiButton.Build(RestartName, inbox, actions.RestartText, new Vector2(400, 104), new Vector2(0, -70), theme, actions.Restart);
+        UiButton.Build(HomeName, inbox, actions.HomeText, new Vector2(300, 88), new Vector2(0, -180), theme, actions.Home, ButtonKind.Secondary);
+        panel.video = UiButton.Build(VideoName, inbox, actions.VideoText, SmallButton, new Vector2(-PairOffset, -310), theme,
+            actions.Video, text: theme.ButtonText with { Size = 26 });
+        panel.rating = UiButton.Build(RatingName, inbox, actions.RatingText, SmallButton, new Vector2(PairOffset, -310), theme,
+            actions.Rating, text: theme.ButtonText with { Size = 26 });
+        return panel;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Games.Common;
+
+/// <summary>The words of a shop, as the game has them.</summary>
+public sealed record ShopTexts
+{
+    public string Title { get; init; } = "商店";
+    /// <summary>Before the live balance at the top.</summary>
+    public string WalletPrefix { get; init; } = "";
+    /// <summary>An item for sale: its price in place of {0}.</summary>
+    public string Price { get; init; } = "{0} 金币";
+    public string Choose { get; init; } = "选择";
+    public string Chosen { get; init; } = "已选择";
+    public string Close { get; init; } = "返回";
+}
+
+/// <summary>
+/// A shop on screen over a <see cref="ShopModel"/>: the wallet's balance, a grid of item cards (picture,
+/// name, and a button that reads the price, "选择" or "已选择"), and a close button.
+/// </summary>
+public sealed class ShopPanel : Behaviour
+{
+    public const string RootName = "ShopPanel";
+    public const string WalletName = "Wallet", ItemsName = "Items", CloseName = "Close";
+    /// <summary>Item i's card under <see cref="ItemsName"/>; its button is <see cref="ButtonName"/> under it.</summary>
+    public static string ItemName(int i) => "Item" + i.ToString(CultureInfo.InvariantCulture);
+    public const string ButtonName = "Button";
+
+    const int Columns = 3;
+    static readonly Vector2 InboxSize = new(660, 960);
+    static readonly Vector2 CardSize = new(190, 250), CardStep = new(205, 265);
+
+    public UiPopIn? pop;
+    public ShopModel? model;
+    public ShopTexts texts = new();
+    public List<Text> buttonLabels = [];
+    public List<Image> buttonFaces = [];
+    public Sprite? forSaleFace, chosenFace;
+
+    public void Open() => pop?.Open();
+
+    public void Close(Action? closed = null) => pop?.Close(closed);
+
+    public bool IsOpen => pop != null && pop.IsOpen;
+
+    /// <summary>Redraws every item's button from the model; the panel's own buttons call it, a game that changes the model elsewhere calls it too.</summary>
+    public void Refresh()
+    {
+        if (model == null) return;
+        for (int i = 0; i < buttonLabels.Count; i++)
+        {
+            var state = model.State(i);
+            buttonLabels[i].Value = state switch
+            {
+                ShopItemState.ForSale => string.Format(CultureInfo.InvariantCulture, texts.Price, model.Items[i].Price),
+                ShopItemState.Chosen => texts.Chosen,
+                _ => texts.Choose,
+            };
+            buttonFaces[i].Sprite = state == ShopItemState.Chosen ? chosenFace : forSaleFace;
+        }
+    }
+
+    /// <summary>A closed shop over <paramref name="model"/> filling <paramref name="parent"/> (its root named <see cref="RootName"/>).</summary>
+    public static ShopPanel Build(Transform parent, UiTheme theme, ShopModel model, ShopTexts? texts = null)
+    {
+        texts ??= new ShopTexts();
+        var pop = UiPopIn.Build(RootName, parent, InboxSize, theme);
+        var inbox = pop.inbox!;
+        var panel = pop.GameObject.AddComponent<ShopPanel>();
+        panel.pop = pop;
+        panel.model = model;
+        panel.texts = texts;
+        panel.forSaleFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
+        panel.chosenFace = Resources.LoadSprite(theme.SecondaryButtonSprite);
+        float top = InboxSize.Y / 2;
+        pop.AddTitle(texts.Title, theme);
+        CoinLabel.Build(WalletName, inbox, new Vector2(300, 56), new Vector2(0, top - 145), theme, texts.WalletPrefix, model.Wallet);
+
+        int rows = (model.Items.Count + Columns - 1) / Columns;
+        var grid = UiLayout.Rect(ItemsName, inbox, new Vector2(Columns * CardStep.X, rows * CardStep.Y), new Vector2(0, -20));
+        for (int i = 0; i < model.Items.Count; i++)
+        {
+            int item = i;
+            var at = new Vector2((i % Columns - (Columns - 1) / 2f) * CardStep.X, ((rows - 1) / 2f - i / Columns) * CardStep.Y);
+            var card = UiPanel.Build(ItemName(i), grid, CardSize, at, theme).RectTransform!;
+            if (model.Items[i].IconPath is { } icon)
+                UiPicture.Kit("Icon", card, new Vector2(110), new Vector2(0, 55), icon, Color.Clear).PreserveAspect = true;
+            UiLabel.Build("Name", card, model.Items[i].Name, new Vector2(170, 36), new Vector2(0, -30), theme.Body);
+            var button = UiButton.Build(ButtonName, card, "", new Vector2(160, 64), new Vector2(0, -88), theme, () =>
+            {
+                model.Tap(item);
+                panel.Refresh();
+            }, text: theme.ButtonText with { Size = 26 });
+            panel.buttonFaces.Add(button.GetComponent<Image>()!);
+            panel.buttonLabels.Add(button.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>()!);
+        }
+        UiButton.Build(CloseName, inbox, texts.Close, new Vector2(260, 84), new Vector2(0, -top + 80), theme, () => panel.Close(), ButtonKind.Secondary);
+        panel.Refresh();
+        return panel;
+    }
+}

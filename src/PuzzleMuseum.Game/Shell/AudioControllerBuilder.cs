@@ -1,0 +1,109 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Snake;
+using PuzzleMuseum.Game.Games.Stack;
+using PuzzleMuseum.Game.Games.Stick;
+using PuzzleMuseum.Game.Hub;
+
+namespace PuzzleMuseum.Game.Shell;
+
+/// <summary>
+/// Builds the shared <see cref="AudioController"/> with its clips and its child sources. The hub and
+/// every mini-game scene call <see cref="Build"/> in their composition, so that a game opened on its
+/// own has its sounds too; when a controller is already live the new copy gives way to it. The
+/// short sounds are made at once; each music track when the scene that plays it loads.
+/// </summary>
+public static class AudioControllerBuilder
+{
+    /// <summary>How many landing sounds the jump game's ladder has.</summary>
+    public const int ComboCount = 12;
+    /// <summary>How many sounds the snake game plays by index.</summary>
+    public const int SnakeSoundCount = 3;
+
+    /// <summary>The clip behind a sound name of the generated sound bank ("shared/button").</summary>
+    public static AudioClip? Clip(string name) => Resources.LoadAudioClip("sound/" + name);
+
+    /// <summary>
+    /// The controller object of this scene. When one is live already, the copy is left bare: it only
+    /// turns the master switch on and destroys itself at the end of the frame.
+    /// </summary>
+    public static GameObject Build()
+    {
+        var root = new GameObject(HubScene.AudioControllerName);
+        Source(root, null, loop: false);
+        bool live = AudioController.instance != null;
+        var controller = root.AddComponent<AudioController>();
+        if (!live) Fill(root, controller);
+        return root;
+    }
+
+    static void Fill(GameObject root, AudioController c)
+    {
+        c.LoadMusicFor = LoadMusic;
+        c.ComboClip = Enumerable.Range(0, ComboCount).Select(i => Clip($"jump/combo_{i}")).ToArray();
+        c.ClickBoxClip = [Clip("jump/charge_start"), Clip("jump/charge_loop")];
+        c.StartClip = Clip("jump/start");
+        c.IconClip = Clip("jump/title");
+        c.FailClip = Clip("jump/fail");
+        c.btnSfx = Clip("shared/button");
+        c.timeSfx = Clip("shared/countdown");
+
+        c.inGamePlaySound = Child(root, "inGamePlaySound", null, loop: true);
+        c.collectableSound = Child(root, "collectableSound", "stick/collect", loop: false);
+        c.menuMusic = Child(root, "menuMusic", null, loop: true);
+        c.footStepLeftSound = Child(root, "footStepLeftSound", "stick/footstep_left", loop: false);
+        c.footStepRightSound = Child(root, "footStepRightSound", "stick/footstep_right", loop: false);
+        c.lineIncreaseSound = Child(root, "lineIncreaseSound", "stick/line_loop", loop: true);
+        c.playerfall = Child(root, "playerfall", "stick/fall", loop: false);
+        c.midPointSound = Child(root, "midPointSound", "stick/mid_point", loop: false);
+
+        c._Sound = Enumerable.Range(0, SnakeSoundCount).Select(i => Clip($"snake/sound_{i}")).ToArray();
+
+        c.dropSound = Child(root, "dropSound", "stack/drop", loop: false);
+        c.wrongDropSound = Child(root, "wrongDropSound", "stack/wrong_drop", loop: false);
+        c.game5Bgm = Child(root, "game5Bgm", null, loop: true);
+    }
+
+    /// <summary>The music of that scene, made the first time the scene loads.</summary>
+    static void LoadMusic(AudioController c, string scene)
+    {
+        switch (scene)
+        {
+            case HubScene.Name:
+                c.BackgroundMusic ??= Clip("music/hub");
+                break;
+            case StickScene.Name:
+                Load(c.menuMusic, "music/stick_menu");
+                Load(c.inGamePlaySound, "music/stick_play");
+                break;
+            case SnakeScene.Name:
+                c.bgm4 ??= Clip("music/snake");
+                break;
+            case StackScene.Name:
+                Load(c.game5Bgm, "music/stack");
+                break;
+        }
+    }
+
+    static void Load(AudioSource? source, string clip)
+    {
+        if (source != null) source.Clip ??= Clip(clip);
+    }
+
+    /// <summary>A child with its source; <paramref name="clip"/> null for music, which comes with its scene.</summary>
+    static AudioSource Child(GameObject root, string name, string? clip, bool loop)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(root.Transform, false);
+        return Source(child, clip == null ? null : Clip(clip), loop);
+    }
+
+    static AudioSource Source(GameObject owner, AudioClip? clip, bool loop)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        // Every source waits to be played: the scenes decide when their music starts.
+        source.PlayOnAwake = false;
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+}

@@ -1,0 +1,25 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Games.Common;
+
+public class GamePiecesShowcaseTests
+{
+    [Fact]
+    public void The_showcase_runs_from_the_revive_offer_through_game_over_to_the_shop()
+    {
+        using var app = HeadlessApp.Start();
+        GamePiecesShowcase.Register();
+        SceneManager.LoadScene(GamePiecesShowcase.SceneName);
+        app.Step(2);
+
+        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + RevivePanel.RootName), 1), "the revive offer never opened");
+        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + GameOverPanel.RootName), 7), "the offer never ran out into game over");
+        Assert.False(app.IsActive("Canvas/" + RevivePanel.RootName));
+        Assert.Equal("超越了全国73.8% 的玩家", app.Text($"Canvas/{GameOverPanel.RootName}/Inbox/{GameOverPanel.BeatenName}"));
+        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + ShopPanel.RootName), 6), "the shop never opened");
+        app.Run(1);
+        Assert.False(app.IsActive("Canvas/" + GameOverPanel.RootName));
+    }
+}

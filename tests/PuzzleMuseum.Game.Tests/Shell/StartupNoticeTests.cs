@@ -1,0 +1,47 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Shell;
+
+/// <summary>What the store could not do is said in the window, once.</summary>
+public class StartupNoticeTests
+{
+    [Fact]
+    public void A_store_that_cannot_be_kept_is_said_on_screen_and_the_game_plays_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-notice-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, SqlitePreferenceStore.FileName));
+            using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir });
+            app.Run(0.5);
+            Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreNotice.NotSavedMessage));
+            app.SetInt("Coin", 30);
+            Assert.Equal(30, app.GetInt("Coin"));
+            Assert.True(Directory.Exists(Path.Combine(dir, SqlitePreferenceStore.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_store_set_aside_is_said_on_screen()
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-notice-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dir, SqlitePreferenceStore.FileName), Enumerable.Repeat((byte)0x5A, 8192).ToArray());
+            using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir });
+            app.Step();
+            var toast = Assert.Single(app.HostCalls, c => c.Method == HostMethods.ShowToast);
+            Assert.Contains("存档文件已损坏", toast.Argument);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
