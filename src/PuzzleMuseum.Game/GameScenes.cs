@@ -11,6 +11,7 @@ public static class GameScenes
         Puzzle.Screens.Play.PlayScreenScene.Register();
         Games.Jump.JumpScene.Register();
         Games.Knife.KnifeScene.Register();
+        Games.Snake.SnakeScene.Register();
         Hub.HubScene.Register();
         Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
