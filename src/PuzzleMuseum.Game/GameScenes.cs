@@ -8,7 +8,10 @@ public static class GameScenes
         Shell.PlaceholderStartScene.Register();
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
+        Games.Jump.JumpScene.Register();
+        Games.Knife.KnifeScene.Register();
         Hub.HubScene.Register();
+        Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
         Hub.GameStandInScene.RegisterMissing();
     }

@@ -63,6 +63,9 @@ public static class HubMenuBuilder
         var text = UiLabel.Build("CoinShowText", wallet, "0", new Vector2(WalletSize.X / 2 - textLeft - 16, 64),
             new Vector2((textLeft + WalletSize.X / 2 - 16) / 2, 0), theme.Title with { Size = 44, Color = CoinInk });
         text.Alignment = TextAnchor.MiddleLeft;
+        // A rich wallet shrinks its digits rather than spill out of the card.
+        text.Wrap = false;
+        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 22, 44);
         menu.CoinShowText = text;
         return coin.Transform;
     }

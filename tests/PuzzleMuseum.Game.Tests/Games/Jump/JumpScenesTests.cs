@@ -1,0 +1,79 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Games.Jump;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Hub;
+
+namespace PuzzleMuseum.Game.Tests.Games.Jump;
+
+public class JumpScenesTests : JumpTest
+{
+    [Fact]
+    public void The_play_scene_has_every_object_others_look_for()
+    {
+        Open();
+        var service = App.Component<Service>()!;
+        Assert.Same(Player, service.player);
+        Assert.NotNull(App.Find(JumpScene.GroundName));
+        foreach (var path in new[] { JumpScene.ScoreName, JumpScene.HomeName, RevivePanel.RootName, GameOverPanel.RootName })
+            Assert.NotNull(App.Find("Canvas/" + path));
+        var look = Player.CurrentStage!.GetComponent<StageTexture>()!;
+        Assert.InRange(look.Look, 0, StageTexture.Looks - 1);
+        var materials = Player.CurrentStage.GetComponent<MeshRenderer>()!.Materials;
+        Assert.Equal(6, materials.Length);
+        Assert.All(new[] { StageTexture.LeftFace, StageTexture.UpFace, StageTexture.FrontFace }, f => Assert.NotNull(materials[f].MainTexture));
+    }
+
+    [Fact]
+    public void The_home_button_leaves_a_run_for_the_title()
+    {
+        Open();
+        App.Tap("Canvas/" + JumpScene.HomeName);
+        App.Step();
+        Assert.Equal(JumpScene.TitleName, App.SceneName);
+    }
+
+    [Fact]
+    public void The_title_starts_the_game_and_its_back_key_returns_to_the_hub()
+    {
+        Open(scene: JumpScene.TitleName);
+        App.Step(2);
+        App.Tap("Canvas/" + JumpScene.StartName);
+        App.Step();
+        Assert.Equal(JumpScene.Name, App.SceneName);
+
+        App.Tap("Canvas/" + JumpScene.HomeName);
+        App.Step();
+        Assert.Equal(JumpScene.TitleName, App.SceneName);
+        App.Key(Input.BackKey);
+        App.Step();
+        Assert.Equal(HubScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void The_revive_countdown_holds_while_the_host_covers_the_game()
+    {
+        Open();
+        Fall();
+        WaitForOffer();
+        var host = HostChannel.Activity;
+        HostChannel.Activity = new CoveringHost();
+        try
+        {
+            App.Run(6);
+            Assert.True(Player.IsOfferingRevive, "the offer waits behind the video");
+        }
+        finally
+        {
+            HostChannel.Activity = host;
+        }
+        App.Run(5.5);
+        Assert.False(Player.IsOfferingRevive);
+    }
+
+    sealed class CoveringHost : IHostActivity
+    {
+        public void Call(string method, string? argument) { }
+        public bool IsCovering => true;
+    }
+}
