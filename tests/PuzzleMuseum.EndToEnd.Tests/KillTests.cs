@@ -18,7 +18,7 @@ public class KillTests
     {
         using var dir = new TempFolder();
         var random = new Random(1224);
-        int stored = 0;
+        int stored = -1;
         for (int run = 0; run < Runs; run++)
         {
             int printed = -1;
