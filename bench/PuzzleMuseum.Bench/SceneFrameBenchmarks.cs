@@ -31,3 +31,7 @@ public sealed class HubSceneFrame() : SceneFrameBenchmark(Game.Hub.HubScene.Name
 
 /// <summary>The stacking game in play: its bot drops slab after slab, cut pieces fall, rings spread.</summary>
 public sealed class StackSceneFrame() : SceneFrameBenchmark(Game.Games.Stack.StackScene.DemoName);
+
+public sealed class KnifeHomeSceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.HomeName);
+
+public sealed class KnifePlaySceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.Name);

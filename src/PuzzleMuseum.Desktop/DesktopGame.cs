@@ -130,15 +130,16 @@ internal sealed class DesktopGame : Game
         foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
         _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
-        foreach (var shot in _screenshots.TakeDue(Time.UnscaledElapsedPrecise))
+        var due = _screenshots.TakeDue(Time.UnscaledElapsedPrecise).Select(s => s.Path).Concat(Screenshots.TakePending());
+        foreach (var path in due)
         {
             try
             {
-                ScreenCapture.Save(GraphicsDevice, shot.Path);
+                ScreenCapture.Save(GraphicsDevice, path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"screenshot {shot.Path} not written: {e.Message}");
+                Log.Error($"screenshot {path} not written: {e.Message}");
             }
         }
     }

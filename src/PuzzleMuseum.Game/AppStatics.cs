@@ -19,6 +19,8 @@ public static class AppStatics
         Service_icon.ForgetOrders();
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
+        Games.Knife.Game2Manager.Reset();
+        Games.Knife.KnifeShop.selectedItem = null;
     }
 }
 

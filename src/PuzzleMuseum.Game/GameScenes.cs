@@ -9,6 +9,7 @@ public static class GameScenes
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
         Games.Jump.JumpScene.Register();
+        Games.Knife.KnifeScene.Register();
         Hub.HubScene.Register();
         Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.

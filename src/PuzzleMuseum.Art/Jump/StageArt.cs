@@ -39,7 +39,7 @@ public static class StageArt
         new(Motif.Cake, C("#F3D9B1"), C("#8D5B3C"), C("#FFF4E3")),
         new(Motif.Target, C("#FFCE80"), C("#F46D5E"), C("#FFE0A8")),
         new(Motif.Dice, C("#F46D5E"), C("#FFFFFF"), C("#F78B7E")),
-        new(Motif.Confetti, C("#3B3561"), C("#FFD166"), C("#4A4279")),
+        new(Motif.Confetti, C("#FFD6A5"), C("#E76F51"), C("#FFE8CC")),
     ];
 
     static readonly GeneratedCatalog<Texture2D> Catalog = new(Entries());

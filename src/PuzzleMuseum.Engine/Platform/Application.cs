@@ -16,5 +16,8 @@ public static class Application
         QuitRequested?.Invoke();
     }
 
+    /// <summary>The folder of the player's data (store, screenshots); set by the app at its start.</summary>
+    public static string PersistentDataPath { get; set; } = "";
+
     internal static void Reset() => IsQuitting = false;
 }

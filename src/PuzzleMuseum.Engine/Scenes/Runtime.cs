@@ -88,6 +88,7 @@ public static class Runtime
         _errors.Clear();
         Time.Reset();
         Application.Reset();
+        Screenshots.Reset();
     }
 
     /// <summary>Returns and forgets the errors collected so far.</summary>

@@ -28,10 +28,18 @@ public static class JumpHudBuilder
         TapSound = player.PlayButton,
     };
 
+    /// <summary>The canvas over the world, with the haze that gives the flat ground its depth.</summary>
+    public static Transform Canvas()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        UiPicture.Gradient("Haze", canvas, JumpTuning.HazeTop, JumpTuning.HazeBottom);
+        return canvas;
+    }
+
     public static void Build(Player player)
     {
         var theme = Theme(player);
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        var canvas = Canvas();
 
         var score = UiLabel.Build(JumpScene.ScoreName, canvas, "0", ScoreSize, Vector2.Zero, theme.Heading with { Size = ScoreFontSize });
         score.RectTransform!.Place(new Vector2(0.5f, 1), ScoreAt);

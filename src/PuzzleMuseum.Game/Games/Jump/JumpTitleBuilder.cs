@@ -31,7 +31,7 @@ public static class JumpTitleBuilder
         pawn.Transform.TweenLocalPosition(new Vector3(0, HopHeight, 0), HopSeconds)
             .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
 
-        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        var canvas = JumpHudBuilder.Canvas();
         var game = HubGames.ByScene(JumpScene.TitleName);
         var name = UiLabel.Build("Title", canvas, game?.Title ?? "", new Vector2(680, 160), Vector2.Zero,
             theme.Heading with { Size = 110, Color = JumpTuning.PieceColor });

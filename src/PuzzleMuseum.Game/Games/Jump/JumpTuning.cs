@@ -70,6 +70,8 @@ public static class JumpTuning
     public static readonly Color GroundColor = new(0.55f, 0.82f, 0.86f);
     public const float GroundSide = 4000f;
     public static readonly Color StageBaseColor = Color.FromHex("#F4EEE6");
+    /// <summary>A light haze over the far ground and a soft shade near, so the flat ground reads as depth.</summary>
+    public static readonly Color HazeTop = new(1f, 1f, 1f, 0.3f), HazeBottom = new(0.16f, 0.12f, 0.36f, 0.1f);
 
     // Effects.
 

@@ -85,7 +85,7 @@ public sealed partial class Player
         _score += _lastReward;
         ShowScore();
         ShowScoreAnimation();
-        PlayCombo(ComboIndex(_lastReward, ComboClipCount));
+        PlayCombo(ComboIndex(_lastReward, ComboClips));
     }
 
     /// <summary>The ladder's clip for a reward: half the reward, capped at the last clip.</summary>

@@ -9,7 +9,8 @@ public sealed partial class Player
 {
     public AudioController? audioController;
 
-    int ComboClipCount => audioController?.ComboClip.Length ?? 0;
+    /// <summary>The landing ladder's length.</summary>
+    public int ComboClips => audioController?.ComboClip.Length ?? 0;
 
     void FindSounds() => audioController = AudioController.instance;
 

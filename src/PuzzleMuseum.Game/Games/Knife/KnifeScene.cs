@@ -1,3 +1,8 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
+
 namespace PuzzleMuseum.Game.Games.Knife;
 
 /// <summary>The knife game's scenes and the objects other files look up in them.</summary>
@@ -9,4 +14,52 @@ public static class KnifeScene
     public const string Name = "Game2";
     /// <summary>The play manager; it takes the continue reward.</summary>
     public const string GamePlayManagerName = "GamePlayManager";
+    public const string HomeMenuName = "MainMenu2";
+    public const string CanvasName = "Canvas";
+
+    /// <summary>The scenes the knife game's lasting objects live in.</summary>
+    public static bool IsKnifeScene(string scene) => scene is HomeName or Name;
+
+    public static void Register()
+    {
+        SceneManager.Register(HomeName, BuildHome, "knife game home: the apple gift, the knife shop, the settings");
+        SceneManager.Register(Name, BuildPlay, "knife game: throw with the left button, Space or Enter; every fifth stage a boss");
+    }
+
+    static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
+
+    static void BuildHome()
+    {
+        var theme = Theme;
+        AudioControllerBuilder.Build();
+        KnifeWorldBuilder.BuildCamera();
+        KnifeWorldBuilder.BuildBackdrop();
+        var menu = new GameObject(HomeMenuName).AddComponent<MainMenu2>();
+        KnifeHomeBuilder.Build(menu, Canvas(), theme);
+        BuildLasting(theme);
+    }
+
+    static void BuildPlay()
+    {
+        var theme = Theme;
+        AudioControllerBuilder.Build();
+        var camera = KnifeWorldBuilder.BuildCamera();
+        KnifeWorldBuilder.BuildBackdrop();
+        var manager = new GameObject(GamePlayManagerName).AddComponent<GamePlayManager>();
+        manager.service = camera.GetComponent<Service>();
+        KnifeWorldBuilder.Build(manager);
+        var canvas = Canvas();
+        KnifeHudBuilder.Build(manager, canvas, theme);
+        KnifeEndOfRunBuilder.Build(manager, canvas, theme);
+        BuildLasting(theme);
+    }
+
+    static Transform Canvas() => new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
+
+    /// <summary>The shop and the game master come with the first knife scene and live on through the other.</summary>
+    static void BuildLasting(UiTheme theme)
+    {
+        if (GeneralFunction.intance == null) KnifeShopBuilder.Build(theme);
+        if (GameMaster.intance == null) KnifeMasterBuilder.Build(theme);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Jump;
+using PuzzleMuseum.Game.Tests.Puzzle.Shell;
 
 namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
@@ -152,6 +153,38 @@ public class JumpPlayTests : JumpTest
         Player.ChangeGround();
         Assert.Equal(0f, ground.Color.R);
         Assert.Equal(1, Player.Status);
+    }
+
+    [Fact]
+    public void Start_charge_landings_and_the_fall_each_have_their_sound()
+    {
+        var sounds = new RecordingAudioDevice();
+        Audio.Use(sounds);
+        try
+        {
+            Open();
+            Assert.Contains("jump/start", sounds.Names);
+            int frames = AimFrames();
+            App.KeyDown("Space");
+            App.Step(frames);
+            Assert.Contains("jump/charge_start", sounds.Names);
+            Assert.Contains("jump/charge_loop", sounds.Names);
+            App.KeyUp("Space");
+            App.Until("the leap ends", () => Player.gameOver || (Player.IsWaiting && Resting), 4);
+            Assert.False(Player.gameOver);
+            sounds.Started.Clear();
+            // The leap may itself have been a centre landing: the next centre one doubles on it.
+            int centre = Player.ComboIndex(Player._lastReward * 2, Player.ComboClips);
+            DropOntoTarget(new(0.05f, 0));
+            DropOntoTarget(new(0.15f, 0));
+            Assert.Equal([$"jump/combo_{centre}", "jump/combo_0"], sounds.Names.Where(n => n.StartsWith("jump/combo")));
+            Fall();
+            Assert.Contains("jump/fail", sounds.Names);
+        }
+        finally
+        {
+            Audio.Use(new SilentAudioDevice());
+        }
     }
 
     [Fact]
