@@ -10,6 +10,7 @@ public static class GameScenes
         Puzzle.Board.BoardScene.Register();
         Games.Jump.JumpScene.Register();
         Games.Knife.KnifeScene.Register();
+        Games.Snake.SnakeScene.Register();
         Hub.HubScene.Register();
         Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
