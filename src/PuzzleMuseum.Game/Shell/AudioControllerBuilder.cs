@@ -17,7 +17,7 @@ public static class AudioControllerBuilder
     /// <summary>How many landing sounds the jump game's ladder has.</summary>
     public const int ComboCount = 12;
     /// <summary>How many sounds the snake game plays by index.</summary>
-    public const int SnakeSoundCount = 3;
+    public const int SnakeSoundCount = 4;
 
     /// <summary>The clip behind a sound name of the generated sound bank ("shared/button").</summary>
     public static AudioClip? Clip(string name) => Resources.LoadAudioClip("sound/" + name);

@@ -226,6 +226,6 @@ public class AudioControllerTests : IDisposable
 
         Assert.Equal(["jump/start", "jump/combo_0", "jump/combo_11", "jump/title", "jump/fail"], Started);
         Assert.Equal(["jump/charge_start", "jump/charge_loop"], c.ClickBoxClip.Select(k => k!.Name));
-        Assert.Equal(["snake/sound_0", "snake/sound_1", "snake/sound_2"], c._Sound.Select(k => k!.Name));
+        Assert.Equal(["snake/sound_0", "snake/sound_1", "snake/sound_2", "snake/sound_3"], c._Sound.Select(k => k!.Name));
     }
 }
