@@ -27,6 +27,8 @@ public sealed class StartSceneFrame() : SceneFrameBenchmark(Game.AppBoot.StartSc
 
 public sealed class PlayingSceneFrame() : SceneFrameBenchmark(Game.Puzzle.PlayingScene.Name);
 
+public sealed class PlayScreenSceneFrame() : SceneFrameBenchmark(Game.Puzzle.Screens.Play.PlayScreenScene.Name);
+
 public sealed class HubSceneFrame() : SceneFrameBenchmark(Game.Hub.HubScene.Name);
 
 /// <summary>The stacking game in play: its bot drops slab after slab, cut pieces fall, rings spread.</summary>

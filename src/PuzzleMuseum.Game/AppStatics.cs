@@ -19,6 +19,10 @@ public static class AppStatics
         Service_icon.ForgetOrders();
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
+        Puzzle.Shell.Entity.Reset();
+        Puzzle.Board.Playing.instance = null;
+        Puzzle.Screens.Rewards.PopGetKey.instance = null;
+        Puzzle.Shell.ButtonEffect.Instance = null;
         Games.Knife.Game2Manager.Reset();
         Games.Knife.KnifeShop.selectedItem = null;
     }

@@ -5,9 +5,10 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        Shell.PlaceholderStartScene.Register();
+        Shell.StartScene.Register();
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
+        Puzzle.Screens.Play.PlayScreenScene.Register();
         Games.Jump.JumpScene.Register();
         Games.Knife.KnifeScene.Register();
         Games.Snake.SnakeScene.Register();

@@ -12,6 +12,9 @@ namespace PuzzleMuseum.Testing;
 /// </summary>
 public sealed class HeadlessApp : IDisposable
 {
+    /// <summary>An empty scene the harness adds: a stage for tests that build their own objects.</summary>
+    public const string BlankScene = "Blank";
+
     const float FrameSeconds = 1f / 60f;
     const int ScreenWidth = 720, ScreenHeight = 1280;
 
@@ -61,6 +64,7 @@ public sealed class HeadlessApp : IDisposable
                 Seed = options.Seed,
                 FirstScene = options.FirstScene,
                 ResourceProviders = [new ArtResources(dir, SharedCacheDirectory)],
+                RegisterExtraScenes = () => SceneManager.Register(BlankScene, () => { }, "an empty scene: a stage for tests"),
             });
             app.ThrowComponentErrors();
         }

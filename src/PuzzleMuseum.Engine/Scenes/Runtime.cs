@@ -88,6 +88,7 @@ public static class Runtime
         _errors.Clear();
         Time.Reset();
         Application.Reset();
+        LocalNotifications.Reset();
         Screenshots.Reset();
     }
 

@@ -34,7 +34,7 @@ public class EditedStoreTests
         var monkey = new Monkey(77);
         if (scenes == null)
             using (HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir }))
-                scenes = SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToList();
+                scenes = SceneManager.RegisteredNames.Where(n => n != HeadlessApp.BlankScene).Order(StringComparer.Ordinal).ToList();
         foreach (var scene in scenes)
         {
             using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, FirstScene = scene, Seed = 5, VideoFlag = 1, CommentFlag = 1 });

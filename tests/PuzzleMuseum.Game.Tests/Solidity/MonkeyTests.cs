@@ -18,7 +18,7 @@ public class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         var data = new TheoryData<string>();
         using (var app = HeadlessApp.Start())
-            foreach (var name in SceneManager.RegisteredNames.Order(StringComparer.Ordinal)) data.Add(name);
+            foreach (var name in SceneManager.RegisteredNames.Where(n => n != HeadlessApp.BlankScene).Order(StringComparer.Ordinal)) data.Add(name);
         return data;
     }
 

@@ -140,6 +140,8 @@ public static class JumpWorldBuilder
         float unit = 1 / BodyRestScale;
         var bodyMesh = Solid("BodyMesh", PrimitiveMesh.Capsule(BodyRadius * unit, BodyHeight * unit), PieceColor, bodyRoot.Transform);
         bodyMesh.Transform.LocalPosition = new Vector3(0, BodyHeight * unit / 2, 0);
+        var foot = Solid("Foot", PrimitiveMesh.Cylinder(BodyRadius * unit * 1.25f, 0.06f * unit), PieceColor, bodyRoot.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, 0.03f * unit, 0);
         var collar = Solid("Collar", PrimitiveMesh.Cylinder(BodyRadius * unit * 1.08f, 0.05f * unit), HeadColor, bodyRoot.Transform);
         collar.Transform.LocalPosition = new Vector3(0, BodyHeight * unit * 0.78f, 0);
 

@@ -115,6 +115,6 @@ internal static class StackGuiMotion
     public const float PulseSpeed = 0.5f;
     public const float PulseSwell = 0.08f;
     public const float FadeSpeed = 3f;
-    public static readonly Color TextShadow = new(0.1f, 0.05f, 0.2f, 0.28f);
+    public static readonly Color TextShadow = new(0.1f, 0.05f, 0.2f, 0.35f);
     public static readonly Vector2 TextShadowOffset = new(0, -4);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Ui;
 using static PuzzleMuseum.Game.Games.Stack.StackGuiParts;
 
@@ -18,6 +19,7 @@ public static class StackHudBuilder
     public const string ShopButtonName = "ShopButton";
     public const string ScoreName = "Score";
     public const string BestName = "Best";
+    public const string CoinsName = "Coins";
 
     /// <summary>A screen's exits take this long; then it is deactivated.</summary>
     const float ExitSeconds = 0.45f;
@@ -34,8 +36,12 @@ public static class StackHudBuilder
     static readonly Vector2 BestPosition = new(0, 270), BestSize = new(420, 70);
     static readonly Vector2 StartPosition = new(0, -420), StartSize = new(500, 80);
     /// <summary>The two round buttons sit in the bottom corners, clear of the tower and of the start line.</summary>
-    static readonly Vector2 HomePosition = new(-255, -545), ShopPosition = new(255, -545);
+    static readonly Vector2 HomePosition = new(-255, -545), ShopPosition = new(220, -545), ShopSize = new(200, 100);
     const float RoundButtonSide = 120f;
+    /// <summary>The wallet sits in the top right corner, out of the title's way.</summary>
+    static readonly Vector2 CoinsPosition = new(205, 585), CoinsSize = new(240, 70);
+    /// <summary>A frosted pill under the menu's figures, so they read over any sky.</summary>
+    static readonly Color PillColor = new(1f, 1f, 1f, 0.28f);
     static readonly Vector2 ScorePosition = new(0, 470), ScoreSize = new(600, 170);
 
     public static Game5Manager Build(StackWorldBuilder.World world, UiTheme theme)
@@ -53,7 +59,8 @@ public static class StackHudBuilder
         gui.mainMenuGUI = BuildMainMenu(canvas, manager, gui, theme);
         gui.inGameGUI = BuildInGame(canvas, manager);
         gui.gameOverGUI = StackGameOverBuilder.Build(canvas, manager, theme);
-        gui.shopGUI = StackShopBuilder.Build(canvas, gui, theme);
+        gui.shopPanel = StackShopBuilder.Build(canvas, gui, world.Colors, theme);
+        gui.shopGUI = gui.shopPanel.GameObject;
         return manager;
     }
 
@@ -73,7 +80,7 @@ public static class StackHudBuilder
         var subtitle = Element("Subtitle", screen, SubtitleSize, SubtitlePosition, 0.2f).FadesOut().FadesIn();
         Label(subtitle, "对准 · 落下 · 越叠越高", SubtitleStyle);
         var best = Element(BestName, screen, BestSize, BestPosition, 0.3f).SlidesOut(Side.left).PopsIn();
-        UiPicture.Shape("Pill", best.Transform, BestSize, Vector2.Zero, theme, new Color(1f, 1f, 1f, 0.28f));
+        UiPicture.Shape("Pill", best.Transform, BestSize, Vector2.Zero, theme, PillColor);
         menu.bestText = Label(best, "", BestStyle);
 
         var start = Element("TapToStart", screen, StartSize, StartPosition, 0.45f).FadesOut().Pulses();
@@ -81,8 +88,11 @@ public static class StackHudBuilder
 
         var home = Element(HomeButtonName, screen, new Vector2(RoundButtonSide), HomePosition, 0.25f).SlidesOut(Side.left).SlidesIn(Side.left);
         UiButton.Icon("Button", home.Transform, "kit/icon/home", RoundButtonSide, Vector2.Zero, theme, menu.Back);
-        var shop = Element(ShopButtonName, screen, new Vector2(RoundButtonSide), ShopPosition, 0.25f).SlidesOut(Side.right).SlidesIn(Side.right);
-        UiButton.Icon("Button", shop.Transform, "kit/icon/trophy", RoundButtonSide, Vector2.Zero, theme, gui.activateShopGUI);
+        var shop = Element(ShopButtonName, screen, ShopSize, ShopPosition, 0.25f).SlidesOut(Side.right).SlidesIn(Side.right);
+        UiButton.Build("Button", shop.Transform, "主题", ShopSize, Vector2.Zero, theme, gui.activateShopGUI, text: theme.ButtonText with { Size = 36 });
+        var coins = Element(CoinsName, screen, CoinsSize, CoinsPosition, 0.15f).SlidesOut(Side.right).SlidesIn(Side.right);
+        UiPicture.Shape("Pill", coins.Transform, CoinsSize, Vector2.Zero, theme, PillColor);
+        CoinLabel.Build("Label", coins.Transform, CoinsSize - new Vector2(40, 12), new Vector2(6, 0), theme, style: BestStyle);
         return screen;
     }
 

@@ -89,6 +89,8 @@ public class JumpEndTests : JumpTest
         WaitForOffer();
         Player.revivePanel!.Offer!.PayWithCoins();
         App.Until("the piece can play again", () => Player.IsWaiting, 1);
+        // Only one platform spawned: back on top of the first one.
+        Assert.True(System.Numerics.Vector3.Distance(System.Numerics.Vector3.Zero, Player.Transform.Position) < 0.02f, $"at {Player.Transform.Position}");
 
         Fall();
         App.Run(2.1);

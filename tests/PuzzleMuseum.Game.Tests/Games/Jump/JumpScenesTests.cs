@@ -3,6 +3,7 @@ using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
@@ -48,6 +49,23 @@ public class JumpScenesTests : JumpTest
         App.Key(Input.BackKey);
         App.Step();
         Assert.Equal(HubScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void The_hub_tile_opens_the_title_and_its_back_button_returns_with_the_hub_sounds()
+    {
+        Open(scene: HubScene.Name);
+        App.Until("the hub settles", () => App.Find(HubScene.GameButtonPath(1)) != null, 2);
+        App.Run(2);
+        App.Tap(HubScene.GameButtonPath(1));
+        App.Until("the title", () => App.SceneName == JumpScene.TitleName, 2);
+        var controller = AudioController.instance;
+        Assert.NotNull(controller);
+
+        App.Step(2);
+        App.Tap("Canvas/" + JumpScene.BackName);
+        App.Until("the hub", () => App.SceneName == HubScene.Name, 2);
+        Assert.Same(controller, AudioController.instance);
     }
 
     [Fact]
