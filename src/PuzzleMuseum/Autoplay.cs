@@ -63,7 +63,7 @@ public sealed class Autoplay : Behaviour
         {
             _statsTime = 0;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"autoplay stats seconds={Time.UnscaledElapsedPrecise:0} rss_mb={Environment.WorkingSet / 1e6:0.0} managed_mb={GC.GetTotalMemory(false) / 1e6:0.0} objects={Runtime.LiveObjectCount} scene={SceneManager.ActiveScene.Name}"));
+                $"autoplay stats seconds={Time.UnscaledElapsedPrecise:0} round={_nextScene / Math.Max(1, _scenes.Length)} rss_mb={Environment.WorkingSet / 1e6:0.0} managed_mb={GC.GetTotalMemory(false) / 1e6:0.0} objects={Runtime.LiveObjectCount} scene={SceneManager.ActiveScene.Name}"));
         }
         if ((_sceneTime += delta) >= SecondsPerScene)
         {
