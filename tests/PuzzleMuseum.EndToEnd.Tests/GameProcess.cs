@@ -18,6 +18,22 @@ internal static class GameProcess
 
     public static Result RunHeadless(string[] args, Action<ProcessStartInfo> adjust) => Run("dotnet", [Executable, .. args], adjust);
 
+    /// <summary>Starts the game in a virtual X server and hands each line it prints to <paramref name="onLine"/>.</summary>
+    public static Process StartInWindow(IEnumerable<string> args, Action<string> onLine)
+    {
+        var xvfb = FindOnPath("xvfb-run")
+            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
+        var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args]) info.ArgumentList.Add(a);
+        var p = new Process { StartInfo = info };
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) onLine(e.Data); };
+        p.ErrorDataReceived += (_, _) => { };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     static string Executable => Path.Combine(AppContext.BaseDirectory, "PuzzleMuseum.dll");
 
     static Result Run(string program, IEnumerable<string> args, Action<ProcessStartInfo> adjust)
