@@ -73,11 +73,14 @@ public abstract class JumpTest : IDisposable
 
     protected void WaitForOffer() => App.Until("the revive offer", () => Player.IsOfferingRevive, 4);
 
-    /// <summary>Drops the piece onto the ground beside the platforms: the run ends.</summary>
+    /// <summary>
+    /// Drops the piece onto the ground beside the platforms: the run ends. The spot is behind the
+    /// current platform along x and ahead of it along z, where no platform of the run can be.
+    /// </summary>
     protected void Fall()
     {
         var c = Player.CurrentStage!.Transform.Position;
-        DropAt(new Vector3(c.X + 0.1f, 2, c.Z - 2.5f));
+        DropAt(new Vector3(c.X - 2.5f, 2, c.Z + 2.5f));
         Assert.True(Player.gameOver);
     }
 
