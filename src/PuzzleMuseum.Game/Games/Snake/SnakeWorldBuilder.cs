@@ -43,7 +43,7 @@ public static class SnakeWorldBuilder
         var templates = new GameObject("Templates");
         templates.SetActive(false);
         snake.bodayprefab = Ball(templates.Transform);
-        snake._Effect = Burst("LossBurst", templates.Transform, LossSparks, 0.16f, 2.5f);
+        snake._Effect = Burst("LossBurst", templates.Transform, LossSparks, 0.24f, 3.5f);
         var block = Block(templates.Transform);
         var wall = Wall(templates.Transform);
         var pickup = Pickup(templates.Transform);
@@ -143,7 +143,7 @@ public static class SnakeWorldBuilder
         text.FontStyle = FontStyle.Bold;
         text.Color = NumberInk;
         block._TextCount = number;
-        block._Effect = Burst("BreakBurst", parent, BreakSparks, 0.2f, 5f);
+        block._Effect = Burst("BreakBurst", parent, BreakSparks, 0.34f, 7f);
         return go;
     }
 
