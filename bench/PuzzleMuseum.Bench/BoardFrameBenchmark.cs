@@ -25,14 +25,17 @@ public sealed class BoardFrameBenchmark : Benchmark
 
     public override void Run(int iteration)
     {
-        // Keep a slide going: every few frames, slide a neighbour of the gap.
-        if (iteration % 15 == 0 && !_board!.blockIsMoving)
-        {
-            var gap = _board.emptyBlock!.coord;
-            int x = gap.X > 0 ? gap.X - 1 : gap.X + 1;
-            _board.PlayerMoveBlockInput(_board.blocks[x, gap.Y]);
-        }
+        KeepSliding(_board!, iteration);
         _app!.Step();
+    }
+
+    /// <summary>Keeps a slide going: every few frames, slides a neighbour of the gap.</summary>
+    public static void KeepSliding(Playing board, int iteration)
+    {
+        if (iteration % 15 != 0 || board.blockIsMoving) return;
+        var gap = board.emptyBlock!.coord;
+        int x = gap.X > 0 ? gap.X - 1 : gap.X + 1;
+        board.PlayerMoveBlockInput(board.blocks[x, gap.Y]);
     }
 
     public override void Teardown() => _app?.Dispose();

@@ -27,4 +27,13 @@ public sealed class StartSceneFrame() : SceneFrameBenchmark(Game.AppBoot.StartSc
 
 public sealed class PlayingSceneFrame() : SceneFrameBenchmark(Game.Puzzle.PlayingScene.Name);
 
+public sealed class PlayScreenSceneFrame() : SceneFrameBenchmark(Game.Puzzle.Screens.Play.PlayScreenScene.Name);
+
 public sealed class HubSceneFrame() : SceneFrameBenchmark(Game.Hub.HubScene.Name);
+
+/// <summary>The stacking game in play: its bot drops slab after slab, cut pieces fall, rings spread.</summary>
+public sealed class StackSceneFrame() : SceneFrameBenchmark(Game.Games.Stack.StackScene.DemoName);
+
+public sealed class KnifeHomeSceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.HomeName);
+
+public sealed class KnifePlaySceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.Name);

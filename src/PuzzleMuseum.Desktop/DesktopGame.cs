@@ -134,15 +134,16 @@ internal sealed class DesktopGame : Game
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
         if (_textures!.EndFrame()) GC.Collect();
-        foreach (var shot in _screenshots.TakeDue(Time.UnscaledElapsedPrecise))
+        var due = _screenshots.TakeDue(Time.UnscaledElapsedPrecise).Select(s => s.Path).Concat(Screenshots.TakePending());
+        foreach (var path in due)
         {
             try
             {
-                ScreenCapture.Save(GraphicsDevice, shot.Path);
+                ScreenCapture.Save(GraphicsDevice, path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"screenshot {shot.Path} not written: {e.Message}");
+                Log.Error($"screenshot {path} not written: {e.Message}");
             }
         }
     }

@@ -36,6 +36,8 @@ public static class AppBoot
         }
         Runtime.Reset();
         OpenStore(options.DataDirectory);
+        LocalNotifications.UseDirectory(options.DataDirectory);
+        Application.PersistentDataPath = options.DataDirectory;
         Resources.ClearProviders();
         foreach (var provider in options.ResourceProviders) Resources.AddProvider(provider);
         if (options.Seed is { } seed) Rng.Seed(seed);

@@ -19,6 +19,13 @@ public static class AppStatics
         Service_icon.ForgetOrders();
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
+        Games.Stick.StickScene.ResetStatics();
+        Puzzle.Shell.Entity.Reset();
+        Puzzle.Board.Playing.instance = null;
+        Puzzle.Screens.Rewards.PopGetKey.instance = null;
+        Puzzle.Shell.ButtonEffect.Instance = null;
+        Games.Knife.Game2Manager.Reset();
+        Games.Knife.KnifeShop.selectedItem = null;
     }
 }
 

@@ -5,10 +5,16 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        Shell.PlaceholderStartScene.Register();
+        Shell.StartScene.Register();
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
+        Puzzle.Screens.Play.PlayScreenScene.Register();
+        Games.Jump.JumpScene.Register();
+        Games.Knife.KnifeScene.Register();
+        Games.Snake.SnakeScene.Register();
         Hub.HubScene.Register();
+        Games.Stick.StickScene.Register();
+        Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
         Hub.GameStandInScene.RegisterMissing();
     }

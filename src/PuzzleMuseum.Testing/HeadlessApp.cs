@@ -12,6 +12,9 @@ namespace PuzzleMuseum.Testing;
 /// </summary>
 public sealed class HeadlessApp : IDisposable
 {
+    /// <summary>An empty scene the harness adds: a stage for tests that build their own objects.</summary>
+    public const string BlankScene = "Blank";
+
     const float FrameSeconds = 1f / 60f;
     const int ScreenWidth = 720, ScreenHeight = 1280;
 
@@ -61,6 +64,7 @@ public sealed class HeadlessApp : IDisposable
                 Seed = options.Seed,
                 FirstScene = options.FirstScene,
                 ResourceProviders = [new ArtResources(dir, SharedCacheDirectory)],
+                RegisterExtraScenes = () => SceneManager.Register(BlankScene, () => { }, "an empty scene: a stage for tests"),
             });
             app.ThrowComponentErrors();
         }
@@ -222,10 +226,5 @@ public sealed class HeadlessApp : IDisposable
         return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
     }
 
-    static Vector2 ToScreen(float x, float y)
-    {
-        var canvas = EngineObject.FindObjectOfType<Canvas>();
-        float scale = canvas?.ScaleFactor ?? 1f;
-        return new Vector2(x * scale, y * scale);
-    }
+    static Vector2 ToScreen(float x, float y) => EngineInput.ToScreen(new Vector2(x, y));
 }

@@ -67,7 +67,11 @@ public static class Program
         };
         try
         {
-            return DesktopRunner.Run(window, () => AppBoot.Start(app), CloseApp);
+            return DesktopRunner.Run(window, () =>
+            {
+                AppBoot.Start(app);
+                if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
+            }, CloseApp);
         }
         catch (ArgumentException e)
         {

@@ -49,3 +49,10 @@ static class TempDirectory
         catch (IOException) { }
     }
 }
+
+/// <summary>Tests that replace the global log sink run one after another.</summary>
+[CollectionDefinition(Name)]
+public sealed class LogSinkCollection
+{
+    public const string Name = "log sink";
+}

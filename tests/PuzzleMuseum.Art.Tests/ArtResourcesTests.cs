@@ -4,6 +4,7 @@ using SkiaSharp;
 
 namespace PuzzleMuseum.Art.Tests;
 
+[Collection(LogSinkCollection.Name)]
 public sealed class ArtResourcesTests : IDisposable
 {
     readonly string _dir = TempDirectory.Create();

@@ -15,6 +15,7 @@ namespace PuzzleMuseum.Art;
 /// <item>"game/jump", "game/knife", "game/stick", "game/snake", "game/stack": the hub's tiles</item>
 /// <item>"museum/N/ruin", "museum/N/open", "museum/N/complete", "museum/N/card" for museums N = 0 to 7</item>
 /// <item>"white/rect" (9-slice), "white/circle": plain shapes to tint</item>
+/// <item>"snake/head_N", "snake/body_N", "snake/tail_N" (N = 0 to 5), "snake/block_face", "snake/spark": the snake game</item>
 /// </list>
 /// Sprites are drawn at twice their display size and say so through their pixels per unit.
 /// </summary>
@@ -25,6 +26,7 @@ public static class InterfaceKit
         .Concat(IconArt.Items())
         .Concat(GameTileArt.Items())
         .Concat(MuseumArt.Items())
+        .Concat(SnakeArt.Items())
         .ToList();
 
     static readonly GeneratedCatalog<Sprite> Catalog = new(Items.Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));

@@ -38,8 +38,21 @@ public class SilentAudioDevice : IAudioDevice
     }
 
     public void SetPaused(int voice, bool paused) => Change(voice, v => v.Paused = paused);
-    public void SetVolume(int voice, float volume) => Change(voice, v => v.Volume = volume);
-    public void SetPitch(int voice, float pitch) => Change(voice, v => v.Pitch = pitch);
+    // Volume and pitch are set every frame by whoever follows a switch; a capturing lambda here
+    // would allocate on each call, so these two change the voice directly.
+    public void SetVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        v.Volume = volume;
+        OnChanged(voice, v);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        v.Pitch = pitch;
+        OnChanged(voice, v);
+    }
     public void SetLoop(int voice, bool loop) => Change(voice, v => v.Loop = loop);
 
     public VoiceState State(int voice) =>

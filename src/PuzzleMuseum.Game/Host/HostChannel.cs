@@ -21,6 +21,9 @@ public static class HostChannel
 
     public static int PendingAnswers => _answers.Count;
 
+    /// <summary>The host shows an ad or a video over the app, which a phone would pause behind it: countdowns hold.</summary>
+    public static bool IsCovering => Activity.IsCovering;
+
     internal static void DeliverPending()
     {
         while (_answers.Count > 0)

@@ -14,6 +14,9 @@ public interface IHostActivity
 
     /// <summary>The back key went down: true when the host used it (closing its own dialog), so the app must not.</summary>
     bool TakeBackKey() => false;
+
+    /// <summary>An ad, a video or a dialog of the host is over the app (a phone app is paused meanwhile).</summary>
+    bool IsCovering => false;
 }
 
 /// <summary>A host that does nothing: answers never come.</summary>

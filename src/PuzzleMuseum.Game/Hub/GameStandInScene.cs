@@ -25,8 +25,12 @@ public static class GameStandInScene
     {
         foreach (var game in HubGames.All)
             if (!SceneManager.IsRegistered(game.Scene))
-                SceneManager.Register(game.Scene, () => Build(game), $"{game.Title}: a stand-in until the game arrives");
+                Register(game);
     }
+
+    /// <summary>Registers the stand-in of that game under its scene's name.</summary>
+    public static void Register(HubGame game) =>
+        SceneManager.Register(game.Scene, () => Build(game), $"{game.Title}: a stand-in until the game arrives");
 
     static void Build(HubGame game)
     {

@@ -35,8 +35,9 @@ public static class HubMenuBuilder
     {
         var panel = UiLayout.Fill("MenuPanel", canvas);
         menu.MenuPanel = panel.GameObject;
+        var intro = panel.GameObject.AddComponent<HubIntro>();
 
-        Wallet(menu, panel, theme);
+        intro.coin = Wallet(menu, panel, theme);
         menu.MusicBtn = UiButton.Icon("MusicBtn", panel, "kit/icon/music_on", MusicSide, MusicPosition, theme, menu.MusicClick);
         menu.MusicBtn0 = UiButton.Icon("MusicBtn0", panel, "kit/icon/music_off", MusicSide, MusicPosition, theme, menu.MusicClick);
 
@@ -44,27 +45,33 @@ public static class HubMenuBuilder
             theme.Heading with { Size = TitleSize });
         UiLabel.Build("Tagline", panel, "五个小游戏，一个金币钱包", new Vector2(680, 44), TaglinePosition, theme.Body);
 
-        Tiles(menu, panel, theme);
+        intro.tiles = Tiles(menu, panel, theme);
 
         UiLabel.Build("Help", panel, "方向键选择 · 回车开始 · Esc 退出", new Vector2(680, 40), HelpPosition, theme.Caption);
         return panel.GameObject;
     }
 
-    /// <summary>The coin balance on a raised card at the top left: the first thing the eye finds.</summary>
-    static void Wallet(MainMenuController menu, Transform panel, UiTheme theme)
+    /// <summary>The coin balance on a raised card at the top left: the first thing the eye finds. Returns the coin.</summary>
+    static Transform Wallet(MainMenuController menu, Transform panel, UiTheme theme)
     {
         var wallet = UiPanel.Build("Wallet", panel, WalletSize, WalletPosition, theme).RectTransform!;
         float left = -WalletSize.X / 2 + 14 + CoinIconSide / 2;
-        UiPicture.Kit("Coin", wallet, new Vector2(CoinIconSide), new Vector2(left, 2), "kit/item/coin", theme.StarLitColor)
-            .PreserveAspect = true;
+        var coin = UiPicture.Kit("Coin", wallet, new Vector2(CoinIconSide), new Vector2(left, 2), "kit/item/coin", theme.StarLitColor);
+        coin.PreserveAspect = true;
+
         float textLeft = left + CoinIconSide / 2 + 10;
         var text = UiLabel.Build("CoinShowText", wallet, "0", new Vector2(WalletSize.X / 2 - textLeft - 16, 64),
             new Vector2((textLeft + WalletSize.X / 2 - 16) / 2, 0), theme.Title with { Size = 44, Color = CoinInk });
         text.Alignment = TextAnchor.MiddleLeft;
+        // A rich wallet shrinks its digits rather than spill out of the card.
+        text.Wrap = false;
+        (text.BestFit, text.MinFontSize, text.MaxFontSize) = (true, 22, 44);
         menu.CoinShowText = text;
+        return coin.Transform;
     }
 
-    static void Tiles(MainMenuController menu, Transform panel, UiTheme theme)
+    /// <summary>The tiles with the keyboard choice's ring behind them; returns the tiles' transforms.</summary>
+    static Transform[] Tiles(MainMenuController menu, Transform panel, UiTheme theme)
     {
         var games = UiLayout.Fill("Games", panel);
         var choice = games.GameObject.AddComponent<HubTileChoice>();
@@ -80,5 +87,6 @@ public static class HubMenuBuilder
         (menu.Game1Btn, menu.Game2Btn, menu.Game3Btn, menu.Game4Btn, menu.Game5Btn) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         menu.Game3Lock = HubTileBuilder.Lock(buttons[2].RectTransform!, theme);
         choice.tiles = buttons;
+        return buttons.Select(b => b.Transform).ToArray();
     }
 }

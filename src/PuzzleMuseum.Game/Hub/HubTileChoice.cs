@@ -8,6 +8,7 @@ namespace PuzzleMuseum.Game.Hub;
 /// <summary>
 /// Choosing a hub tile with the keys: the arrows move a glowing ring to the nearest tile that way,
 /// Enter or Space presses the chosen tile (it sinks and springs back, then opens as a tap would).
+/// The ring also follows the tile under the mouse.
 /// </summary>
 public sealed class HubTileChoice : Behaviour
 {
@@ -38,6 +39,7 @@ public sealed class HubTileChoice : Behaviour
     protected override void Update()
     {
         if (tiles.Length == 0 || _pressing || HostCardShowing) return;
+        FollowPointer();
         if (Pressed("Left", "A")) Move(-Vector2.UnitX);
         else if (Pressed("Right", "D")) Move(Vector2.UnitX);
         else if (Pressed("Up", "W")) Move(Vector2.UnitY);
@@ -66,10 +68,24 @@ public sealed class HubTileChoice : Behaviour
         PlaceRing(glide: true);
     }
 
+    /// <summary>The tile under the mouse becomes the choice, so the ring never points elsewhere than the player looks.</summary>
+    void FollowPointer()
+    {
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            if (i == chosen || tiles[i].State is not (SelectionState.Highlighted or SelectionState.Pressed)) continue;
+            chosen = i;
+            PlaceRing(glide: true);
+            return;
+        }
+    }
+
     void Press()
     {
         var tile = tiles[chosen];
         _pressing = true;
+        // A tile still popping in is settled first, so the press starts from its resting size.
+        tile.Transform.KillTweens(complete: true);
         tile.Transform.TweenScale(PressScale, PressSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetUnscaledTime()
             .OnComplete(() =>
             {

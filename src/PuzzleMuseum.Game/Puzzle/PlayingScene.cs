@@ -1,11 +1,19 @@
-using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
+using PuzzleMuseum.Game.Puzzle.Screens;
+using PuzzleMuseum.Game.Puzzle.Screens.Play;
+using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
+using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle;
 
-/// <summary>The puzzle scene: the catalogue, the main camera and the canvas whose "GameRoom" holds the screens.</summary>
+/// <summary>
+/// The puzzle scene: the catalogue, the shell, the players, the main camera and the canvas whose
+/// "GameRoom" holds the screens (museum map, hall maps, picture list, play screen), with the
+/// clear and shell pop-ups above them; templates wait inactive outside the canvas.
+/// </summary>
 public static class PlayingScene
 {
     public const string Name = "playing";
@@ -13,32 +21,45 @@ public static class PlayingScene
     /// <summary>The canvas child that holds the screens (map, halls, list, play screen).</summary>
     public const string GameRoomName = "GameRoom";
     public const string GameRoomPath = CanvasName + "/" + GameRoomName;
+    /// <summary>The museum map, under "GameRoom".</summary>
+    public const string MainPath = GameRoomPath + "/" + StandInPages.MapName;
     /// <summary>The puzzle shell's persistent object, carrier of the achievement checks.</summary>
     public const string GlobalName = "Global";
+    public const string HallClearName = "PopHallClear", ThemeClearName = "PopThemeClear";
+    public const string IntroName = "Intro";
+    /// <summary>The inactive root of the screen templates.</summary>
+    public const string TemplatesName = "Templates";
 
     public static void Register() => SceneManager.Register(Name, Build, "the picture puzzle: museum map, halls, picture list and play screen");
 
-    static void Build()
+    static void Build() => Compose();
+
+    /// <summary>Builds the scene's objects; returns the museum map.</summary>
+    internal static Screens.Map.Main Compose()
     {
         // First, so that the catalogue is awake before anything else of the scene reads it.
         new GameObject(nameof(GameInformation), typeof(GameInformation));
         new GameObject(nameof(AdsControl), typeof(AdsControl));
-        BuildMainCamera();
-        BuildCanvas();
-    }
+        var bridge = new GameObject(HostChannel.BridgeObjectName, typeof(Service_icon)) { Tag = "MainCamera" }.GetComponent<Service_icon>()!;
+        new GameObject(nameof(BGMSound), typeof(AudioSource), typeof(BGMSound));
+        new GameObject(nameof(EffectSound), typeof(AudioSource), typeof(EffectSound));
 
-    static GameObject BuildMainCamera() => new(HostChannel.BridgeObjectName, typeof(Service_icon)) { Tag = "MainCamera" };
+        var theme = UiTheme.Default;
+        var templates = new GameObject(TemplatesName, typeof(RectTransform));
+        templates.SetActive(false);
+        var playTemplate = PlayScreenBuilder.Build(templates.Transform, theme, 0);
+        var listTemplate = StandInPages.List(templates.Transform, theme, playTemplate);
+        var hallTemplates = Enumerable.Range(0, Museums.Count).Select(m => StandInPages.Halls(templates.Transform, theme, m, listTemplate)).ToList();
 
-    static GameObject BuildCanvas()
-    {
-        var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas));
-        var room = new GameObject(GameRoomName, typeof(RectTransform));
-        room.Transform.SetParent(canvas.Transform, false);
-        var rect = room.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return canvas;
+        var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
+        var room = UiLayout.Fill(GameRoomName, canvas);
+        var map = StandInPages.Map(room, theme, hallTemplates);
+        bridge.Menu = map.GameObject;
+
+        var shell = ShellBuilder.Build(canvas, theme);
+        ClearPopsBuilder.Build(canvas, theme);
+        ShellBuilder.BuildPopups(shell, canvas, theme, map.GameObject);
+        IntroBuilder.Build(canvas, theme);
+        return map;
     }
 }

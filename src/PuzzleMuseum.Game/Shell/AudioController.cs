@@ -70,17 +70,40 @@ public sealed class AudioController : Behaviour
     /// <summary>The knife game's vibration setting: on unless stored as something other than 1.</summary>
     public static bool KnifeVibration => PlayerPrefs.GetInt(KnifeVibrationKey, 1) == 1;
 
+    /// <summary>
+    /// Fills in the music a scene plays when that scene loads (set by the builder): a track costs
+    /// about a tenth of a second and 10 MB to make, so only the games visited pay for theirs.
+    /// </summary>
+    public Action<AudioController, string>? LoadMusicFor;
+
     [NonCopied] GameObject? _camera;
+    [NonCopied] bool _listening;
 
     protected override void Awake()
     {
         // Runs in Awake, before any Start of the scene, so whatever shows the switch at its start
         // sees it on. A copy that loses to the live controller still turns the switch on.
-        Singleton<AudioController>.Claim(this, surviveLoads: true);
+        if (Singleton<AudioController>.Claim(this, surviveLoads: true))
+        {
+            // The scene being built counts too: its load is announced once it is built, before any Start.
+            SceneManager.SceneLoaded += OnSceneLoaded;
+            _listening = true;
+        }
         audioSource = GetComponent<AudioSource>();
         GlobalValue.AllSoundPlay = true;
         if (SceneManager.ActiveScene.Name == Games.Stick.StickScene.Name)
             isSound = PlayerPrefs.GetInt(StickSoundKey, 1) == 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening) SceneManager.SceneLoaded -= OnSceneLoaded;
+        _listening = false;
+    }
+
+    void OnSceneLoaded(Scene scene)
+    {
+        if (!IsDestroyed) LoadMusicFor?.Invoke(this, scene.Name);
     }
 
     protected override void Update()

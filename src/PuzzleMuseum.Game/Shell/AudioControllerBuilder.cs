@@ -1,4 +1,7 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Snake;
+using PuzzleMuseum.Game.Games.Stack;
+using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Hub;
 
 namespace PuzzleMuseum.Game.Shell;
@@ -6,14 +9,15 @@ namespace PuzzleMuseum.Game.Shell;
 /// <summary>
 /// Builds the shared <see cref="AudioController"/> with its clips and its child sources. The hub and
 /// every mini-game scene call <see cref="Build"/> in their composition, so that a game opened on its
-/// own has its sounds too; when a controller is already live the new copy gives way to it.
+/// own has its sounds too; when a controller is already live the new copy gives way to it. The
+/// short sounds are made at once; each music track when the scene that plays it loads.
 /// </summary>
 public static class AudioControllerBuilder
 {
     /// <summary>How many landing sounds the jump game's ladder has.</summary>
     public const int ComboCount = 12;
     /// <summary>How many sounds the snake game plays by index.</summary>
-    public const int SnakeSoundCount = 3;
+    public const int SnakeSoundCount = 4;
 
     /// <summary>The clip behind a sound name of the generated sound bank ("shared/button").</summary>
     public static AudioClip? Clip(string name) => Resources.LoadAudioClip("sound/" + name);
@@ -34,7 +38,7 @@ public static class AudioControllerBuilder
 
     static void Fill(GameObject root, AudioController c)
     {
-        c.BackgroundMusic = Clip("music/hub");
+        c.LoadMusicFor = LoadMusic;
         c.ComboClip = Enumerable.Range(0, ComboCount).Select(i => Clip($"jump/combo_{i}")).ToArray();
         c.ClickBoxClip = [Clip("jump/charge_start"), Clip("jump/charge_loop")];
         c.StartClip = Clip("jump/start");
@@ -43,28 +47,54 @@ public static class AudioControllerBuilder
         c.btnSfx = Clip("shared/button");
         c.timeSfx = Clip("shared/countdown");
 
-        c.inGamePlaySound = Child(root, "inGamePlaySound", "music/stick_play", loop: true);
+        c.inGamePlaySound = Child(root, "inGamePlaySound", null, loop: true);
         c.collectableSound = Child(root, "collectableSound", "stick/collect", loop: false);
-        c.menuMusic = Child(root, "menuMusic", "music/stick_menu", loop: true);
+        c.menuMusic = Child(root, "menuMusic", null, loop: true);
         c.footStepLeftSound = Child(root, "footStepLeftSound", "stick/footstep_left", loop: false);
         c.footStepRightSound = Child(root, "footStepRightSound", "stick/footstep_right", loop: false);
         c.lineIncreaseSound = Child(root, "lineIncreaseSound", "stick/line_loop", loop: true);
         c.playerfall = Child(root, "playerfall", "stick/fall", loop: false);
         c.midPointSound = Child(root, "midPointSound", "stick/mid_point", loop: false);
 
-        c.bgm4 = Clip("music/snake");
         c._Sound = Enumerable.Range(0, SnakeSoundCount).Select(i => Clip($"snake/sound_{i}")).ToArray();
 
         c.dropSound = Child(root, "dropSound", "stack/drop", loop: false);
         c.wrongDropSound = Child(root, "wrongDropSound", "stack/wrong_drop", loop: false);
-        c.game5Bgm = Child(root, "game5Bgm", "music/stack", loop: true);
+        c.game5Bgm = Child(root, "game5Bgm", null, loop: true);
     }
 
-    static AudioSource Child(GameObject root, string name, string clip, bool loop)
+    /// <summary>The music of that scene, made the first time the scene loads.</summary>
+    static void LoadMusic(AudioController c, string scene)
+    {
+        switch (scene)
+        {
+            case HubScene.Name:
+                c.BackgroundMusic ??= Clip("music/hub");
+                break;
+            case StickScene.Name:
+                Load(c.menuMusic, "music/stick_menu");
+                Load(c.inGamePlaySound, "music/stick_play");
+                break;
+            case SnakeScene.Name:
+                c.bgm4 ??= Clip("music/snake");
+                break;
+            case StackScene.Name:
+                Load(c.game5Bgm, "music/stack");
+                break;
+        }
+    }
+
+    static void Load(AudioSource? source, string clip)
+    {
+        if (source != null) source.Clip ??= Clip(clip);
+    }
+
+    /// <summary>A child with its source; <paramref name="clip"/> null for music, which comes with its scene.</summary>
+    static AudioSource Child(GameObject root, string name, string? clip, bool loop)
     {
         var child = new GameObject(name);
         child.Transform.SetParent(root.Transform, false);
-        return Source(child, Clip(clip), loop);
+        return Source(child, clip == null ? null : Clip(clip), loop);
     }
 
     static AudioSource Source(GameObject owner, AudioClip? clip, bool loop)

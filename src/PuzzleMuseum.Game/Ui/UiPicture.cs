@@ -51,7 +51,7 @@ public static class UiPicture
         On(UiLayout.Fill(name, parent), GradientSprite(top, bottom), Color.White);
 
     /// <summary>A vertical gradient, a pixel wide, stretched by the renderer.</summary>
-    static Sprite GradientSprite(Color top, Color bottom)
+    public static Sprite GradientSprite(Color top, Color bottom)
     {
         const int height = 256;
         var t = new Texture2D(1, height, name: "ui_gradient");

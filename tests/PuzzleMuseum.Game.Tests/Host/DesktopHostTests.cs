@@ -11,7 +11,7 @@ public class DesktopHostTests : IDisposable
 {
     const string Card = "HostOverlay/Cards/Card/";
 
-    readonly HeadlessApp _app = HeadlessApp.Start();
+    readonly HeadlessApp _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
     readonly DesktopHost _host = new(DesktopHostSettings.Defaults);
     readonly Answers _answers;
 

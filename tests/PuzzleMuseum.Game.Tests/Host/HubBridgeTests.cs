@@ -7,7 +7,7 @@ namespace PuzzleMuseum.Game.Tests.Host;
 
 public class HubBridgeTests : IDisposable
 {
-    readonly HeadlessApp _app = HeadlessApp.Start();
+    readonly HeadlessApp _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
 
     public void Dispose() => _app.Dispose();
 

@@ -10,6 +10,14 @@ public class PuzzleBridgeTests : IDisposable
 {
     readonly HeadlessApp _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = "playing" });
 
+    /// <summary>The bridge's receivers are this class's fakes: the scene's own shell, key pop-up and map go.</summary>
+    public PuzzleBridgeTests()
+    {
+        EngineObject.DestroyImmediate(GameObject.Find(PuzzleMuseum.Game.Puzzle.PlayingScene.GlobalName));
+        EngineObject.DestroyImmediate(GameObject.Find("Canvas")!.Transform.Find("PopGetKey")!.GameObject);
+        Bridge.Menu = null;
+    }
+
     public void Dispose() => _app.Dispose();
 
     Service_icon Bridge => (Service_icon)_app.Component(nameof(Service_icon))!;
@@ -26,7 +34,7 @@ public class PuzzleBridgeTests : IDisposable
     public void A_fresh_bridge_reloads_the_records_restores_normal_speed_and_asks_for_the_video_and_rating_flags()
     {
         _app.Dispose();
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         Time.TimeScale = 0f;
         app.SetString(GlobalValue.RecordNumberKey, "0|0|0|0|0|0|1|0|0|0");
         GlobalValue.TheRecordNumber = new int[GlobalValue.RecordNumberSize];
@@ -36,7 +44,7 @@ public class PuzzleBridgeTests : IDisposable
         Assert.Equal("playing", app.SceneName);
         Assert.Equal(1, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(new (string, string?)[] { (HostMethods.GetShowVideoButton, null), (HostMethods.GetShowCmButton, null) }, app.HostCalls);
+        Assert.Equal(new (string, string?)[] { (HostMethods.GetShowVideoButton, null), (HostMethods.GetShowCmButton, null) }, app.HostCalls.Take(2));
     }
 
     [Fact]

@@ -148,6 +148,20 @@ public class HubMenuTests : HubTest
     }
 
     [Fact]
+    public void The_choice_follows_the_tile_under_the_pointer()
+    {
+        Open();
+        var choice = App.Component<HubTileChoice>()!;
+        var tile = (GameObject)App.Find(HubScene.GameButtonPath(4))!;
+        var centre = tile.RectTransform!.AnchoredPosition + new System.Numerics.Vector2(360, 640);
+
+        App.PointerMove(centre.X, centre.Y);
+        App.Step(2);
+
+        Assert.Equal(3, choice.chosen);
+    }
+
+    [Fact]
     public void The_back_key_quits_the_app()
     {
         Open();

@@ -135,13 +135,23 @@ public class AudioControllerTests : IDisposable
     [InlineData("Game3", 1, true)]
     // Outside the stick game the stored switch is not read.
     [InlineData("Game4", 0, true)]
-    public void The_stick_switch_is_read_when_a_controller_starts_in_the_stick_game_and_gates_its_sources(string scene, int stored, bool expected)
+    public void The_stick_switch_is_read_when_a_controller_starts_in_the_stick_game(string scene, int stored, bool expected)
     {
         PlayerPrefs.SetInt(AudioController.StickSoundKey, stored);
         RegisterScene(scene);
         Load(scene);
+        Assert.Equal(expected, Live.isSound);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_stick_switch_gates_the_stick_sources(bool isSound)
+    {
+        RegisterScene("Game3");
+        Load("Game3");
         var c = Live;
-        Assert.Equal(expected, c.isSound);
+        c.isSound = isSound;
 
         c.PlayMenuMusic();
         c.PlayCollectionSound();
@@ -151,7 +161,22 @@ public class AudioControllerTests : IDisposable
         c.PlayInGamePlaySound();
 
         string[] all = ["music/stick_menu", "stick/collect", "stick/line_loop", "stick/fall", "stick/mid_point", "music/stick_play"];
-        Assert.Equal(expected ? all : [], Started);
+        Assert.Equal(isSound ? all : [], Started);
+    }
+
+    [Fact]
+    public void Each_games_music_is_made_when_its_scene_first_loads()
+    {
+        RegisterScene("MainMenu");
+        RegisterScene("Game5");
+        Load("MainMenu");
+        var c = Live;
+        Assert.Equal("music/hub", c.BackgroundMusic!.Name);
+        Assert.Null(c.game5Bgm!.Clip);
+        Assert.Null(c.bgm4);
+
+        Load("Game5");
+        Assert.Equal("music/stack", c.game5Bgm.Clip!.Name);
     }
 
     [Fact]
@@ -201,6 +226,6 @@ public class AudioControllerTests : IDisposable
 
         Assert.Equal(["jump/start", "jump/combo_0", "jump/combo_11", "jump/title", "jump/fail"], Started);
         Assert.Equal(["jump/charge_start", "jump/charge_loop"], c.ClickBoxClip.Select(k => k!.Name));
-        Assert.Equal(["snake/sound_0", "snake/sound_1", "snake/sound_2"], c._Sound.Select(k => k!.Name));
+        Assert.Equal(["snake/sound_0", "snake/sound_1", "snake/sound_2", "snake/sound_3"], c._Sound.Select(k => k!.Name));
     }
 }

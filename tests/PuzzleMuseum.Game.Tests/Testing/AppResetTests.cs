@@ -10,7 +10,7 @@ public class AppResetTests
     [Fact]
     public void A_second_app_in_the_same_process_starts_clean()
     {
-        using (var first = HeadlessApp.Start())
+        using (var first = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene }))
         {
             // Leave behind every kind of static state a run can make.
             SceneArguments.Set(new BoardChoice(3, 4));
@@ -23,7 +23,7 @@ public class AppResetTests
             first.HostAnswer("GetUIType", "2");
         }
 
-        using var second = HeadlessApp.Start();
+        using var second = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         Assert.Null(SceneArguments.Take<BoardChoice>());
         Assert.Equal(RewardOrders.None, Service.order_num1);
         Assert.Equal(RewardOrders.None, Service_icon.order_num2);
@@ -39,7 +39,7 @@ public class AppResetTests
     [Fact]
     public void A_scene_argument_is_taken_once()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         SceneArguments.Set(new BoardChoice(1, 2));
         Assert.Equal(new BoardChoice(1, 2), SceneArguments.Take<BoardChoice>());
         Assert.Null(SceneArguments.Take<BoardChoice>());
@@ -48,7 +48,7 @@ public class AppResetTests
     [Fact]
     public void A_failed_wait_names_what_it_waited_for()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         var e = Assert.Throws<TimeoutException>(() => app.Until("the moon to rise", () => false, 0.1));
         Assert.Contains("the moon to rise", e.Message);
         Assert.Contains(app.SceneName, e.Message);

@@ -57,7 +57,7 @@ public class HeadlessAppTests
     [Fact]
     public void Host_answers_reach_the_main_camera_before_the_next_frame()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         var bridge = new GameObject("Main Camera").AddComponent<Bridge>();
         app.HostAnswer("Ping", "true");
         Assert.Empty(bridge.Received);
@@ -68,7 +68,7 @@ public class HeadlessAppTests
     [Fact]
     public void Host_records_calls_and_answers_flag_requests_from_the_options()
     {
-        using var app = HeadlessApp.Start(new HeadlessOptions { UiType = 2 });
+        using var app = HeadlessApp.Start(new HeadlessOptions { UiType = 2, FirstScene = HeadlessApp.BlankScene });
         var bridge = new GameObject("Main Camera").AddComponent<Bridge>();
         PuzzleMuseum.Game.Host.HostChannel.Call("get_UI_Type");
         PuzzleMuseum.Game.Host.HostChannel.Call("show_Inter_Video_Ad", "3");
@@ -80,14 +80,14 @@ public class HeadlessAppTests
     [Fact]
     public void Only_one_app_runs_at_a_time()
     {
-        using var app = HeadlessApp.Start();
-        Assert.Throws<InvalidOperationException>(() => HeadlessApp.Start());
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
+        Assert.Throws<InvalidOperationException>(() => HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene }));
     }
 
     [Fact]
     public void Component_errors_fail_the_step_that_ran_them()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         new GameObject("bad").AddComponent<Thrower>();
         var e = Assert.Throws<AggregateException>(() => app.Step());
         Assert.IsType<InvalidOperationException>(Assert.Single(e.InnerExceptions));
@@ -108,7 +108,7 @@ public class HeadlessAppTests
     [Fact]
     public void A_key_is_down_for_one_frame_then_up()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         var watcher = new GameObject("watcher").AddComponent<KeyWatcher>();
         app.Step();
         app.Key("Q");
@@ -119,7 +119,7 @@ public class HeadlessAppTests
     [Fact]
     public void Finds_persistent_and_inactive_objects_and_their_texts()
     {
-        using var app = HeadlessApp.Start();
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
         var keep = new GameObject("Keep", typeof(RectTransform));
         EngineObject.DontDestroyOnLoad(keep);
         var label = new GameObject("Label", typeof(RectTransform), typeof(Text));

@@ -6,7 +6,7 @@ namespace PuzzleMuseum.Game.Tests.Ui;
 /// <summary>The app in the harness with an empty canvas to build kit pieces on.</summary>
 public abstract class UiKitTest : IDisposable
 {
-    protected HeadlessApp App { get; } = HeadlessApp.Start(new HeadlessOptions { Seed = 1 });
+    protected HeadlessApp App { get; } = HeadlessApp.Start(new HeadlessOptions { Seed = 1, FirstScene = HeadlessApp.BlankScene });
     protected Transform Canvas { get; }
 
     protected UiKitTest()

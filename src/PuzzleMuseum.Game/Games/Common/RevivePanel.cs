@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Common;
@@ -67,7 +68,8 @@ public sealed class RevivePanel : Behaviour
     protected override void Update()
     {
         if (Offer is not { IsFinished: false } offer) return;
-        offer.Tick(Time.UnscaledDeltaTime);
+        // A phone pauses the game behind the host's video or ad: the countdown holds meanwhile.
+        if (!HostChannel.IsCovering) offer.Tick(Time.UnscaledDeltaTime);
         Refresh();
     }
 

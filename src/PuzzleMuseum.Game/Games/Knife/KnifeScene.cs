@@ -1,3 +1,8 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
+
 namespace PuzzleMuseum.Game.Games.Knife;
 
 /// <summary>The knife game's scenes and the objects other files look up in them.</summary>
@@ -9,4 +14,66 @@ public static class KnifeScene
     public const string Name = "Game2";
     /// <summary>The play manager; it takes the continue reward.</summary>
     public const string GamePlayManagerName = "GamePlayManager";
+    public const string HomeMenuName = "MainMenu2";
+    public const string CanvasName = "Canvas";
+    /// <summary>The play scene with the autopilot playing: five stages and the boss, a deliberate miss, the offer, the end, again.</summary>
+    public const string DemoName = "Game2Demo";
+    const int DemoStrikeStage = 6;
+    const float DemoRestartSeconds = 4f;
+
+    /// <summary>The scenes the knife game's lasting objects live in.</summary>
+    public static bool IsKnifeScene(string scene) => scene is HomeName or Name or DemoName;
+
+    public static void Register()
+    {
+        SceneManager.Register(HomeName, BuildHome, "knife game home: the apple gift, the knife shop, the settings");
+        SceneManager.Register(Name, BuildPlay, "knife game: throw with the left button, Space or Enter; every fifth stage a boss");
+        SceneManager.Register(DemoName, BuildDemo, "the knife game played by its autopilot: five stages, the boss, a miss, the offer, the end");
+    }
+
+    static void BuildDemo()
+    {
+        BuildPlay();
+        var pilot = new GameObject(nameof(KnifeAutopilot)).AddComponent<KnifeAutopilot>();
+        pilot.StrikeFromStage = DemoStrikeStage;
+        pilot.RestartAfter = DemoRestartSeconds;
+        pilot.RestartScene = DemoName;
+    }
+
+    static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
+
+    static void BuildHome()
+    {
+        var theme = Theme;
+        AudioControllerBuilder.Build();
+        KnifeWorldBuilder.BuildCamera();
+        KnifeWorldBuilder.BuildBackdrop();
+        var menu = new GameObject(HomeMenuName).AddComponent<MainMenu2>();
+        KnifeHomeBuilder.Build(menu, Canvas(), theme);
+        BuildLasting(theme);
+    }
+
+    static void BuildPlay()
+    {
+        var theme = Theme;
+        AudioControllerBuilder.Build();
+        var camera = KnifeWorldBuilder.BuildCamera();
+        KnifeWorldBuilder.BuildBackdrop();
+        var manager = new GameObject(GamePlayManagerName).AddComponent<GamePlayManager>();
+        manager.service = camera.GetComponent<Service>();
+        KnifeWorldBuilder.Build(manager);
+        var canvas = Canvas();
+        KnifeHudBuilder.Build(manager, canvas, theme);
+        KnifeEndOfRunBuilder.Build(manager, canvas, theme);
+        BuildLasting(theme);
+    }
+
+    static Transform Canvas() => new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
+
+    /// <summary>The shop and the game master come with the first knife scene and live on through the other.</summary>
+    static void BuildLasting(UiTheme theme)
+    {
+        if (GeneralFunction.intance == null) KnifeShopBuilder.Build(theme);
+        if (GameMaster.intance == null) KnifeMasterBuilder.Build(theme);
+    }
 }

@@ -28,6 +28,8 @@ public sealed class DesktopHost : IHostActivity
 
     public ToastQueue Toasts { get; } = new();
 
+    public bool IsCovering => CurrentCard is { IsFinished: false };
+
     public void Call(string method, string? argument)
     {
         if (Settings.FlagFor(method) is { } flag)

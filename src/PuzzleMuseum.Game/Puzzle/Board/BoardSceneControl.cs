@@ -47,7 +47,7 @@ public sealed class BoardSceneControl : Behaviour
     void HandleKeys()
     {
         var museum = choice.Content;
-        if (Input.BackPressed) SceneManager.LoadScene(AppBoot.StartSceneName);
+        if (Input.BackPressed) SceneManager.LoadScene(PlayingScene.Name);
         else if (Pressed("Left", "A")) Reopen(choice with { Picture = Wrap(choice.Picture - 1, museum.Count) });
         else if (Pressed("Right", "D")) Reopen(choice with { Picture = Wrap(choice.Picture + 1, museum.Count) });
         else if (Pressed("Up", "W")) Reopen(choice with { Museum = Wrap(choice.Museum - 1, Catalogue.Museums.Count), Picture = 0 });

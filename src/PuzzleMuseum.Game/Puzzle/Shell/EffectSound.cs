@@ -11,8 +11,8 @@ public sealed class EffectSound : Behaviour
 {
     /// <summary>Interface sounds 0 to 4: tap, pop-up open and close, screen open and close.</summary>
     public const int SystemSoundCount = 5;
-    /// <summary>Game sounds 0 to 19, the highest number any screen plays.</summary>
-    public const int GameSoundCount = 20;
+    /// <summary>Game sounds 0 to 23, the highest number any screen plays.</summary>
+    public const int GameSoundCount = 24;
 
     public static EffectSound? instance;
 
@@ -54,6 +54,20 @@ public sealed class EffectSound : Behaviour
         audioSound ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         if (ClipSystem.Count == 0) ClipSystem = LoadClips(SystemSoundCount, SystemSoundPath);
         if (ClipGameSound.Count == 0) ClipGameSound = LoadClips(GameSoundCount, GameSoundPath);
+    }
+
+    // The player's stored volume holds from the start, not only once a slider is touched.
+    protected override void Start()
+    {
+        if (audioSound != null && PlayerPrefs.HasKey(Entity.SoundKey)) audioSound.Volume = Entity.IsSoundSave;
+    }
+
+    /// <summary>Sets the effect volume, holds it in <see cref="Entity.IsSoundSave"/> and stores it.</summary>
+    public void SoundPower(float power)
+    {
+        if (audioSound != null) audioSound.Volume = power;
+        Entity.IsSoundSave = power;
+        PlayerPrefs.SetFloat(Entity.SoundKey, power);
     }
 
     protected override void OnDestroy()

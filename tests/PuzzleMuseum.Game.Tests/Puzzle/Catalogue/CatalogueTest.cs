@@ -19,10 +19,12 @@ public abstract class CatalogueTest : IDisposable
     }
 
     /// <summary>Loads the puzzle scene and returns its live catalogue.</summary>
-    protected static GameInformation StartPuzzle()
+    protected GameInformation StartPuzzle()
     {
         Runtime.LoadFirstScene("playing");
         ThrowComponentErrors();
+        // The shell's first start stores full volumes and the host's flags: not the catalogue's writes.
+        Store.Forget("IsBGMSave", "IsSoundSave", "uiTpyeAppear", "videoAppear", "commentAppear");
         return GameInformation.instance ?? throw new InvalidOperationException("the puzzle scene made no catalogue");
     }
 
@@ -58,6 +60,9 @@ public sealed class RecordingPreferenceStore : IPreferenceStore
     public IReadOnlyList<string> Written => _written;
 
     public void ForgetWrites() => _written.Clear();
+
+    /// <summary>Forgets the writes of those keys.</summary>
+    public void Forget(params string[] keys) => _written.RemoveAll(keys.Contains);
 
     public bool TryGet(string key, out PreferenceKind kind, out object value) => _inner.TryGet(key, out kind, out value);
 

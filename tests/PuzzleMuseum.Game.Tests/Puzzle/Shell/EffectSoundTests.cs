@@ -12,7 +12,7 @@ public class EffectSoundTests : IDisposable
     public EffectSoundTests()
     {
         Audio.Use(_device);
-        _app = HeadlessApp.Start();
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
     }
 
     public void Dispose()

@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace PuzzleMuseum.Engine;
+
+/// <summary>A reminder shown by the system after a delay, while the app may be closed.</summary>
+public sealed record LocalNotification(int Id, string Title, string Ticker, string Message, DateTime DueUtc,
+    bool Sound = true, bool Vibrate = false, bool Lights = true,
+    string SmallIcon = "", Color SmallIconColor = default, string LargeIcon = "");
+
+/// <summary>
+/// Scheduled reminders. They are kept in a file of the data directory, so that whatever shows them
+/// (the platform's notifier) sees them across runs; without a file they live in memory only.
+/// </summary>
+public static class LocalNotifications
+{
+    public const string FileName = "reminders.json";
+
+    static readonly List<LocalNotification> _pending = new();
+    static string? _file;
+
+    /// <summary>The reminders not yet shown nor cancelled, earliest first.</summary>
+    public static IReadOnlyList<LocalNotification> Pending => _pending;
+
+    /// <summary>Keeps the reminders in that folder from now on, reading what an earlier run left there.</summary>
+    public static void UseDirectory(string? directory)
+    {
+        _pending.Clear();
+        _file = directory == null ? null : Path.Combine(directory, FileName);
+        if (_file == null || !File.Exists(_file)) return;
+        try
+        {
+            _pending.AddRange(JsonSerializer.Deserialize<List<Stored>>(File.ReadAllText(_file))?.Select(s => s.ToNotification()) ?? []);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Warning($"reminders: {_file} could not be read ({e.Message}); starting with none");
+        }
+    }
+
+    public static void Schedule(LocalNotification notification)
+    {
+        _pending.Add(notification);
+        _pending.Sort((a, b) => a.DueUtc.CompareTo(b.DueUtc));
+        Save();
+    }
+
+    public static void CancelAll()
+    {
+        if (_pending.Count == 0 && (_file == null || !File.Exists(_file))) return;
+        _pending.Clear();
+        Save();
+    }
+
+    /// <summary>Removes and returns the reminders due at <paramref name="nowUtc"/>, for the notifier to show.</summary>
+    public static IReadOnlyList<LocalNotification> TakeDue(DateTime nowUtc)
+    {
+        var due = _pending.Where(n => n.DueUtc <= nowUtc).ToList();
+        if (due.Count == 0) return due;
+        _pending.RemoveAll(n => n.DueUtc <= nowUtc);
+        Save();
+        return due;
+    }
+
+    static void Save()
+    {
+        if (_file == null) return;
+        try
+        {
+            File.WriteAllText(_file, JsonSerializer.Serialize(_pending.Select(Stored.From).ToList()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"reminders: {_file} could not be written ({e.Message})");
+        }
+    }
+
+    internal static void Reset()
+    {
+        _pending.Clear();
+        _file = null;
+    }
+
+    // The file's shape: plain fields, the colour as four numbers.
+    sealed record Stored(int Id, string Title, string Ticker, string Message, DateTime DueUtc, bool Sound, bool Vibrate, bool Lights,
+        string SmallIcon, float[] SmallIconColor, string LargeIcon)
+    {
+        public static Stored From(LocalNotification n) => new(n.Id, n.Title, n.Ticker, n.Message, n.DueUtc, n.Sound, n.Vibrate, n.Lights,
+            n.SmallIcon, [n.SmallIconColor.R, n.SmallIconColor.G, n.SmallIconColor.B, n.SmallIconColor.A], n.LargeIcon);
+
+        public LocalNotification ToNotification() => new(Id, Title, Ticker, Message, DueUtc, Sound, Vibrate, Lights, SmallIcon,
+            SmallIconColor is [var r, var g, var b, var a] ? new Color(r, g, b, a) : default, LargeIcon);
+    }
+}

@@ -1,0 +1,230 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+using static PuzzleMuseum.Game.Games.Jump.JumpTuning;
+
+namespace PuzzleMuseum.Game.Games.Jump;
+
+/// <summary>
+/// The jumping piece and the whole run: a press charges (piece and platform squash, sparks gather,
+/// the charge hums), the release launches the piece with an impulse that grows with the time
+/// held, a clean landing on the next platform scores and brings the next platform, the camera
+/// glides on and the ground's colour drifts; any other touch ends the run. Landing and scoring
+/// live in Player.Landing.cs, the end of a run and the revive in Player.End.cs.
+/// </summary>
+public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisionExitHandler
+{
+    /// <summary>The stored key of the ground colour's direction (1 rising, 2 falling).</summary>
+    public static string status = "status";
+
+    public Service? service;
+    public float Factor = JumpTuning.Factor;
+    public float MaxDistance = JumpTuning.MaxDistance;
+    public GameObject? Stage;
+    public Text? TotalScoreText;
+    public Text? SingleScoreText;
+    public GameObject? Particle;
+    public Transform? Head;
+    public Transform? Body;
+    public GameObject? PerfectEffect;
+    /// <summary>The puff shown under an ordinary landing.</summary>
+    public GameObject? LandingEffect;
+    /// <summary>The soft shadow under the piece.</summary>
+    public Transform? Shadow;
+
+    public Rigidbody? _rigidbody;
+    public float _startTime;
+    public GameObject? _currentStage;
+    public GameObject? _targetStage;
+    public Vector3 _cameraRelativePosition;
+    public int _score;
+    public int _lastReward = 1;
+    public bool _isUpdateScoreAnimation;
+    public float _scoreAnimationStartTime;
+    public Vector3 _direction = Vector3.UnitX;
+    public bool _enableInput = true;
+    public Material? groundMaterial;
+    public AudioSource? CameraAudioSource;
+    public bool gameOver;
+    public List<GameObject> stageList = [];
+    public float colorFade = GroundColourStep;
+
+    /// <summary>A press began while input was taken: only its release jumps.</summary>
+    public bool _charging;
+
+    [NonCopied] readonly MainPress _press = new();
+    [NonCopied] Canvas? _canvas;
+    [NonCopied] Transform? _ground;
+
+    /// <summary>The ground colour's direction, stored; a missing key reads as (and stores) rising.</summary>
+    public static int Status
+    {
+        get
+        {
+            if (!PlayerPrefs.HasKey(status)) PlayerPrefs.SetInt(status, 1);
+            return PlayerPrefs.GetInt(status, 1);
+        }
+        set => PlayerPrefs.SetInt(status, value);
+    }
+
+    /// <summary>The piece is waiting for a press on a platform.</summary>
+    public bool IsWaiting => _enableInput && !_charging && !gameOver;
+
+    /// <summary>The platform stood on and the next one, for whoever aims (the harness bot).</summary>
+    public GameObject? CurrentStage => _currentStage;
+    public GameObject? TargetStage => _targetStage;
+    public Vector3 Direction => _direction;
+
+    protected override void Start()
+    {
+        Status = 1;
+        _rigidbody = GetComponent<Rigidbody>();
+        _ground = GameObject.Find(JumpScene.GroundName)?.Transform;
+        groundMaterial = _ground?.GameObject.GetComponent<MeshRenderer>()?.Material;
+        CameraAudioSource = GameObject.Find(Camera.MainCameraName)?.GetComponent<AudioSource>();
+        _canvas = TotalScoreText?.GetComponentInParent<Canvas>();
+        FindSounds();
+        PlayStart();
+
+        _currentStage = Stage;
+        SpawnStage();
+        SetUpEnd();
+
+        if (Camera.Main is { } camera)
+            _cameraRelativePosition = camera.Transform.Position - Midpoint();
+        if (TotalScoreText != null) TotalScoreText.GameObject.SetActive(true);
+        ShowScore();
+        gameOver = false;
+    }
+
+    protected override void Update()
+    {
+        ReviveStep();
+        _press.Read();
+        if (_enableInput) PlayStep();
+        if (_isUpdateScoreAnimation) UpdateScoreAnimation();
+        FollowShadow();
+    }
+
+    void PlayStep()
+    {
+        if (_press.Down)
+        {
+            _charging = true;
+            ResetChargeTimer();
+            _startTime = Time.Elapsed;
+            Particle?.SetActive(true);
+            Transform.LocalRotation = Quaternion.Identity;
+        }
+        else if (_press.Up && _charging)
+        {
+            _charging = false;
+            OnJump(Time.Elapsed - _startTime);
+            Particle?.SetActive(false);
+            ReleaseSquash();
+            CameraAudioSource?.Stop();
+            _enableInput = false;
+        }
+        else if (_press.Held && _charging)
+        {
+            PlayClickBox();
+            Squash(Time.DeltaTime);
+        }
+    }
+
+    /// <summary>While the platform is above its lowest, holding squashes piece and platform a little more.</summary>
+    void Squash(float seconds)
+    {
+        if (_currentStage == null || Body == null || Head == null) return;
+        var stage = _currentStage.Transform;
+        if (stage.LocalScale.Y < StageMinHeight) return;
+        Body.LocalScale += BodySquashPerSecond * seconds;
+        Head.LocalPosition -= new Vector3(0, HeadSinkPerSecond * seconds, 0);
+        stage.LocalScale -= new Vector3(0, StageSquashPerSecond * seconds, 0);
+        stage.LocalPosition -= new Vector3(0, StageSquashPerSecond * seconds, 0);
+    }
+
+    /// <summary>Piece and platform spring back while the piece takes off.</summary>
+    void ReleaseSquash()
+    {
+        Body?.TweenScale(BodyRestScale, ReleaseTweenSeconds).SetEase(Ease.OutBack);
+        Head?.TweenLocalPosition(new Vector3(0, HeadRestY, 0), ReleaseTweenSeconds).SetEase(Ease.OutBack);
+        if (_currentStage == null) return;
+        var stage = _currentStage.Transform;
+        var p = stage.LocalPosition;
+        var s = stage.LocalScale;
+        stage.TweenLocalPosition(new Vector3(p.X, StageRestY, p.Z), ReleaseTweenSeconds).SetEase(Ease.OutBack);
+        stage.TweenScale(new Vector3(s.X, StageHeight, s.Z), ReleaseTweenSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Launches the piece: up, and along the direction by the time held; a somersault on the way.</summary>
+    public void OnJump(float elapse)
+    {
+        if (_rigidbody == null) return;
+        // Free to turn in the air; it stands still while charging, so it cannot topple on its round foot.
+        _rigidbody.Constraints = RigidbodyConstraints.None;
+        _rigidbody.AddForce(JumpUp + _direction * elapse * Factor, ForceMode.Impulse);
+        var turn = _direction == Vector3.UnitX ? new Vector3(0, 0, -360) : new Vector3(360, 0, 0);
+        Transform.TweenRotateBy(turn, SomersaultSeconds).SetEase(Ease.InOutSine);
+    }
+
+    /// <summary>Clones the template into the next platform, ahead along the direction.</summary>
+    public void SpawnStage()
+    {
+        if (Stage == null || _currentStage == null) return;
+        var stage = Instantiate(Stage);
+        stage.Name = JumpScene.StageName;
+        stage.SetActive(true);
+        float d = Rng.Range(MinDistance, MaxDistance);
+        stage.Transform.Position = _currentStage.Transform.Position + _direction * d;
+        float w = Rng.Range(MinWidth, MaxWidth);
+        stage.Transform.LocalScale = new Vector3(w, StageHeight, w);
+        _targetStage = stage;
+        stageList.Add(stage);
+        RetireOldStage();
+    }
+
+    /// <summary>
+    /// Platforms far behind are out of sight and out of reach: put away, so a long run draws and
+    /// simulates only the last few. They stay in the list, in order.
+    /// </summary>
+    void RetireOldStage()
+    {
+        int old = stageList.Count - ShownStages - 1;
+        var stage = old >= 0 ? stageList[old] : old == -1 ? Stage : null;
+        stage?.SetActive(false);
+    }
+
+    /// <summary>The next jump goes along x or z, with equal chance; the piece turns to face it.</summary>
+    public void RandomDirection()
+    {
+        _direction = Rng.Range(0, 2) == 0 ? Vector3.UnitX : Vector3.UnitZ;
+        Transform.Rotation = _direction == Vector3.UnitX ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+    }
+
+    /// <summary>A quad turned from facing the camera to facing up.</summary>
+    public static readonly Quaternion FlatOnGround = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+
+    /// <summary>The shadow lies on whatever is below the piece, smaller as it rises.</summary>
+    void FollowShadow()
+    {
+        if (Shadow == null) return;
+        var feet = Transform.Position;
+        const int everythingButThePiece = ~(1 << PieceLayer);
+        if (!Physics.Raycast(feet + new Vector3(0, 0.3f, 0), -Vector3.UnitY, out var hit, 50, everythingButThePiece))
+        {
+            Shadow.GameObject.SetActive(false);
+            return;
+        }
+        Shadow.GameObject.SetActive(true);
+        float height = MathF.Max(0, feet.Y - hit.Point.Y);
+        float fade = 1 - Math.Clamp(height / ShadowFadeHeight, 0, 1) / 2;
+        Shadow.Position = hit.Point + new Vector3(0, 0.004f, 0);
+        Shadow.Rotation = FlatOnGround;
+        Shadow.LocalScale = new Vector3(ShadowSize * fade, ShadowSize * fade, 1);
+    }
+
+    Vector3 Midpoint() =>
+        _currentStage == null || _targetStage == null ? Vector3.Zero : (_currentStage.Transform.Position + _targetStage.Transform.Position) / 2;
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Games.Snake;
+
+/// <summary>
+/// The snake game's screens on the canvas: the in-game view (touch area, score, coins), the start
+/// menu with the snake's preview, and the shared shop, revive and game-over panels; wired to the snake.
+/// </summary>
+public static class SnakeHudBuilder
+{
+    public const string TouchAreaName = "TouchArea";
+    public const string ScoreName = "Score";
+    public const string PlayButtonName = "Play";
+    public const string ShopButtonName = "ShopButton";
+    public const string BackButtonName = "Back";
+    public const string Hint = "按住屏幕 左右拖动";
+
+    /// <summary>Every button taps with the shared click.</summary>
+    public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
+
+    static readonly TextStyle ScoreStyle = new(110, Color.White, FontStyle.Bold);
+    static readonly TextStyle TitleStyle = new(124, Color.White, FontStyle.Bold);
+    static readonly TextStyle HintStyle = new(34, Color.White);
+    static readonly TextStyle CoinStyle = new(32, new Color(1f, 0.86f, 0.35f), FontStyle.Bold);
+    static readonly Color TextShadow = new(0.18f, 0.08f, 0.4f, 0.6f);
+    static readonly Color MenuVeil = new(0.08f, 0.06f, 0.2f, 0.45f);
+    static readonly Color HintStart = new(1f, 0.5f, 0.5f), HintEnd = new(0.5f, 1f, 0.65f);
+    static readonly Vector2 CoinLabelSize = new(330, 60);
+    static readonly Vector2 CoinLabelOffset = new(190, -52);
+
+    /// <summary>The skins' names in the shop.</summary>
+    static readonly string[] SkinNames = ["阳光", "薄荷", "樱桃", "海洋", "葡萄", "火焰"];
+
+    public static void Build(PlayerMovment snake)
+    {
+        var canvas = new GameObject(SnakeScene.CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
+        var coins = new List<Text?>();
+        var skins = SnakeTuning.Skins;
+        snake._PriceOnShop = [.. skins.Select(s => s.Price)];
+        snake._HeadTexture = [.. skins.Select(s => Resources.LoadSprite(s.Head))];
+        snake._BodyTexture = [.. skins.Select(s => Resources.LoadSprite(s.Body))];
+        snake._TailTexture = [.. skins.Select(s => Resources.LoadSprite(s.Tail))];
+
+        BuildGameplay(snake, canvas, coins);
+        snake._StartMainMenu = BuildMenu(snake, canvas, coins);
+        BuildShop(snake, canvas);
+        snake.revivePanel = RevivePanel.Build(canvas, Theme);
+        snake._Relife = snake.revivePanel.GameObject;
+        snake._Relife.SetActive(false);
+        snake.gameOverPanel = GameOverPanel.Build(canvas, Theme,
+            new GameOverActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = "返回大厅" });
+        snake._GameOver = snake.gameOverPanel.GameObject;
+        snake._GameOver.SetActive(false);
+        snake._CoinText = [.. coins];
+    }
+
+    static void BuildGameplay(PlayerMovment snake, Transform canvas, List<Text?> coins)
+    {
+        var view = UiLayout.Fill(SnakeScene.GameplayPath, canvas);
+        var touch = UiLayout.Fill(TouchAreaName, view);
+        UiPicture.On(touch, null, Color.Clear, catchesTaps: true);
+        var trigger = touch.GameObject.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerDown, _ => snake._OnMouseDown());
+        trigger.Add(EventTriggerType.PointerUp, _ => snake._MouseUp());
+        trigger.Add(EventTriggerType.Drag, _ => snake._OnMouseDrag());
+        var score = UiLabel.Build(ScoreName, view, "0", new Vector2(420, 150), Vector2.Zero, ScoreStyle);
+        score.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -125));
+        Drop(score);
+        snake._ScoreText = score;
+        coins.Add(CoinLabelOn(view));
+    }
+
+    static GameObject BuildMenu(PlayerMovment snake, Transform canvas, List<Text?> coins)
+    {
+        var menu = UiLayout.Fill(SnakeScene.MainMenuPath, canvas);
+        // A light veil over the world keeps the title and the preview in front of the rows.
+        UiPicture.On(menu, null, MenuVeil);
+        // The hub's own name for the game.
+        var title = UiLabel.Build("Title", menu, Hub.HubGames.ByScene(SnakeScene.Name)?.Title ?? "", new Vector2(680, 170), Vector2.Zero, TitleStyle);
+        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -275));
+        Drop(title);
+
+        // The preview: the chosen skin's snake, head on top, as it runs up the screen.
+        var preview = UiLayout.Rect("Preview", menu, new Vector2(120, 420), new Vector2(0, 70));
+        const float ball = 84, step = 68;
+        snake._StartMenuTailImage = SkinImage("Tail", preview, ball * 0.85f, new Vector2(0, -2 * step));
+        snake._StartMenuBodyImage = [.. Enumerable.Range(0, 3).Select(i => SkinImage($"Body{2 - i}", preview, ball, new Vector2(0, (i - 1) * step)))];
+        snake._StartMenuHeadImage = SkinImage("Head", preview, ball * 1.12f, new Vector2(0, 2 * step));
+
+        var hint = UiLabel.Build("Hint", menu, Hint, new Vector2(440, 60), new Vector2(0, -215), HintStyle);
+        var swing = hint.GameObject.AddComponent<ColorC>();
+        swing.colorStart = HintStart;
+        swing.colorEnd = HintEnd;
+
+        UiButton.Build(PlayButtonName, menu, "开始游戏", new Vector2(420, 116), new Vector2(0, -350), Theme, snake._StartGame);
+        UiButton.Build(ShopButtonName, menu, "皮肤", new Vector2(200, 92), new Vector2(-110, -485), Theme, snake.OpenShop, ButtonKind.Secondary);
+        UiButton.Build(BackButtonName, menu, "返回", new Vector2(200, 92), new Vector2(110, -485), Theme, snake.Back, ButtonKind.Secondary);
+        coins.Add(CoinLabelOn(menu));
+        return menu.GameObject;
+    }
+
+    static void BuildShop(PlayerMovment snake, Transform canvas)
+    {
+        var skins = SnakeTuning.Skins;
+        var items = skins.Select((s, i) => new ShopItem(SkinNames[i], s.Price, s.Head)).ToList();
+        var owned = PlayerMovment.StoredUnlocks(skins.Length).Select(u => u == 1).ToList();
+        var model = new ShopModel(items, owned, PlayerPrefs.GetInt(PlayerMovment.SelectedKey, 0), Wallet.Coins);
+        snake.WireShop(model);
+        var shop = ShopPanel.Build(canvas, Theme, model, new ShopTexts
+        {
+            Title = "皮肤商店",
+            WalletPrefix = PlayerMovment.CoinLabelPrefix,
+            Choose = PlayerMovment.ChooseText,
+            Chosen = PlayerMovment.ChosenText,
+        });
+        // Each card shows the skin's body running behind its head.
+        for (int i = 0; i < skins.Length; i++)
+        {
+            if (shop.Transform.Find($"{UiPopIn.InboxName}/{ShopPanel.ItemsName}/{ShopPanel.ItemName(i)}") is not RectTransform card) continue;
+            var icon = card.Find("Icon");
+            for (int b = 3; b >= 1; b--)
+            {
+                var ball = SkinImage($"Ball{b}", card, 40, new Vector2(-8 - b * 22, 26 + b * 4));
+                ball.Sprite = b == 3 ? snake._TailTexture[i] : snake._BodyTexture[i];
+            }
+            icon?.SetAsLastSibling();
+            if (icon is RectTransform head) head.AnchoredPosition += new Vector2(22, 0);
+        }
+        var inbox = shop.Transform.Find(UiPopIn.InboxName)!;
+        snake.ShopVideoBtn = UiButton.Build("Video", inbox, "看视频 +500 金币", new Vector2(340, 64), new Vector2(0, -322), Theme,
+            snake.WatchVideoForCoins, ButtonKind.Secondary, Theme.ButtonText with { Size = 28 }).GameObject;
+        snake.shopPanel = shop;
+        snake.Shop = shop.GameObject;
+        snake.Shop.SetActive(false);
+    }
+
+    static Text CoinLabelOn(Transform parent)
+    {
+        var label = CoinLabel.Build("Coins", parent, CoinLabelSize, Vector2.Zero, Theme, PlayerMovment.CoinLabelPrefix, style: CoinStyle);
+        label.RectTransform!.Place(new Vector2(0, 1), CoinLabelOffset);
+        Drop(label.text!);
+        return label.text!;
+    }
+
+    static Image SkinImage(string name, Transform parent, float side, Vector2 position) =>
+        UiPicture.Build(name, parent, new Vector2(side), position, null, Color.White);
+
+    static void Drop(Text text)
+    {
+        var shadow = text.GameObject.AddComponent<Shadow>();
+        shadow.EffectColor = TextShadow;
+        shadow.EffectDistance = new Vector2(0, -5);
+    }
+}

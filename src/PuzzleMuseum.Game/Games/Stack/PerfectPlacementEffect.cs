@@ -1,0 +1,41 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Games.Stack;
+
+/// <summary>A ring lying under a perfectly dropped slab: it spreads out and fades, then goes.</summary>
+public sealed class PerfectPlacementEffect : Behaviour
+{
+    public float lifetime = 3f;
+    public SpriteRenderer? spriteRenderer;
+    public float fadeSpeed = 1.5f;
+    public float scaleSpeed = 1f;
+    public Vector3 localScale;
+    public float RateoScaleValueX;
+    public float RateoScaleValueZ;
+    public Color effectColor;
+
+    protected override void Start()
+    {
+        if (spriteRenderer != null) effectColor = spriteRenderer.Color;
+        localScale = Transform.LocalScale with { Y = 0 };
+        RateoScaleValueX = localScale.X;
+        RateoScaleValueZ = localScale.Z;
+        Transform.LocalScale = localScale;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        lifetime -= dt;
+        if (lifetime <= 0)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        effectColor = effectColor.WithAlpha(MathF.Max(0, effectColor.A - fadeSpeed * dt));
+        if (spriteRenderer != null) spriteRenderer.Color = effectColor;
+        localScale = new Vector3(localScale.X + scaleSpeed * dt, 0, localScale.Z + scaleSpeed * dt);
+        Transform.LocalScale = localScale;
+    }
+}

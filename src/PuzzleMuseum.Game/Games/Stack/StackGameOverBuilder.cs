@@ -1,0 +1,67 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
+using static PuzzleMuseum.Game.Games.Stack.StackGuiParts;
+
+namespace PuzzleMuseum.Game.Games.Stack;
+
+/// <summary>
+/// Builds the game-over screen: a card with the score, the best, the coins and the players-beaten
+/// line that pops in, then the buttons that slide in once it stands.
+/// </summary>
+public static class StackGameOverBuilder
+{
+    public const string CardName = "Card";
+    public const string RankScoreName = "RankScore";
+    public const string TotalRankScoreName = "TotalRankScore";
+    public const string AwardTextName = "AwardText";
+    public const string RankTextName = "RankText";
+    public const string RetryButtonName = "RetryButton";
+    public const string BackButtonName = "BackButton";
+    public const string VideoButtonName = "VideoButton";
+    public const string CommentButtonName = "CommentButton";
+
+    const float ExitSeconds = 0.45f;
+
+    static readonly Vector2 CardSize = new(600, 640), CardPosition = new(0, 150);
+    static readonly Vector2 LineSize = new(540, 60);
+    static readonly Vector2 RetrySize = new(360, 120), RetryPosition = new(40, -300);
+    /// <summary>The way back is a round button beside the retry, so the retry stays the obvious next step.</summary>
+    const float BackSide = 120f;
+    static readonly Vector2 BackPosition = new(-240, -300);
+    /// <summary>The two host offers stack under the retry, centred, so either one alone still sits in the middle.</summary>
+    static readonly Vector2 OfferSize = new(400, 100), VideoPosition = new(0, -440), CommentPosition = new(0, -560);
+
+    public static GUICanvas Build(Transform canvas, Game5Manager manager, UiTheme theme)
+    {
+        var screen = Screen(StackScene.GameOverGuiPath, canvas, ExitSeconds);
+        screen.GameObject.SetActive(false);
+        var over = screen.GameObject.AddComponent<GameOverGUI>();
+        over.gameManager = manager;
+
+        var card = Element(CardName, screen, CardSize, CardPosition, 0.35f).SlidesOut(Side.top).PopsIn();
+        UiPanel.On(UiLayout.Fill("Panel", card.Transform), theme, PanelKind.Popup);
+        UiLabel.Build("Heading", card.Transform, "游戏结束", LineSize, new Vector2(0, 250), theme.Title);
+        UiLabel.Build("ScoreCaption", card.Transform, "得分", LineSize, new Vector2(0, 175), theme.Caption);
+        over.RankScore = UiLabel.Build(RankScoreName, card.Transform, "0", new Vector2(540, 150), new Vector2(0, 85),
+            theme.Heading with { Size = 128, Color = theme.PrimaryColor }).GameObject;
+        over.TotalRankScore = UiLabel.Build(TotalRankScoreName, card.Transform, "", LineSize, new Vector2(0, -20), theme.Body).GameObject;
+        var award = UiLayout.Rect("Award", card.Transform, LineSize, new Vector2(0, -100));
+        UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-105, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
+        over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(260, 60), new Vector2(35, 0), theme.Title with { Size = 36 });
+        over.RankText = UiLabel.Build(RankTextName, card.Transform, "", LineSize, new Vector2(0, -200), theme.Body with { Color = theme.Title.Color });
+
+        var retry = Element(RetryButtonName, screen, RetrySize, RetryPosition, 0, after: card).SlidesOut(Side.bottom).SlidesIn(Side.bottom);
+        UiButton.Build("Button", retry.Transform, "再来一次", RetrySize, Vector2.Zero, theme, over.OnRetryButtonClick,
+            text: theme.ButtonText with { Size = 44 });
+        var back = Element(BackButtonName, screen, new Vector2(BackSide), BackPosition, 0.08f, after: card).SlidesOut(Side.left).SlidesIn(Side.left);
+        UiButton.Icon("Button", back.Transform, "kit/icon/home", BackSide, Vector2.Zero, theme, over.OnBackButtonClick);
+        var video = Element(VideoButtonName, screen, OfferSize, VideoPosition, 0.12f, after: card).SlidesOut(Side.right).SlidesIn(Side.right);
+        over.VideoBtn = UiButton.Build("Button", video.Transform, "看视频  +500 金币", OfferSize, Vector2.Zero, theme, over.OnVideoButtonClick,
+            ButtonKind.Secondary);
+        var comment = Element(CommentButtonName, screen, OfferSize, CommentPosition, 0.18f, after: card).SlidesOut(Side.left).SlidesIn(Side.left);
+        over.CommentBtn = UiButton.Build("Button", comment.Transform, "去好评  +5000 金币", OfferSize, Vector2.Zero, theme,
+            over.OnCommentButtonClick, ButtonKind.Secondary);
+        return screen;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Puzzle.Screens.Play;
+
+/// <summary>The play screen's pop-ups around the board: the picture hint, the three askings, the pause and the tutorial.</summary>
+public static class PlayPopupsBuilder
+{
+    public const string PopHintPictureName = "PopHintPicture", PopHintPictureAskingName = "PopHintPictureAsking";
+    public const string PopHintNumberAskingName = "PopHintNumberAsking", PopGameEndName = "PopGameEnd";
+    public const string PopPauseName = "PopPause", PopTutorialName = "PopTutorial";
+    public const string YesName = "BtnYes", NoName = "BtnNo", CloseName = "BtnClose";
+
+    public const string LeaveText = "现在结束拼图，\n返回「列表」吗?";
+    public const string PictureHintText = "使用「1 把钥匙」\n查看「原图」吗?";
+    public const string NumberHintText = "使用「2 把钥匙」\n查看「数字提示」吗?";
+    public const string PauseTitle = "暂停";
+    public const string TutorialText = "点击空格旁边的图块，\n把它滑进空格。\n把每一块都放回原位，\n拼出完整的图画!";
+
+    static readonly Vector2 AskingSize = new(560, 420);
+    static readonly Vector2 AskingButtonSize = new(210, 96);
+    static readonly Vector2 PauseSize = new(580, 600);
+    static readonly Vector2 HintPictureSize = new(600, 700);
+    const float HintPictureSide = 520f;
+    static readonly Vector2 TutorialCardSize = new(600, 560);
+
+    public static void Build(Playing playing, RectTransform root, UiTheme theme)
+    {
+        playing.PopHintPicture = HintPicture(playing, root, theme);
+        (playing.PopGameEnd, var leave) = Asking(PopGameEndName, root, LeaveText, "离开", "继续", theme, playing.OnClick_Back_Yes, playing.OnClick_Back_No, playing);
+        (playing.PopHintPictureAsking, var picture) = Asking(PopHintPictureAskingName, root, PictureHintText, "确定", "取消", theme,
+            playing.HintPictureAsking_Yes, playing.HintPictureAsking_No, playing);
+        (playing.PopHintNumberAsking, var number) = Asking(PopHintNumberAskingName, root, NumberHintText, "确定", "取消", theme,
+            playing.HintNumberAsking_Yes, playing.HintNumberAsking_No, playing);
+        var (pause, pauseTitle) = Pause(playing, root, theme);
+        playing.PopPause = pause;
+        var tutorialText = Tutorial(playing, root, theme);
+        playing.LanguageText = [pauseTitle, tutorialText, leave, picture, number];
+    }
+
+    static UiPopIn HintPicture(Playing playing, RectTransform root, UiTheme theme)
+    {
+        var pop = UiPopIn.Build(PopHintPictureName, root, HintPictureSize, theme);
+        var inbox = pop.inbox!;
+        UiLabel.Build("Title", inbox, "原图", new Vector2(400, 60), new Vector2(0, HintPictureSize.Y / 2 - 50), theme.Title);
+        var holder = UiLayout.Rect("Frame", inbox, UiPictureFrame.OuterSize(new Vector2(HintPictureSide)), new Vector2(0, -20));
+        UiPictureFrame.Build(holder, new Vector2(HintPictureSide), theme);
+        UiPicture.Build(Playing.HintImageName, inbox, new Vector2(HintPictureSide), new Vector2(0, -20), null, Color.White);
+        var close = CloseButton(inbox, HintPictureSize, theme, playing.OnClick_CloseHintPicture);
+        playing.DefaultButtons.Add(close);
+        // Tapping the shade closes it too, as a player expects of a picture shown large.
+        UiButton.Wire(pop.background!.RectTransform!, UiTheme.Default, playing.OnClick_CloseHintPicture).Transition = Transition.None;
+        return pop;
+    }
+
+    /// <summary>A question with a yes and a no; Enter answers yes.</summary>
+    static (UiPopIn, Text) Asking(string name, RectTransform root, string question, string yes, string no, UiTheme theme,
+        Action onYes, Action onNo, Playing playing)
+    {
+        var pop = UiPopIn.Build(name, root, AskingSize, theme, PopInKind.Asking);
+        var inbox = pop.inbox!;
+        var text = UiLabel.Build("Text", inbox, question, new Vector2(AskingSize.X - 60, 200), new Vector2(0, 60), theme.Title with { Size = 38 });
+        text.LineSpacing = 1.25f;
+        float y = -AskingSize.Y / 2 + 80;
+        UiButton.Build(NoName, inbox, no, AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
+        var yesButton = UiButton.Build(YesName, inbox, yes, AskingButtonSize, new Vector2(125, y), theme, onYes);
+        playing.DefaultButtons.Add(yesButton);
+        return (pop, text);
+    }
+
+    static (UiPopIn, Text) Pause(Playing playing, RectTransform root, UiTheme theme)
+    {
+        var pop = UiPopIn.Build(PopPauseName, root, PauseSize, theme);
+        var inbox = pop.inbox!;
+        var title = UiLabel.Build("Title", inbox, PauseTitle, new Vector2(400, 70), new Vector2(0, PauseSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        VolumeSliderBuilder.Build(inbox, new Vector2(0, 30), theme);
+        var resume = UiButton.Build("BtnResume", inbox, "继续拼图", new Vector2(320, 100), new Vector2(0, -PauseSize.Y / 2 + 150), theme, playing.OnClick_ClosePopPause);
+        UiButton.Build("BtnLeave", inbox, "返回列表", new Vector2(320, 84), new Vector2(0, -PauseSize.Y / 2 + 56), theme, () =>
+        {
+            playing.OnClick_ClosePopPause();
+            playing.OnClickBack();
+        }, ButtonKind.Secondary);
+        CloseButton(inbox, PauseSize, theme, playing.OnClick_ClosePopPause);
+        playing.DefaultButtons.Add(resume);
+        return (pop, title);
+    }
+
+    static Text Tutorial(Playing playing, RectTransform root, UiTheme theme)
+    {
+        var pop = UiLayout.Fill(PopTutorialName, root);
+        pop.GameObject.AddComponent<CanvasGroup>();
+        UiPicture.On(UiLayout.Fill("BG", pop), null, theme.ShadeColor, catchesTaps: true);
+        var card = UiPanel.Build(Playing.TutorialImageName, pop, TutorialCardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
+        UiLabel.Build("Title", card, "怎么玩", new Vector2(400, 70), new Vector2(0, TutorialCardSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        var text = UiLabel.Build("Text", card, TutorialText, new Vector2(520, 260), new Vector2(0, 40), theme.Body with { Size = 34 });
+        text.LineSpacing = 1.3f;
+
+        var korean = UiPanel.Build(Playing.TutorialKoreanImageName, pop, TutorialCardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
+        UiLabel.Build("Title", korean, "게임 방법", new Vector2(400, 70), new Vector2(0, TutorialCardSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        UiLabel.Build("Text", korean, "빈칸 옆의 조각을 눌러\n빈칸으로 옮기세요.\n모든 조각을 제자리에 놓아\n그림을 완성하세요!", new Vector2(520, 260), new Vector2(0, 40),
+            theme.Body with { Size = 34 }).LineSpacing = 1.3f;
+        korean.GameObject.SetActive(false);
+
+        var ok = UiButton.Build("BtnOk", pop, "开始!", new Vector2(300, 100), new Vector2(0, -TutorialCardSize.Y / 2 + 90), theme, playing.OnClick_CloseTutorial);
+        playing.DefaultButtons.Add(ok);
+        pop.GameObject.SetActive(false);
+        playing.PopTutorial = pop.GameObject;
+        return text;
+    }
+
+    static Button CloseButton(RectTransform inbox, Vector2 size, UiTheme theme, Action onClick) =>
+        UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(size.X / 2 - 22, size.Y / 2 - 22), theme, onClick);
+}

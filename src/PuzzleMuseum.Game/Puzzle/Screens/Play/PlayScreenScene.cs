@@ -1,0 +1,42 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle.Board;
+
+namespace PuzzleMuseum.Game.Puzzle.Screens.Play;
+
+/// <summary>The puzzle scene opened straight on one picture's play screen (the board scene's choice), for trying and looking at it.</summary>
+public static class PlayScreenScene
+{
+    public const string Name = "PlayScreen";
+
+    public static void Register() => SceneManager.Register(Name, Build,
+        "the puzzle opened on one picture's play screen (the picture last chosen in the Board scene)");
+
+    /// <summary>Loads the scene (at the end of this frame) on that picture.</summary>
+    public static void Open(int museum, int picture)
+    {
+        SceneArguments.Set(new BoardChoice(museum, picture).Validated());
+        SceneManager.LoadScene(Name);
+    }
+
+    static void Build()
+    {
+        var choice = SceneArguments.Take<BoardChoice>() ?? BoardChoice.FromStore();
+        var map = PlayingScene.Compose();
+        GameObject.Find(PlayingScene.CanvasName)?.Transform.Find(PlayingScene.IntroName)?.GameObject.SetActive(false);
+        var start = map.GameObject.AddComponent<PlayScreenStart>();
+        start.choice = choice;
+    }
+}
+
+/// <summary>Opens the chosen picture once the scene is awake, before its first frame is drawn.</summary>
+internal sealed class PlayScreenStart : Behaviour
+{
+    public BoardChoice choice = new(0, 0);
+
+    protected override void Start()
+    {
+        var map = GetComponent<Map.Main>()!;
+        Destroy(this);
+        PlayScreenOpener.Open(map, choice.Museum, choice.Picture);
+    }
+}

@@ -1,0 +1,227 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
+using static PuzzleMuseum.Game.Host.RewardOrders;
+
+namespace PuzzleMuseum.Game.Puzzle.Board;
+
+// The pop-ups around the board: pause, leave, the two hints paid with keys or a video, the key
+// button and the tutorial. None of them does anything once the picture is solved.
+public sealed partial class Playing : IHintVideoReward
+{
+    public const string HintImageName = "Image";
+    public const string TutorialImageName = "ImgExplain";
+    public const string TutorialKoreanImageName = "ImgExplain_Korean";
+    public const string NoKeysToast = "钥匙不足";
+    public const int PictureHintPrice = 1, NumberHintPrice = 2;
+
+    const int TapSound = 0, OpenSound = 1, CloseSound = 2, LeaveSound = 4;
+    const float NumbersShowDuration = 0.7f, TutorialFadeDuration = 0.5f;
+
+    public bool hint_picture_flag;
+    public bool hint_number_flag;
+
+    public UiPopIn? PopPause;
+    public UiPopIn? PopGameEnd;
+    public UiPopIn? PopHintPictureAsking;
+    public UiPopIn? PopHintNumberAsking;
+    public UiPopIn? PopHintPicture;
+    public GameObject? PopTutorial;
+    public GameObject? Balloon1, Balloon2, v1, v2;
+
+    bool Solved => state == PuzzleState.Solved;
+
+    // Pause: it covers the screen; time and the board run on behind it.
+
+    public void OnClick_OpenPause()
+    {
+        if (Solved) return;
+        Entity.IsPausePop = true;
+        Sounds(TapSound, OpenSound);
+        PopPause?.Open();
+    }
+
+    public void OnClick_ClosePopPause()
+    {
+        Entity.IsPausePop = false;
+        Sounds(TapSound, CloseSound);
+        PopPause?.Close();
+    }
+
+    // Leaving: asked first; leaving abandons the picture and stores nothing.
+
+    public void OnClickBack()
+    {
+        if (Solved) return;
+        Entity.IsGameEndPop = true;
+        Sounds(TapSound, OpenSound);
+        PopGameEnd?.Open();
+    }
+
+    public void OnClick_Back_No()
+    {
+        Entity.IsGameEndPop = false;
+        Sounds(TapSound, CloseSound);
+        PopGameEnd?.Close();
+    }
+
+    public void OnClick_Back_Yes()
+    {
+        Entity.IsGameEndPop = false;
+        Sounds(TapSound, LeaveSound);
+        PopGameEnd?.Close();
+        if (PrevPage != null) StartCoroutine(CloseThisPage(PrevPage));
+    }
+
+    // The picture hint: the whole picture, paid once per screen.
+
+    public void OpenHintPictureAsking()
+    {
+        if (Solved) return;
+        if (hint_picture_flag) OnClick_OpenHintPicture();
+        else if (GlobalValue.VideoAppear == 1) Bridge?.CallVideo(PuzzleVideo.PictureHint);
+        else
+        {
+            Entity.IsGameHintAskPop_Picture = true;
+            Sounds(TapSound, OpenSound);
+            PopHintPictureAsking?.Open();
+        }
+    }
+
+    public void HintPictureAsking_Yes()
+    {
+        Entity.IsGameHintAskPop_Picture = false;
+        Sounds(TapSound, CloseSound);
+        var info = Info;
+        if (info == null || info.Game_Key_Total < PictureHintPrice)
+        {
+            Bridge?.CallShowToast(NoKeysToast);
+            PopHintPictureAsking?.Close();
+            return;
+        }
+        info.Save_Key_Total(info.Game_Key_Total - PictureHintPrice);
+        GrantPictureHint();
+    }
+
+    public void HintPictureAsking_No()
+    {
+        Entity.IsGameHintAskPop_Picture = false;
+        Sounds(TapSound, CloseSound);
+        PopHintPictureAsking?.Close();
+    }
+
+    /// <summary>The picture hint, paid by a video: no key is taken.</summary>
+    public void V1Use() => GrantPictureHint();
+
+    void GrantPictureHint()
+    {
+        hint_picture_flag = true;
+        Update_Information();
+        Balloon1?.SetActive(false);
+        if (PopHintPictureAsking is { } asking && asking.GameObject.ActiveSelf) asking.Close(OnClick_OpenHintPicture);
+        else OnClick_OpenHintPicture();
+    }
+
+    public void OnClick_OpenHintPicture()
+    {
+        if (Solved) return;
+        Entity.IsGameHintPop_Picture = true;
+        Sounds(TapSound, OpenSound);
+        PopHintPicture?.Open();
+    }
+
+    public void OnClick_CloseHintPicture()
+    {
+        Entity.IsGameHintPop_Picture = false;
+        Sounds(TapSound, CloseSound);
+        PopHintPicture?.Close();
+    }
+
+    // The number hint: every tile's number, shown until the solve.
+
+    public void OpenHintNumberAsking()
+    {
+        if (Solved || hint_number_flag) return;
+        if (GlobalValue.VideoAppear == 1) Bridge?.CallVideo(PuzzleVideo.NumberHint);
+        else
+        {
+            Entity.IsGameHintAskPop_Number = true;
+            Sounds(TapSound, OpenSound);
+            PopHintNumberAsking?.Open();
+        }
+    }
+
+    public void HintNumberAsking_Yes()
+    {
+        Entity.IsGameHintAskPop_Number = false;
+        Sounds(TapSound, CloseSound);
+        var info = Info;
+        if (info == null || info.Game_Key_Total < NumberHintPrice)
+        {
+            Bridge?.CallShowToast(NoKeysToast);
+            PopHintNumberAsking?.Close();
+            return;
+        }
+        info.Save_Key_Total(info.Game_Key_Total - NumberHintPrice);
+        GrantNumberHint();
+    }
+
+    public void HintNumberAsking_No()
+    {
+        Entity.IsGameHintAskPop_Number = false;
+        Sounds(TapSound, CloseSound);
+        PopHintNumberAsking?.Close();
+    }
+
+    /// <summary>The number hint, paid by a video: no key is taken.</summary>
+    public void V2Use()
+    {
+        Entity.IsGameHintAskPop_Number = false;
+        Sounds(TapSound, CloseSound);
+        GrantNumberHint();
+    }
+
+    void GrantNumberHint()
+    {
+        hint_number_flag = true;
+        Update_Information();
+        Balloon2?.SetActive(false);
+        if (PopHintNumberAsking is { } asking && asking.GameObject.ActiveSelf) asking.Close(OnClick_OpenHintNumber);
+        else OnClick_OpenHintNumber();
+    }
+
+    public void OnClick_OpenHintNumber()
+    {
+        EffectSound.SystemSound(TapSound);
+        if (Solved) return;
+        foreach (var label in number_list)
+            label.Transform.TweenScale(1, NumbersShowDuration).SetEase(Ease.OutBack);
+    }
+
+    // The key button and the tutorial.
+
+    public void OnClick_GetKey()
+    {
+        if (Solved) return;
+        Global.instance?.OnClick_OpenPopGetKey();
+    }
+
+    public void OnClick_CloseTutorial()
+    {
+        if (PopTutorial == null) return;
+        EffectSound.SystemSound(TapSound);
+        var group = PopTutorial.GetComponent<CanvasGroup>() ?? PopTutorial.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        group.TweenAlpha(0f, TutorialFadeDuration).OnComplete(() => PopTutorial.SetActive(false));
+    }
+
+    static Service_icon? Bridge => GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
+
+    static void Sounds(int first, int second)
+    {
+        EffectSound.SystemSound(first);
+        EffectSound.SystemSound(second);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle.Catalogue;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Puzzle.Shell;
+
+/// <summary>The achievements view's rows: each shows its achievement earned or not and how far along it is.</summary>
+public sealed class AchievementView : Behaviour
+{
+    /// <summary>One row per achievement, in <see cref="Achievements.All"/> order.</summary>
+    public List<AchievementRow> rows = [];
+    public Text? summary;
+
+    /// <summary>Reads the progress afresh; called each time the view opens.</summary>
+    public void Refresh()
+    {
+        int earned = 0;
+        for (int i = 0; i < rows.Count && i < Achievements.All.Count; i++)
+        {
+            var a = Achievements.All[i];
+            bool done = Entity.Achievement(a.Key) > 0;
+            if (done) earned++;
+            var (have, need) = Progress(a);
+            rows[i].Show(done, done ? need : Math.Min(have, need), need);
+        }
+        if (summary != null)
+            summary.Value = string.Create(CultureInfo.InvariantCulture, $"已获得 {earned} / {Achievements.All.Count}");
+    }
+
+    /// <summary>How far the player is toward the achievement, and what it takes.</summary>
+    public static (int Have, int Need) Progress(Achievement a)
+    {
+        var info = GameInformation.instance;
+        if (info == null) return (0, Math.Max(1, a.Threshold));
+        return a.Kind switch
+        {
+            AchievementKind.Stars => (Global.Total_Stars(), a.Threshold),
+            AchievementKind.Moves => (info.Game_Move_Total, a.Threshold),
+            AchievementKind.Keys => (info.Game_Key_Total_No_Change, a.Threshold),
+            AchievementKind.MuseumClear => (info.Game_Puzzle_Get_Star[a.Threshold].Count(s => s > 0), info.Game_Puzzle_Get_Star[a.Threshold].Count),
+            _ => (0, 1),
+        };
+    }
+}
+
+/// <summary>One row of the achievements view.</summary>
+public sealed class AchievementRow : Behaviour
+{
+    public Image? badge;
+    public Text? progress;
+    public UiBar? bar;
+    public Color earnedColor, openColor;
+
+    public void Show(bool earned, int have, int need)
+    {
+        if (badge != null) badge.Color = earned ? earnedColor : openColor;
+        if (bar != null) bar.Value = need <= 0 ? 1f : (float)have / need;
+        if (progress != null)
+            progress.Value = earned ? "已达成" : string.Create(CultureInfo.InvariantCulture, $"{have} / {need}");
+    }
+}

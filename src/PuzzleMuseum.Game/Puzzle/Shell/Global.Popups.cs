@@ -1,0 +1,76 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Puzzle.Shell;
+
+// The shell's pop-ups: each open and close sets its flag in Entity, which the screens' back keys read.
+public sealed partial class Global
+{
+    const int TapSound = 0, OpenSound = 1, CloseSound = 2;
+
+    public void OnClick_OpenPopSetting()
+    {
+        Entity.IsSettingPop = true;
+        Play(TapSound, OpenSound);
+        UI_Pop_Setting?.Open();
+    }
+
+    public void OnClick_ClosePopSetting()
+    {
+        Entity.IsSettingPop = false;
+        Play(TapSound, CloseSound);
+        UI_Pop_Setting?.Close();
+    }
+
+    public void OnClick_OpenPopGetKey()
+    {
+        Entity.IsMoreGetKeyPop = true;
+        EffectSound.SystemSound(TapSound);
+        UI_Pop_GetKey?.Open();
+    }
+
+    /// <summary>Clears the flag and plays the tap; the pop-up leaves as an asking does.</summary>
+    public void OnClick_ClosePopGetKey()
+    {
+        Entity.IsMoreGetKeyPop = false;
+        EffectSound.SystemSound(TapSound);
+        UI_Pop_GetKey?.Close();
+    }
+
+    public void OnClick_OpenPopAppEnd()
+    {
+        Entity.IsQuitPop = true;
+        Play(TapSound, OpenSound);
+        UI_Pop_AppEnd?.Open();
+    }
+
+    public void OnClick_ClosePopAppEnd()
+    {
+        Entity.IsQuitPop = false;
+        Play(TapSound, CloseSound);
+        UI_Pop_AppEnd?.Close();
+    }
+
+    /// <summary>Opens the achievements view: every achievement with its name, whether it is earned and how far along it is.</summary>
+    public void ShowAchievement()
+    {
+        Play(TapSound, OpenSound);
+        UI_Pop_Achievement?.GetComponent<AchievementView>()?.Refresh();
+        UI_Pop_Achievement?.Open();
+    }
+
+    public void CloseAchievement()
+    {
+        Play(TapSound, CloseSound);
+        UI_Pop_Achievement?.Close();
+    }
+
+    /// <summary>Whether the achievements view is up, for the back key.</summary>
+    public bool IsAchievementOpen => UI_Pop_Achievement is { IsOpen: true };
+
+    static void Play(int first, int second)
+    {
+        EffectSound.SystemSound(first);
+        EffectSound.SystemSound(second);
+    }
+}

@@ -1,0 +1,30 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Puzzle.Shell;
+
+// The local reminders: every start cancels them and schedules them afresh, so they come only
+// after a week, two and four without a start.
+public sealed partial class Global
+{
+    public const string ReminderLargeIcon = "app_icon";
+    public const string ReminderSmallIcon = "bell";
+    public static readonly Color ReminderIconColor = new(0f, 0.5f, 0f);
+
+    /// <summary>Delay in seconds, title (also the ticker) and message of each reminder.</summary>
+    public static readonly IReadOnlyList<(int Seconds, string Title, string Message)> Reminders =
+    [
+        (604800, "开始 拼图", "点击这里完成原图!"),
+        (1209600, "请拼凑它!", "点击这里完成原图!"),
+        (2419200, "请拼凑它!", "点击这里完成原图!"),
+    ];
+
+    public void ScheduleCustom()
+    {
+        var now = DateTime.UtcNow;
+        foreach (var (seconds, title, message) in Reminders)
+            LocalNotifications.Schedule(new LocalNotification(Rng.Range(0, int.MaxValue), title, title, message, now.AddSeconds(seconds),
+                Sound: true, Vibrate: false, Lights: true, ReminderSmallIcon, ReminderIconColor, ReminderLargeIcon));
+    }
+
+    public void CancelAll() => LocalNotifications.CancelAll();
+}

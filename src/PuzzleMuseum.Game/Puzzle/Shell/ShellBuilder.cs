@@ -1,0 +1,73 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Puzzle.Shell;
+
+/// <summary>
+/// The shell's objects in the puzzle scene: the "Global" object, the more-games and free-keys
+/// buttons, and the settings, key, quit and achievements pop-ups on the canvas.
+/// </summary>
+public static class ShellBuilder
+{
+    public const string MoreButtonsName = "MoreBtn", MoreGamesName = "moreGame", FreeKeysName = "freeKeys";
+    public const string SettingName = "PopSetting", AppEndName = "PopAppEnd", AchievementName = "PopAchievement";
+    public const string YesName = "BtnYes", NoName = "BtnNo", CloseName = "BtnClose";
+
+    const float CornerSide = 92f;
+    static readonly Vector2 MoreGamesPosition = new(66, 66), FreeKeysPosition = new(-66, 66);
+    static readonly Vector2 SettingSize = new(580, 520), AppEndSize = new(560, 400);
+
+    /// <summary>The corner buttons go on the canvas now, under every screen's pop-ups; the pop-ups come with <see cref="BuildPopups"/>.</summary>
+    public static Global Build(Transform canvas, UiTheme theme)
+    {
+        var global = new GameObject(PlayingScene.GlobalName);
+        global.SetActive(false);
+        var shell = global.AddComponent<Global>();
+        var corner = UiLayout.Fill(MoreButtonsName, canvas);
+        shell.Ad3 = UiButton.Icon(MoreGamesName, corner, "kit/icon/more_games", CornerSide, Vector2.Zero, theme, shell.TurnMoreGame)
+            .RectTransform!.Place(Vector2.Zero, MoreGamesPosition).GameObject;
+        shell.Ad2 = UiButton.Icon(FreeKeysName, corner, "kit/item/key", CornerSide, Vector2.Zero, theme with { PrimaryColor = new Color(0.92f, 0.3f, 0.3f) },
+            shell.OnClick_OpenPopGetKey).RectTransform!.Place(new Vector2(1, 0), FreeKeysPosition).GameObject;
+        return shell;
+    }
+
+    /// <summary>The shell's pop-ups over everything else on the canvas; then the shell wakes.</summary>
+    public static void BuildPopups(Global shell, Transform canvas, UiTheme theme, GameObject map)
+    {
+        shell.UI_Pop_GetKey = PopGetKeyBuilder.Build(canvas, theme, shell);
+        shell.UI_Pop_GetKey.GetComponent<PopGetKey>()!.Main_Obj = map;
+        shell.UI_Pop_Setting = Setting(canvas, theme, shell);
+        shell.UI_Pop_AppEnd = AppEnd(canvas, theme, shell);
+        shell.UI_Pop_Achievement = AchievementViewBuilder.Build(canvas, theme, shell);
+        shell.GameObject.SetActive(true);
+    }
+
+    static UiPopIn Setting(Transform canvas, UiTheme theme, Global shell)
+    {
+        var pop = UiPopIn.Build(SettingName, canvas, SettingSize, theme);
+        var inbox = pop.inbox!;
+        UiLabel.Build("Title", inbox, "设置", new Vector2(400, 70), new Vector2(0, SettingSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        VolumeSliderBuilder.Build(inbox, new Vector2(0, 20), theme);
+        UiButton.Build("BtnOk", inbox, "好的", new Vector2(300, 100), new Vector2(0, -SettingSize.Y / 2 + 84), theme, shell.OnClick_ClosePopSetting);
+        UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(SettingSize.X / 2 - 22, SettingSize.Y / 2 - 22), theme, shell.OnClick_ClosePopSetting);
+        return pop;
+    }
+
+    static UiPopIn AppEnd(Transform canvas, UiTheme theme, Global shell)
+    {
+        var pop = UiPopIn.Build(AppEndName, canvas, AppEndSize, theme, PopInKind.Asking);
+        var inbox = pop.inbox!;
+        UiLabel.Build("Text", inbox, "要离开博物馆吗?\n进度已经保存好了。", new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
+        float y = -AppEndSize.Y / 2 + 80;
+        UiButton.Build(NoName, inbox, "再玩一会", new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
+        UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
+        {
+            EffectSound.SystemSound(0);
+            GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.GameExit();
+        });
+        return pop;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Shell;
+
+/// <summary>The app's first scene: the title over the first museum's backdrop while the puzzle opens.</summary>
+public static class StartScene
+{
+    const string BackdropPath = "picture/tutorial_museum/tutorial_museum_bg";
+    const string CardSprite = "kit/museum/0/card";
+
+    static readonly Vector2 LineSize = new(680, 0);
+    static readonly Vector2 TitlePosition = new(0, 380), SubtitlePosition = new(0, 280);
+    static readonly Vector2 CardSize = new(520, 390), CardPosition = new(0, 20);
+    /// <summary>A slim bar low on the screen: it tells the wait, it is not a control.</summary>
+    static readonly Vector2 BarSize = new(420, 22), BarPosition = new(0, -330), LoadingPosition = new(0, -380);
+
+    public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build, "the start screen, opening the puzzle after 1.5 s");
+
+    static void Build()
+    {
+        var theme = UiTheme.Default;
+        new GameObject(HostChannel.BridgeObjectName, typeof(Service_icon)) { Tag = "MainCamera" };
+        var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
+        var palette = theme.Museum(0);
+        UiPicture.Gradient("Gradient", canvas, palette.Top, palette.Bottom);
+        var backdrop = UiPicture.Texture("Backdrop", canvas, Vector2.Zero, Vector2.Zero, Resources.LoadTexture(BackdropPath), Color.Clear);
+        backdrop.RectTransform!.Stretch();
+
+        Line("Title", canvas, "拼图博物馆", TitlePosition, theme.Heading);
+        Line("Subtitle", canvas, "八座博物馆，一块一块拼出来", SubtitlePosition, theme.Heading with { Size = 36, Weight = FontStyle.Normal });
+        UiPicture.Kit("Card", canvas, CardSize, CardPosition, CardSprite, Color.Clear).PreserveAspect = true;
+
+        var turnOn = new GameObject(nameof(TurnONPlaying)).AddComponent<TurnONPlaying>();
+        turnOn.progress = UiBar.Build("Progress", canvas, BarSize, BarPosition, theme);
+        Line("Loading", canvas, "正在打开博物馆…", LoadingPosition, theme.Caption);
+    }
+
+    /// <summary>A line across the screen, tall enough for its font.</summary>
+    static Text Line(string name, Transform parent, string value, Vector2 position, TextStyle style) =>
+        UiLabel.Build(name, parent, value, LineSize with { Y = style.Size * 1.6f }, position, style);
+}

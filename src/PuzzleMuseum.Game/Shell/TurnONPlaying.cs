@@ -1,0 +1,31 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Shell;
+
+/// <summary>The start screen's step: asks the host for its interface type, and opens the puzzle 1.5 s later.</summary>
+public sealed class TurnONPlaying : Behaviour
+{
+    public const float OpenDelay = 1.5f;
+
+    /// <summary>Fills as the wait runs out, so the short pause reads as loading.</summary>
+    public UiBar? progress;
+
+    float _waited;
+
+    protected override void Start()
+    {
+        GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
+        Invoke(nameof(OpenPuzzle), OpenDelay);
+    }
+
+    protected override void Update()
+    {
+        _waited += Time.DeltaTime;
+        if (progress != null) progress.Value = _waited / OpenDelay;
+    }
+
+    public void OpenPuzzle() => SceneManager.LoadScene(PlayingScene.Name);
+}

@@ -1,0 +1,38 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Testing;
+
+/// <summary>
+/// Random play in the harness with the invariants checked after every input. Seeded, so a failure
+/// names the input that broke it and can be replayed.
+/// </summary>
+public sealed class Monkey(int seed)
+{
+    readonly RandomPlay _play = new(seed);
+    readonly EngineInput _input = new();
+
+    /// <summary>How many inputs were played so far, over every app.</summary>
+    public int Played { get; private set; }
+
+    /// <summary>Plays up to <paramref name="inputs"/> inputs, stopping early if the app quits; throws, naming the input, at the first broken invariant.</summary>
+    public void Play(HeadlessApp app, int inputs, bool checkStoredKinds = true)
+    {
+        for (int i = 0; i < inputs && !Application.IsQuitting; i++)
+        {
+            try
+            {
+                foreach (var _ in _play.Next(_input)) app.Step();
+                Played++;
+            }
+            catch (Exception e)
+            {
+                throw new MonkeyFailure($"input {i} ({_play.Current}) in scene '{app.SceneName}' threw", e);
+            }
+            if (GameInvariants.Broken(checkStoredKinds) is { } broken)
+                throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': {broken}");
+        }
+    }
+}
+
+/// <summary>A broken invariant or a throw under random play.</summary>
+public sealed class MonkeyFailure(string message, Exception? inner = null) : Exception(message, inner);

@@ -1,0 +1,135 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Games.Knife;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
+
+namespace PuzzleMuseum.Game.Tests.Games.Knife;
+
+public class KnifeEndOfRunTests : KnifeTest
+{
+    const string Offer = "Canvas/" + RevivePanel.RootName + "/" + UiPopIn.InboxName + "/";
+    const string Panel = "Canvas/" + GameOverPanel.RootName + "/";
+
+    bool OfferShown => Manager.adsShowView!.pop!.IsOpen;
+    bool GameOverShown => Manager.gameOverView!.IsShown;
+
+    /// <summary>Plays stage 1, strikes a knife on stage 2, and waits for the offer to stand still.</summary>
+    void FailOnStageTwo()
+    {
+        PlayUntil("stage 2", () => Stage == 2);
+        ThrowIntoKnife();
+        Wait("the continue offer", () => OfferShown || GameOverShown, 2);
+        App.Run(UiPopIn.InboxInSeconds);
+    }
+
+    [Fact]
+    public void A_run_allows_one_continue_for_two_hundred_coins_and_the_next_failure_ends_it()
+    {
+        Open(KnifeScene.Name, seed: 3);
+        App.SetInt("Coin", 500);
+        FailOnStageTwo();
+        Assert.True(OfferShown);
+        int given = Manager.totalSpawnKnife;
+
+        App.Tap(Offer + RevivePanel.CoinsName);
+
+        Assert.False(OfferShown);
+        Assert.False(Game2Manager.isGameOver);
+        Assert.Equal(300, GlobalValue.Coin);
+        Assert.Equal(given - 1, Manager.totalSpawnKnife - (Manager.currentKnife != null && !Manager.currentKnife.isFire ? 1 : 0));
+        ThrowIntoKnife();
+        Wait("the game-over panel", () => GameOverShown, 2);
+        Assert.False(OfferShown);
+        Assert.Equal(300 + Game2Manager.score, GlobalValue.Coin);
+        Assert.Equal("获得奖励：" + Game2Manager.score + "金币", Manager.gameOverView!.coins!.Value);
+    }
+
+    [Fact]
+    public void Short_of_coins_the_continue_says_so_and_the_countdown_runs_on_to_the_game_over()
+    {
+        Open(KnifeScene.Name, seed: 3);
+        App.SetInt("Coin", 150);
+        FailOnStageTwo();
+        float before = Manager.adsShowView!.ring!.FillAmount;
+
+        App.Tap(Offer + RevivePanel.CoinsName);
+        App.Step(10);
+
+        Assert.Contains((HostMethods.ShowToast, (string?)"金币不足"), App.HostCalls);
+        Assert.True(OfferShown);
+        Assert.True(Manager.adsShowView.ring.FillAmount < before);
+        Assert.Equal(150, GlobalValue.Coin);
+        Wait("the offer's end", () => GameOverShown, GamePlayManager.ContinueSeconds);
+        Assert.Equal(150 + Game2Manager.score, GlobalValue.Coin);
+    }
+
+    [Fact]
+    public void The_offer_lasts_its_seconds_whatever_the_frame_rate()
+    {
+        Open(KnifeScene.Name, seed: 3);
+        FailOnStageTwo();
+        App.Run(GamePlayManager.ContinueSeconds - UiPopIn.InboxInSeconds - 0.3);
+        Assert.True(OfferShown);
+        Wait("the offer's end", () => GameOverShown, 0.6);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, true)]
+    [InlineData(1, false)]
+    public void The_new_best_badge_shows_for_a_score_equal_to_or_above_the_best(int bestAboveScore, bool badge)
+    {
+        Open(KnifeScene.Name, seed: 3);
+        FailOnStageTwo();
+        int score = Game2Manager.score;
+        App.SetInt(Game2Manager.HighScoreKey, score + bestAboveScore);
+
+        App.Tap(Offer + RevivePanel.GiveUpName);
+
+        Assert.True(GameOverShown);
+        Assert.Equal(badge, Manager.gameOverView!.newBest!.ActiveSelf);
+        Assert.Equal("历史最高分：" + (score + bestAboveScore), Manager.gameOverView!.best!.Value);
+        Assert.Equal(badge ? score : score + bestAboveScore, App.GetInt(Game2Manager.HighScoreKey));
+        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterAd);
+    }
+
+    [Fact]
+    public void A_granted_continue_video_resumes_the_run_and_a_late_one_after_the_game_over_does_nothing()
+    {
+        Open(KnifeScene.Name, seed: 3, video: 1);
+        FailOnStageTwo();
+        App.Tap(Offer + RevivePanel.VideoName);
+        Assert.Contains((HostMethods.ShowInterVideoAd, (string?)"3"), App.HostCalls);
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Step();
+        Assert.False(OfferShown);
+        Assert.False(Game2Manager.isGameOver);
+
+        ThrowIntoKnife();
+        Wait("the game-over panel", () => GameOverShown, 2);
+        Manager.service!.CallVideo(RewardOrders.HubVideo.KnifeContinue);
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Step();
+        Assert.True(GameOverShown);
+        Assert.True(Game2Manager.isGameOver);
+    }
+
+    [Fact]
+    public void The_share_saves_a_picture_in_the_data_folder_and_says_where()
+    {
+        Open(KnifeScene.Name, seed: 3);
+        FailOnStageTwo();
+        App.Tap(Offer + RevivePanel.GiveUpName);
+
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap(Panel + KnifeEndOfRunBuilder.ExtrasName + "/" + KnifeEndOfRunBuilder.ShareName);
+        App.Step(2);
+
+        var path = Assert.Single(Screenshots.Pending);
+        Assert.StartsWith(Path.Combine(Application.PersistentDataPath, GamePlayManager.ScreenshotFolder), path);
+        Assert.EndsWith(".png", path);
+        Assert.Equal("截图已保存：" + path, Toast.instance!.Shown);
+    }
+}

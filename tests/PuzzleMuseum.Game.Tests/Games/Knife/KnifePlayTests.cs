@@ -1,0 +1,109 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Knife;
+
+namespace PuzzleMuseum.Game.Tests.Games.Knife;
+
+public class KnifePlayTests : KnifeTest
+{
+    [Fact]
+    public void The_last_knife_of_a_stage_scores_though_the_target_bursts()
+    {
+        Open(KnifeScene.Name);
+        int knives = Manager.currentCircle!.totalKnife;
+
+        PlayUntil("stage 2", () => Stage == 2);
+
+        Assert.Equal(knives, Game2Manager.score);
+    }
+
+    [Fact]
+    public void A_boss_banner_shows_for_two_seconds_after_stage_four_then_the_boss_target_turns()
+    {
+        Open(KnifeScene.Name);
+        PlayUntil("the boss stage", () => Stage == 5);
+
+        Assert.True(Manager.bossFightStart!.ActiveSelf);
+        Assert.Null(Manager.currentCircle);
+        App.Run(1.9);
+        Assert.True(Manager.bossFightStart.ActiveSelf);
+        Wait("the boss target", () => Manager.currentCircle != null, 0.3);
+        Assert.False(Manager.bossFightStart.ActiveSelf);
+        Assert.True(Manager.currentCircle!.isBoss);
+        Assert.StartsWith("首领 : ", Manager.lblStage!.Value);
+        Assert.Contains(KnifeTuning.Bosses, b => Manager.lblStage.Value == "首领 : " + b.Name);
+    }
+
+    [Fact]
+    public void The_bot_clears_five_stages_the_boss_included_and_stage_six_is_blue_wood()
+    {
+        Open(KnifeScene.Name, seed: 7);
+
+        PlayUntil("the end of the boss", () => Stage == 6, seconds: 240);
+
+        Assert.True(Manager.bossFightEnd!.ActiveSelf, "the boss-end banner shows");
+        Wait("stage 6's target", () => Manager.currentCircle != null, 2.5);
+        var circle = Manager.currentCircle!;
+        App.Step();
+        Assert.Same(circle.blueWoodSprite, circle.sprite!.Sprite);
+        Assert.Equal("关卡 6", Manager.lblStage!.Value);
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(9, true)]
+    [InlineData(16, true)]
+    [InlineData(19, true)]
+    [InlineData(1, false)]
+    [InlineData(4, false)]
+    [InlineData(11, false)]
+    [InlineData(21, false)]
+    public void Blue_wood_belongs_to_the_second_half_of_every_ten_stages(int stage, bool blue) =>
+        Assert.Equal(blue, Circle.IsBlueStage(stage));
+
+    [Fact]
+    public void Stages_up_to_fifty_take_their_own_template_and_later_ones_never_the_last()
+    {
+        int count = KnifeTuning.Targets.Count;
+        Assert.True(count >= 50);
+        Assert.Equal(0, GamePlayManager.TemplateIndex(1, count));
+        Assert.Equal(48, GamePlayManager.TemplateIndex(49, count));
+        Rng.Seed(5);
+        var drawn = Enumerable.Range(51, 2000).Select(s => GamePlayManager.TemplateIndex(s, count)).ToHashSet();
+        Assert.Equal(Enumerable.Range(11, count - 12).ToHashSet(), drawn);
+    }
+
+    [Fact]
+    public void Every_template_can_be_won_a_knife_gap_is_always_left_and_the_table_grows_harder()
+    {
+        foreach (var plan in KnifeTuning.Targets.Concat(KnifeTuning.Bosses.Select(b => b.Target)))
+        {
+            Assert.NotEmpty(plan.Levels);
+            Assert.NotEmpty(plan.Rotation);
+            Assert.All(plan.Rotation, r => Assert.True(r.time > 0));
+            foreach (var level in plan.Levels)
+            {
+                var rim = level.KnifeAngles.Concat(level.AppleAngles).ToList();
+                for (int i = 0; i < rim.Count; i++)
+                    for (int j = i + 1; j < rim.Count; j++)
+                        Assert.True(KnifeTuning.Gap(rim[i], rim[j]) >= 30, $"rim angles {rim[i]} and {rim[j]} too close");
+            }
+        }
+        Assert.True(KnifeTuning.Targets[40].TotalKnife > KnifeTuning.Targets[0].TotalKnife);
+        Assert.True(KnifeTuning.Bosses.Count >= 5 && KnifeTuning.Knives.Count >= 12);
+    }
+}
+
+public class KnifeDemoTests : KnifeTest
+{
+    [Fact]
+    public void The_demo_autopilot_clears_the_boss_misses_on_purpose_gives_up_the_offer_and_starts_again()
+    {
+        Open(KnifeScene.DemoName, seed: 2);
+
+        Wait("the miss after the boss", () => Game2Manager.isGameOver, 240);
+        Assert.Equal(6, Stage);
+        Wait("the game-over panel", () => Manager.gameOverView!.IsShown, 4);
+        Wait("a fresh run", () => Stage == 1 && !Game2Manager.isGameOver && Manager.gameOverView is { IsShown: false }, 6);
+        Assert.Equal(KnifeScene.DemoName, App.SceneName);
+    }
+}

@@ -1,0 +1,140 @@
+using PuzzleMuseum.Game.Games.Snake;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
+
+namespace PuzzleMuseum.Game.Tests.Games.Snake;
+
+public class SnakeReviveTests() : SnakeTest(coins: 250)
+{
+    void DieAgainst(int count)
+    {
+        FillNextRow(count, count, count, count, count);
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Step(2);
+    }
+
+    [Fact]
+    public void The_first_death_offers_a_revive_that_keeps_the_score_restores_the_balls_and_clears_the_block()
+    {
+        StartRun(3);
+        var killer = FillNextRow(9, 9, 9, 9, 9)[2]!;
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Step(2);
+        Assert.True(Snake._Relife!.ActiveSelf);
+        Assert.Equal("得分 : 3", Snake.revivePanel!.lines[0].Value);
+        Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
+        Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.RevivePanelRecordSlot]);
+        Assert.Contains("shared/countdown", Sounds.Names);
+
+        App.Run(0.5);
+        App.Tap("Canvas/RevivePanel/Inbox/Coins");
+        App.Step();
+        Assert.Equal(50, App.GetInt("Coin"));
+        Assert.True(Snake._isPlay);
+        Assert.Equal(3, Snake._Score);
+        Assert.Equal(Snake.beginsize, Snake.BodyPart.Count);
+        Assert.False(Snake.revivePanel!.pop!.IsOpen);
+        // The block that took the last ball is gone, so the revived snake runs on instead of dying at once.
+        Assert.False(killer._TextCount!.ActiveSelf);
+        App.Run(1);
+        Assert.True(Snake._isPlay);
+        Assert.Equal(Snake.beginsize, Snake.BodyPart.Count);
+    }
+
+    [Fact]
+    public void A_second_death_in_the_run_skips_the_offer()
+    {
+        StartRun(3);
+        DieAgainst(9);
+        Snake.SpendCoinOrWatchAdToContinue();
+        App.Run(1);
+        DieAgainst(9);
+        Assert.False(Snake._Relife!.ActiveSelf);
+        Assert.True(Snake._GameOver!.ActiveSelf);
+        Assert.Equal(0, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
+    }
+
+    [Fact]
+    public void The_countdown_runs_out_into_the_results_showing_0_for_its_last_frame()
+    {
+        StartRun(3);
+        DieAgainst(9);
+        var seen = new List<string>();
+        App.Until("the results", () =>
+        {
+            var shown = Snake.revivePanel!.number!.Value;
+            if (seen.Count == 0 || seen[^1] != shown) seen.Add(shown);
+            return Snake._GameOver!.ActiveSelf;
+        }, 7);
+        Assert.Equal(["5", "4", "3", "2", "1", "0"], seen);
+        Assert.False(Snake._Relife!.ActiveSelf);
+        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterAd);
+    }
+
+    [Fact]
+    public void Too_few_coins_shows_the_toast_and_the_countdown_goes_on()
+    {
+        App.SetInt("Coin", 150);
+        StartRun(3);
+        DieAgainst(9);
+        Snake.SpendCoinOrWatchAdToContinue();
+        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument == PlayerMovment.ReviveShortText);
+        Assert.Equal(150, App.GetInt("Coin"));
+        Assert.False(Snake._isPlay);
+        Assert.False(Snake.revivePanel!.Offer!.IsFinished);
+    }
+
+    [Fact]
+    public void Reloading_the_scene_makes_the_offer_available_again()
+    {
+        StartRun(3);
+        DieAgainst(9);
+        Snake.revivePanel!.Offer!.GiveUp();
+        App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
+        App.Run(0.5);
+        App.Tap("Canvas/GameOverPanel/Inbox/Restart");
+        App.Step(3);
+        var fresh = App.Component<PlayerMovment>()!;
+        Assert.NotSame(Snake, fresh);
+        Assert.Equal(0, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
+        Assert.True(fresh._StartMainMenu!.ActiveSelf);
+    }
+}
+
+public class SnakeVideoReviveTests() : SnakeTest(videoFlag: 1)
+{
+    [Fact]
+    public void A_granted_video_revives_and_the_countdown_holds_while_the_video_plays()
+    {
+        StartRun(3);
+        FillNextRow(9, 9, 9, 9, 9);
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Step(2);
+        Snake.SpendCoinOrWatchAdToContinue();
+        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterVideoAd && c.Argument == "5");
+        string left = Snake.revivePanel!.number!.Value;
+        App.Run(6);
+        Assert.Equal(left, Snake.revivePanel.number.Value);
+        Assert.False(Snake.revivePanel.Offer!.IsFinished);
+        Assert.False(Snake._GameOver!.ActiveSelf);
+
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Step();
+        Assert.True(Snake._isPlay);
+        Assert.True(Snake.revivePanel.Offer.IsFinished);
+        Assert.Equal(3, Snake._Score);
+    }
+
+    [Fact]
+    public void A_declined_video_lets_the_countdown_run_out_into_the_results()
+    {
+        StartRun(3);
+        FillNextRow(9, 9, 9, 9, 9);
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Step(2);
+        Snake.SpendCoinOrWatchAdToContinue();
+        App.HostAnswer(HostCallbacks.Video, "false");
+        App.Until("the results", () => Snake._GameOver!.ActiveSelf, 6);
+        Assert.False(Snake._isPlay);
+    }
+}
