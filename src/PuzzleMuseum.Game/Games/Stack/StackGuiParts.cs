@@ -93,7 +93,12 @@ internal static class StackGuiParts
     public static Text Label(GUIElement element, string value, TextStyle style, string name = "Text")
     {
         var size = element.RectTransform!.SizeDelta;
-        var text = UiLabel.Build(name, element.Transform, value, size, Vector2.Zero, style);
+        return WithShadow(UiLabel.Build(name, element.Transform, value, size, Vector2.Zero, style));
+    }
+
+    /// <summary>A soft shadow under the text, so white reads over the palest sky.</summary>
+    public static Text WithShadow(Text text)
+    {
         var shadow = text.GameObject.AddComponent<Shadow>();
         shadow.EffectColor = StackGuiMotion.TextShadow;
         shadow.EffectDistance = StackGuiMotion.TextShadowOffset;

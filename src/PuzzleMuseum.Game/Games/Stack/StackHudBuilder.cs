@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Ui;
 using static PuzzleMuseum.Game.Games.Stack.StackGuiParts;
 
@@ -18,6 +19,7 @@ public static class StackHudBuilder
     public const string HomeButtonName = "HomeButton";
     public const string ShopButtonName = "ShopButton";
     public const string ScoreName = "Score";
+    public const string PerfectName = "Perfect";
     public const string BestName = "Best";
     public const string CoinsName = "Coins";
 
@@ -43,6 +45,9 @@ public static class StackHudBuilder
     /// <summary>A frosted pill under the menu's figures, so they read over any sky.</summary>
     static readonly Color PillColor = new(1f, 1f, 1f, 0.28f);
     static readonly Vector2 ScorePosition = new(0, 470), ScoreSize = new(600, 170);
+    /// <summary>The praise sits just under the score, clear of the tower's top.</summary>
+    static readonly Vector2 PerfectPosition = new(0, 360), PerfectSize = new(500, 80);
+    static readonly TextStyle PerfectStyle = new(50, TextColor, FontStyle.Bold);
 
     public static Game5Manager Build(StackWorldBuilder.World world, UiTheme theme)
     {
@@ -57,7 +62,7 @@ public static class StackHudBuilder
         world.Score.gameManager = manager;
 
         gui.mainMenuGUI = BuildMainMenu(canvas, manager, gui, theme);
-        gui.inGameGUI = BuildInGame(canvas, manager);
+        gui.inGameGUI = BuildInGame(canvas, manager, world.Score);
         gui.gameOverGUI = StackGameOverBuilder.Build(canvas, manager, theme);
         gui.shopPanel = StackShopBuilder.Build(canvas, gui, world.Colors, theme);
         gui.shopGUI = gui.shopPanel.GameObject;
@@ -76,9 +81,11 @@ public static class StackHudBuilder
         tap.GameObject.AddComponent<Button>().OnClick.AddListener(menu.onTapToStart);
 
         var title = Element("Title", screen, TitleSize, TitlePosition, 0.05f).SlidesOut(Side.top).SlidesIn(Side.top);
-        Label(title, "叠叠高", TitleStyle);
+        // The game's name and line as the hub's tile gives them.
+        var game = HubGames.ByScene(StackScene.Name)!;
+        Label(title, game.Title, TitleStyle);
         var subtitle = Element("Subtitle", screen, SubtitleSize, SubtitlePosition, 0.2f).FadesOut().FadesIn();
-        Label(subtitle, "对准 · 落下 · 越叠越高", SubtitleStyle);
+        Label(subtitle, game.Tagline, SubtitleStyle);
         var best = Element(BestName, screen, BestSize, BestPosition, 0.3f).SlidesOut(Side.left).PopsIn();
         UiPicture.Shape("Pill", best.Transform, BestSize, Vector2.Zero, theme, PillColor);
         menu.bestText = Label(best, "", BestStyle);
@@ -96,7 +103,7 @@ public static class StackHudBuilder
         return screen;
     }
 
-    static GUICanvas BuildInGame(Transform canvas, Game5Manager manager)
+    static GUICanvas BuildInGame(Transform canvas, Game5Manager manager, PlacedBlockScore placed)
     {
         var screen = Screen(StackScene.InGameGuiPath, canvas, ExitSeconds);
         screen.GameObject.SetActive(false);
@@ -104,6 +111,10 @@ public static class StackHudBuilder
         hud.gameManager = manager;
         var score = Element(ScoreName, screen, ScoreSize, ScorePosition, 0.1f).FadesOut().SlidesIn(Side.top);
         hud.scoreText = Label(score, "0", ScoreStyle);
+        var praise = UiLayout.Rect(PerfectName, screen.Transform, PerfectSize, PerfectPosition);
+        hud.perfectGroup = praise.GameObject.AddComponent<CanvasGroup>();
+        hud.perfectText = WithShadow(UiLabel.Build("Text", praise, "", PerfectSize, Vector2.Zero, PerfectStyle));
+        hud.placedBlockScore = placed;
         return screen;
     }
 }

@@ -135,6 +135,27 @@ public class StackScreenTests : StackTest
         Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
     }
 
+    [Fact]
+    public void The_host_s_back_action_leaves_for_the_hub_from_the_menu_only_and_the_game_s_music_plays_until_then()
+    {
+        var music = Game.Shell.AudioController.instance!.game5Bgm!;
+        Assert.True(music.IsPlaying);
+        StartGame();
+        App.Run(1);
+        App.HostAnswer(nameof(Service.GameExit), "");
+        App.Step(2);
+        Assert.Equal(StackScene.Name, App.SceneName);
+
+        PlayAndMiss(1);
+        App.Run(1.5);
+        App.Tap(Back);
+        App.Run(1);
+        App.HostAnswer(nameof(Service.GameExit), "");
+        App.Step(2);
+        Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
+        Assert.False(music.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0, 0, false, false)]
     [InlineData(1, 0, true, false)]
