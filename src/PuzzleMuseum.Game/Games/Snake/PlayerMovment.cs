@@ -85,6 +85,7 @@ public sealed partial class PlayerMovment : Behaviour
     {
         Canvas = GameObject.Find(SnakeScene.CanvasName);
         MainMenu = Canvas?.Transform.Find(SnakeScene.MainMenuPath)?.GameObject;
+        _StartMainMenu ??= MainMenu;
         GamePlay = Canvas?.Transform.Find(SnakeScene.GameplayPath)?.GameObject;
         // The in-game view (score, touch area) waits behind the start menu.
         GamePlay?.SetActive(false);
