@@ -32,6 +32,7 @@ public static class StandInPages
         halls.UI_MyKey_Counter = UiLabel.Build("KeyTotal", page, "0", new Vector2(300, 60), new Vector2(0, 120), theme.Title);
         UiButton.Build(ActionName, page, "进入大厅", new Vector2(360, 110), new Vector2(0, -100), theme, halls.OnClickCurrentHall);
         Back(page, theme, halls.OnClickBack);
+        page.GameObject.SetActive(false);
         return page.GameObject;
     }
 
@@ -43,6 +44,7 @@ public static class StandInPages
         list.UI_HallName = Title(page, "", theme);
         UiButton.Build(ActionName, page, "开始", new Vector2(360, 110), new Vector2(0, -100), theme, list.OnClickStartCentred);
         Back(page, theme, list.OnClickBack);
+        page.GameObject.SetActive(false);
         return page.GameObject;
     }
 
