@@ -20,6 +20,7 @@ public static class AppStatics
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
         Puzzle.Shell.Entity.Reset();
+        Puzzle.Screens.PicturePrefetch.Reset();
         Puzzle.Board.Playing.instance = null;
         Puzzle.Screens.Rewards.PopGetKey.instance = null;
         Puzzle.Shell.ButtonEffect.Instance = null;

@@ -21,7 +21,8 @@ public static class GlobalValue
     /// <summary>The apple wallet shared by the knife and stick games.</summary>
     public static int Apple
     {
-        get => PlayerPrefs.GetInt("apple", 0);
+        // No play makes a wallet negative: a negative value was written from outside, and reads as empty.
+        get => Math.Max(0, PlayerPrefs.GetInt("apple", 0));
         set
         {
             PlayerPrefs.SetInt("apple", value);
@@ -35,7 +36,7 @@ public static class GlobalValue
     /// <summary>The coin wallet shared by the hub and all five games.</summary>
     public static int Coin
     {
-        get => PlayerPrefs.GetInt("Coin", 0);
+        get => Math.Max(0, PlayerPrefs.GetInt("Coin", 0));
         set
         {
             PlayerPrefs.SetInt("Coin", value);
