@@ -15,7 +15,8 @@ public static class HallMapBuilder
 
     const int PerRow = 4;
     const float StationSide = 116f, RowGap = 176f, ColumnGap = 160f;
-    static readonly Vector2 FirstRow = new(0, -90);
+    /// <summary>The rows of stations are centred on this height, below the building.</summary>
+    const float StationsCentre = -170f;
     static readonly Vector2 BuildingSize = new(340, 255), BuildingPosition = new(0, 250);
     static readonly Color LockedColor = new(0.82f, 0.79f, 0.75f), LineColor = new(1f, 1f, 1f, 0.85f), LockedText = new(0.55f, 0.5f, 0.46f);
     const float BackdropAlpha = 0.3f;
@@ -67,12 +68,10 @@ public static class HallMapBuilder
     static void Building(ArtMuseum halls, RectTransform root, UiTheme theme, int museum)
     {
         var holder = UiLayout.Rect("Building", root, BuildingSize, BuildingPosition);
-        UiPicture.Kit("Complete", holder, BuildingSize, Vector2.Zero, $"kit/museum/{museum}/complete", Color.Clear).PreserveAspect = true;
-        var open = UiPicture.Kit("Open", holder, BuildingSize, Vector2.Zero, $"kit/museum/{museum}/open", Color.Clear);
-        open.PreserveAspect = true;
-        var ruin = UiPicture.Kit("Ruin", holder, BuildingSize, Vector2.Zero, $"kit/museum/{museum}/ruin", Color.Clear);
-        ruin.PreserveAspect = true;
-        halls.UI_BuildingState = [ruin.GameObject, open.GameObject];
+        Plaque("Complete", holder, $"kit/museum/{museum}/complete", theme);
+        var open = Plaque("Open", holder, $"kit/museum/{museum}/open", theme);
+        var ruin = Plaque("Ruin", holder, $"kit/museum/{museum}/ruin", theme);
+        halls.UI_BuildingState = [ruin, open];
         string[] words = ["加油修复中!", "渐渐热闹起来了", "焕然一新!"];
         foreach (var word in words)
         {
@@ -82,6 +81,14 @@ public static class HallMapBuilder
             bubble.GameObject.SetActive(false);
             halls.UI_Emoticon.Add(bubble.GameObject);
         }
+    }
+
+    /// <summary>A building on its own card, so that a later stage laid over it hides it whole.</summary>
+    static GameObject Plaque(string name, RectTransform holder, string sprite, UiTheme theme)
+    {
+        var card = UiPicture.Shape(name, holder, BuildingSize + new Vector2(40, 30), Vector2.Zero, theme, theme.CardColor);
+        UiPicture.Kit("Picture", card.RectTransform!, BuildingSize, Vector2.Zero, sprite, Color.Clear).PreserveAspect = true;
+        return card.GameObject;
     }
 
     static GameObject KeyBadge(RectTransform root, UiTheme theme)
@@ -98,7 +105,7 @@ public static class HallMapBuilder
     /// <summary>Hall <paramref name="i"/>'s station: locked by default, with its letter, its marks and the line to the next one.</summary>
     static Transform Station(RectTransform root, int i, int count, UiTheme theme, Color accent)
     {
-        var position = StationPosition(i);
+        var position = StationPosition(i, count);
         var station = UiPicture.Kit("Hall" + i, root, new Vector2(StationSide), position, theme.CircleSprite, LockedColor);
         station.Color = LockedColor;
         station.RaycastTarget = true;
@@ -106,7 +113,7 @@ public static class HallMapBuilder
         var t = station.RectTransform!;
         if (i + 1 < count)
         {
-            var to = StationPosition(i + 1) - position;
+            var to = StationPosition(i + 1, count) - position;
             var line = UiPicture.Shape(ArtMuseum.LineName, t, new Vector2(to.Length() - StationSide, 12), to / 2, theme, LineColor);
             line.Transform.LocalRotation = Rotation.Euler(new Vector3(0, 0, MathF.Atan2(to.Y, to.X) * 180 / MathF.PI));
             line.GameObject.SetActive(false);
@@ -128,10 +135,11 @@ public static class HallMapBuilder
     }
 
     /// <summary>Four to a row, left to right, then right to left on the next row down.</summary>
-    static Vector2 StationPosition(int i)
+    static Vector2 StationPosition(int i, int count)
     {
-        int row = i / PerRow, column = i % PerRow;
+        int row = i / PerRow, column = i % PerRow, rows = (count + PerRow - 1) / PerRow;
         if (row % 2 == 1) column = PerRow - 1 - column;
-        return FirstRow + new Vector2((column - (PerRow - 1) / 2f) * ColumnGap, -row * RowGap);
+        float top = StationsCentre + (rows - 1) * RowGap / 2;
+        return new Vector2((column - (PerRow - 1) / 2f) * ColumnGap, top - row * RowGap);
     }
 }

@@ -12,8 +12,8 @@ public static class FrameBuilder
 {
     public static readonly Vector2 Size = new(540, 860);
     /// <summary>The preview is cut at 300 units and shown larger, so a 7 x 7 preview still reads.</summary>
-    const float PreviewScale = 1.4f;
-    static readonly Vector2 PreviewPosition = new(0, 90);
+    const float PreviewScale = 1.3f;
+    static readonly Vector2 PreviewPosition = new(0, 80);
     static readonly Color PlaceholderColor = new(0.42f, 0.36f, 0.33f);
 
     public static GameObject Build(Transform parent, UiTheme theme)
@@ -40,7 +40,7 @@ public static class FrameBuilder
         UiLabel.Build("Text", fixedMark.RectTransform!, "已完成", new Vector2(150, 52), Vector2.Zero, theme.ButtonText with { Size = 28 });
         fixedMark.GameObject.SetActive(false);
 
-        var stars = UiLayout.Rect(GameList.StarBoxName, t, new Vector2(300, 80), new Vector2(0, PreviewPosition.Y - 245));
+        var stars = UiLayout.Rect(GameList.StarBoxName, t, new Vector2(300, 80), new Vector2(0, -182));
         for (int k = 0; k < 3; k++)
         {
             var star = UiPicture.Kit("Star" + (k + 1), stars, new Vector2(70), new Vector2((k - 1) * 80, 0), theme.StarLitSprite, theme.StarLitColor);
@@ -49,12 +49,12 @@ public static class FrameBuilder
         }
         stars.GameObject.SetActive(false);
 
-        var moves = UiLayout.Rect(GameList.MoveBoxName, t, new Vector2(480, 120), new Vector2(0, -250));
+        var moves = UiLayout.Rect(GameList.MoveBoxName, t, new Vector2(480, 120), new Vector2(0, -262));
         Range(moves, GameList.Situ3Name, 3, new Vector2(-160, 0), theme);
         Range(moves, GameList.Situ2Name, 2, new Vector2(0, 0), theme);
         Range(moves, GameList.Situ1Name, 1, new Vector2(160, 0), theme);
 
-        UiButton.Build(GameList.StartName, t, "开始拼图", new Vector2(340, 100), new Vector2(0, -Size.Y / 2 + 80), theme, () => { });
+        UiButton.Build(GameList.StartName, t, "开始拼图", new Vector2(340, 96), new Vector2(0, -Size.Y / 2 + 70), theme, () => { });
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

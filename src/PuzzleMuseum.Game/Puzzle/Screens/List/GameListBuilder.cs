@@ -46,6 +46,8 @@ public static class GameListBuilder
         scroll.Viewport = view;
         scroll.Vertical = false;
         scroll.Inertia = false;
+        // The row keeps itself in bounds by snapping onto its frames.
+        scroll.MovementType = ScrollMovementType.Unrestricted;
         var drags = view.GameObject.AddComponent<EventTrigger>();
         drags.Add(EventTriggerType.BeginDrag, _ => list.beginDrag());
         drags.Add(EventTriggerType.EndDrag, _ => list.endDrag());

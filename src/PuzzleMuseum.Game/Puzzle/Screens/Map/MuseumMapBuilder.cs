@@ -50,6 +50,8 @@ public static class MuseumMapBuilder
         scroll.Viewport = view;
         scroll.Vertical = false;
         scroll.Inertia = false;
+        // The row keeps itself in bounds by snapping onto its frames.
+        scroll.MovementType = ScrollMovementType.Unrestricted;
         var panels = Museums.All.Select(m => Panel(content, m, theme)).ToArray();
         main.Maps = [.. panels];
         var row = content.GameObject.AddComponent<SnapScrolling>();
