@@ -107,20 +107,20 @@ public class NavigationScreenTests : PlayScreenTest
     public void A_hall_of_one_picture_hides_both_arrows_and_the_keys_and_wheel_move_a_longer_row()
     {
         var single = OpenList(0, 3, info => info.Save_Current_Hall_Data(0, 3));
+        App.Until("the first settling", () => single.OpenFlag, 1);
         Assert.False(single.PrevButton!.ActiveSelf);
         Assert.False(single.NextButton!.ActiveSelf);
 
         var list = OpenList(1, 0);
+        App.Until("the first settling", () => list.OpenFlag, 1);
         Assert.False(list.PrevButton!.ActiveSelf);
         Assert.True(list.NextButton!.ActiveSelf);
         App.Key("Right");
-        App.Run(0.8);
+        App.Until("the second frame", () => list.Slider_selectedPanID == 1 && !Tweens.IsTweening(list.Slider_Content!), 2);
         App.Scroll(-1);
-        App.Run(0.8);
-        Assert.Equal(2, list.Slider_selectedPanID);
+        App.Until("the third frame", () => list.Slider_selectedPanID == 2 && !Tweens.IsTweening(list.Slider_Content!), 2);
         App.Key("Left");
-        App.Run(0.8);
-        Assert.Equal(1, list.Slider_selectedPanID);
+        App.Until("the second frame again", () => list.Slider_selectedPanID == 1 && !Tweens.IsTweening(list.Slider_Content!), 2);
         Assert.True(list.PrevButton.ActiveSelf);
 
         App.Key("Enter");

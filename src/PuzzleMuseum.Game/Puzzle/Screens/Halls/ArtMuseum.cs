@@ -44,14 +44,7 @@ public sealed class ArtMuseum : Behaviour
 
     static GameInformation Info => GameInformation.instance!;
 
-    protected override void Awake()
-    {
-        if (LanguageTitle.Count > 1)
-        {
-            LanguageTitle[0].SetActive(!SystemInfo.IsKorean);
-            LanguageTitle[1].SetActive(SystemInfo.IsKorean);
-        }
-    }
+    protected override void Awake() => ScreenPieces.ShowByLanguage(LanguageTitle);
 
     protected override void OnEnable()
     {

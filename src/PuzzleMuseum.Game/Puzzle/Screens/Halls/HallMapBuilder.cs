@@ -11,8 +11,6 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Halls;
 /// </summary>
 public static class HallMapBuilder
 {
-    public const string BackName = "BtnBack", SettingName = "BtnSetting";
-
     const int PerRow = 4;
     const float StationSide = 116f, RowGap = 176f, ColumnGap = 160f;
     /// <summary>The rows of stations are centred on this height, below the building.</summary>
@@ -32,12 +30,8 @@ public static class HallMapBuilder
 
         UiPicture.Gradient("Gradient", root, palette.Top, palette.Bottom);
         UiPicture.On(UiLayout.Fill("UI_BG", root), Resources.LoadSprite(Museums.All[museum].BackgroundPath), Color.White.WithAlpha(BackdropAlpha));
-        UiButton.Icon(BackName, root, "kit/icon/back", 96, Vector2.Zero, theme, halls.OnClickBack).RectTransform!.Place(new Vector2(0, 1), new Vector2(70, -76));
-        UiButton.Icon(SettingName, root, "kit/icon/settings", 96, Vector2.Zero, theme, halls.OnClickSetting).RectTransform!.Place(new Vector2(1, 1), new Vector2(-70, -76));
-        halls.UI_Title = UiLabel.Build("Title", root, "", new Vector2(440, 64), Vector2.Zero, theme.Title with { Size = 44 });
-        halls.UI_Title.BestFit = true;
-        halls.UI_Title.MaxFontSize = 44;
-        halls.UI_Title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -62));
+        ScreenPieces.Corners(root, theme, halls.OnClickBack, halls.OnClickSetting);
+        halls.UI_Title = ScreenPieces.Title("Title", root, new Vector2(440, 64), -62, theme.Title with { Size = 44 });
         var caption = theme.Caption with { Size = 28 };
         halls.LanguageTitle =
         [

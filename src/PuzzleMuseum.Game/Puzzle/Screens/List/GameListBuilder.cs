@@ -11,8 +11,7 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.List;
 public static class GameListBuilder
 {
     public const string Name = "GameList";
-    public const string ScrollName = "Scroll", ContentName = "Content", PrevName = "BtnPrev", NextName = "BtnNext";
-    public const string BackName = "BtnBack", SettingName = "BtnSetting";
+    public const string ScrollName = "Scroll", PrevName = "BtnPrev", NextName = "BtnNext";
 
     static readonly Vector2 ViewSize = new(720, 900), ViewPosition = new(0, -40);
     const float ArrowSide = 88f, ArrowX = 318f;
@@ -31,26 +30,10 @@ public static class GameListBuilder
         list.UI_Gradient = UiPicture.Gradient("Gradient", root, palette.Top, palette.Bottom);
         list.UI_BG = UiPicture.On(UiLayout.Fill("UI_BG", root), null, Color.White.WithAlpha(BackdropAlpha));
 
-        UiButton.Icon(BackName, root, "kit/icon/back", 96, Vector2.Zero, theme, list.OnClickBack).RectTransform!.Place(new Vector2(0, 1), new Vector2(70, -76));
-        UiButton.Icon(SettingName, root, "kit/icon/settings", 96, Vector2.Zero, theme, list.OnClickSetting).RectTransform!.Place(new Vector2(1, 1), new Vector2(-70, -76));
-        list.UI_HallName = UiLabel.Build("HallName", root, "", new Vector2(480, 70), Vector2.Zero, theme.Title with { Size = 40 });
-        list.UI_HallName.BestFit = true;
-        list.UI_HallName.MaxFontSize = 40;
-        list.UI_HallName.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -76));
+        ScreenPieces.Corners(root, theme, list.OnClickBack, list.OnClickSetting);
+        list.UI_HallName = ScreenPieces.Title("HallName", root, new Vector2(480, 70), -76, theme.Title with { Size = 40 });
 
-        var view = UiLayout.Rect(ScrollName, root, ViewSize, ViewPosition);
-        view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var content = UiLayout.Rect(ContentName, view, Vector2.Zero);
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = view;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
-        // The row keeps itself in bounds by snapping onto its frames.
-        scroll.MovementType = ScrollMovementType.Unrestricted;
-        var drags = view.GameObject.AddComponent<EventTrigger>();
-        drags.Add(EventTriggerType.BeginDrag, _ => list.beginDrag());
-        drags.Add(EventTriggerType.EndDrag, _ => list.endDrag());
+        var (scroll, content) = ScreenPieces.Row(ScrollName, root, ViewSize, ViewPosition, list.beginDrag, list.endDrag);
         list.Slider_scrollrect = scroll;
         list.Slider_Content = content;
 

@@ -41,14 +41,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
 
     static GameInformation Info => GameInformation.instance!;
 
-    protected override void Awake()
-    {
-        if (Logo.Count > 1)
-        {
-            Logo[0].SetActive(!SystemInfo.IsKorean);
-            Logo[1].SetActive(SystemInfo.IsKorean);
-        }
-    }
+    protected override void Awake() => ScreenPieces.ShowByLanguage(Logo);
 
     protected override void OnEnable()
     {

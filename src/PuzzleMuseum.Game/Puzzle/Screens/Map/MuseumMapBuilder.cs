@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Map;
 public static class MuseumMapBuilder
 {
     public const string Name = "Main";
-    public const string RowName = "Row", ContentName = "Content", PrevName = "BtnPrev", NextName = "BtnNext";
+    public const string RowName = "Row", PrevName = "BtnPrev", NextName = "BtnNext";
     public const string AchievementName = "BtnAchievement", SettingName = "BtnSetting", KeysName = "Keys";
 
     static readonly Vector2 PanelSize = new(540, 820), ViewSize = new(720, 880), ViewPosition = new(0, -60);
@@ -42,26 +42,15 @@ public static class MuseumMapBuilder
         UiPicture.Kit("Key", keys, new Vector2(48), new Vector2(-60, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
         main.KeyTotal = UiLabel.Build("KeyTotal", keys, "0", new Vector2(110, 56), new Vector2(30, 0), theme.Title with { Size = 36 });
 
-        var view = UiLayout.Rect(RowName, root, ViewSize, ViewPosition);
-        view.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var content = UiLayout.Rect(ContentName, view, Vector2.Zero);
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = view;
-        scroll.Vertical = false;
-        scroll.Inertia = false;
-        // The row keeps itself in bounds by snapping onto its frames.
-        scroll.MovementType = ScrollMovementType.Unrestricted;
+        SnapScrolling? snap = null;
+        var (scroll, content) = ScreenPieces.Row(RowName, root, ViewSize, ViewPosition, () => snap?.beginDrag(), () => snap?.endDrag());
         var panels = Museums.All.Select(m => Panel(content, m, theme)).ToArray();
         main.Maps = [.. panels];
-        var row = content.GameObject.AddComponent<SnapScrolling>();
+        var row = snap = content.GameObject.AddComponent<SnapScrolling>();
         row.scrollrect = scroll;
         row.instPans = panels;
         row.panCount = panels.Length;
         main.Row = row;
-        var drags = view.GameObject.AddComponent<EventTrigger>();
-        drags.Add(EventTriggerType.BeginDrag, _ => row.beginDrag());
-        drags.Add(EventTriggerType.EndDrag, _ => row.endDrag());
         row.PrevButton = UiButton.Icon(PrevName, root, "kit/arrow/left", ArrowSide, new Vector2(-ArrowX, ViewPosition.Y), theme, row.movePrev).GameObject;
         row.NextButton = UiButton.Icon(NextName, root, "kit/arrow/right", ArrowSide, new Vector2(ArrowX, ViewPosition.Y), theme, row.moveNext).GameObject;
         return main;
