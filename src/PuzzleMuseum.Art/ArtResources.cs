@@ -6,7 +6,8 @@ namespace PuzzleMuseum.Art;
 
 /// <summary>
 /// The app's resources by path: generated pictures and backgrounds ("picture/..."), interface kit
-/// sprites ("kit/..."), the knife game's sprites ("knife/..."), sounds ("sound/..."); a player's own image in &lt;data&gt;/pictures/ replaces
+/// sprites ("kit/..."), the knife game's sprites ("knife/..."), the stick game's sprites ("stick/..."), sounds ("sound/..."); a player's own
+/// image in &lt;data&gt;/pictures/ replaces
 /// any texture or sprite of the same path. Safe to call from several threads: each path is drawn
 /// at most once at a time, and the result is kept on disk and, for a few recent ones, in memory.
 /// </summary>
@@ -42,6 +43,7 @@ public sealed class ArtResources : IResourceProvider
     {
         if (UserTexture(path) is { } user) return Sprite.FromTexture(user);
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..]);
+        if (Stick.StickArt.Get(path) is { } stick) return stick;
         if (path.StartsWith(KnifeArt.Prefix, StringComparison.Ordinal)) return KnifeArt.Get(path);
         return GeneratedTexture(path) is { } texture ? Sprite.FromTexture(texture) : null;
     }

@@ -19,6 +19,7 @@ public static class AppStatics
         Service_icon.ForgetOrders();
         Service_icon.ForgetVibration();
         GlobalValue.Reset();
+        Games.Stick.StickScene.ResetStatics();
         Puzzle.Shell.Entity.Reset();
         Puzzle.Screens.PicturePrefetch.Reset();
         Puzzle.Board.Playing.instance = null;

@@ -13,6 +13,7 @@ public static class GameScenes
         Games.Knife.KnifeScene.Register();
         Games.Snake.SnakeScene.Register();
         Hub.HubScene.Register();
+        Games.Stick.StickScene.Register();
         Games.Stack.StackScene.Register();
         // Last: only the games whose own scene is not registered get a stand-in.
         Hub.GameStandInScene.RegisterMissing();

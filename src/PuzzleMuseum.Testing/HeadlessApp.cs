@@ -229,10 +229,5 @@ public sealed class HeadlessApp : IDisposable
         return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
     }
 
-    static Vector2 ToScreen(float x, float y)
-    {
-        var canvas = EngineObject.FindObjectOfType<Canvas>();
-        float scale = canvas?.ScaleFactor ?? 1f;
-        return new Vector2(x * scale, y * scale);
-    }
+    static Vector2 ToScreen(float x, float y) => EngineInput.ToScreen(new Vector2(x, y));
 }

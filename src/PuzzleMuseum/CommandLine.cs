@@ -23,6 +23,8 @@ public sealed class LaunchOptions
     public double? ExitAfterSeconds { get; init; }
     public int? Seed { get; init; }
     public bool LogFps { get; init; }
+    /// <summary>Plays by itself with random input from this seed, across every scene (soak and kill runs).</summary>
+    public int? AutoplaySeed { get; init; }
     public bool Help { get; init; }
     public int? HostVideo { get; init; }
     public int? HostComment { get; init; }
@@ -39,7 +41,7 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--exit-after SECONDS] [--seed N] [--fps] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
+        "[--exit-after SECONDS] [--seed N] [--fps] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -60,6 +62,9 @@ public static class CommandLine
         --exit-after SECONDS        quit after that much game time
         --seed N                    seed the random source for a repeatable run
         --fps                       log the frame rate once a second
+        --autoplay SEED             play by itself with random taps, drags, keys and host answers,
+                                    moving through every scene; prints "autoplay tick N" each time
+                                    its counter is stored (for soak and kill runs; use a spare --data-dir)
         --art-sheet DIR             write contact sheets of every picture and of the interface kit, then quit
         --sound-sheet DIR           write every sound as a WAV file, then quit
         --help                      show this text
@@ -75,7 +80,7 @@ public static class CommandLine
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
         bool fullScreen = false, offline = false, fps = false, help = false;
         double? exitAfter = null;
-        int? seed = null, hostVideo = null, hostComment = null, hostUiType = null;
+        int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
         string? artSheet = null, soundSheet = null;
 
@@ -112,6 +117,7 @@ public static class CommandLine
                 case "--exit-after": exitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--seed": seed = Integer(name, Value(), min: int.MinValue); break;
                 case "--fps": NoValue(); fps = true; break;
+                case "--autoplay": autoplay = Integer(name, Value(), min: int.MinValue); break;
                 default:
                     throw new CommandLineException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'");
             }
@@ -131,6 +137,7 @@ public static class CommandLine
             ExitAfterSeconds = exitAfter,
             Seed = seed,
             LogFps = fps,
+            AutoplaySeed = autoplay,
             Help = help,
             HostVideo = hostVideo,
             HostComment = hostComment,

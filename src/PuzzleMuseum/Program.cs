@@ -67,7 +67,11 @@ public static class Program
         };
         try
         {
-            return DesktopRunner.Run(window, () => AppBoot.Start(app), CloseApp);
+            return DesktopRunner.Run(window, () =>
+            {
+                AppBoot.Start(app);
+                if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
+            }, CloseApp);
         }
         catch (ArgumentException e)
         {
@@ -82,7 +86,6 @@ public static class Program
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
         GamePiecesShowcase.Register();
-        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()

@@ -16,7 +16,44 @@ internal static class GameProcess
         return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], _ => { });
     }
 
+    /// <summary>As <see cref="RunInWindow"/>, as another user when <paramref name="user"/> is given (the tests must run as root for that).</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static Result RunInWindowAs(string? user, params string[] args)
+    {
+        if (user == null) return RunInWindow(args);
+        var xvfb = FindOnPath("xvfb-run")
+            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
+        string[] window = [xvfb, "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args];
+        // The other user gets a home of its own for the runtime's and the X server's files.
+        var home = Directory.CreateTempSubdirectory("pm-home-").FullName;
+        try
+        {
+            File.SetUnixFileMode(home, (UnixFileMode)0x1FF);
+            return Run("setpriv", ["--reuid=" + user, "--regid=nogroup", "--clear-groups", "env", "HOME=" + home, "DOTNET_CLI_HOME=" + home, .. window], _ => { });
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     public static Result RunHeadless(string[] args, Action<ProcessStartInfo> adjust) => Run("dotnet", [Executable, .. args], adjust);
+
+    /// <summary>Starts the game in a virtual X server and hands each line it prints to <paramref name="onLine"/>.</summary>
+    public static Process StartInWindow(IEnumerable<string> args, Action<string> onLine)
+    {
+        var xvfb = FindOnPath("xvfb-run")
+            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
+        var info = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args]) info.ArgumentList.Add(a);
+        var p = new Process { StartInfo = info };
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) onLine(e.Data); };
+        p.ErrorDataReceived += (_, _) => { };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
 
     static string Executable => Path.Combine(AppContext.BaseDirectory, "PuzzleMuseum.dll");
 

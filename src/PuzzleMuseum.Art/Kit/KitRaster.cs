@@ -30,7 +30,7 @@ internal static class KitRaster
     }
 
     /// <summary>The bitmap's premultiplied pixels as straight-alpha RGBA, rows from the top.</summary>
-    static byte[] StraightAlpha(SKBitmap bitmap)
+    internal static byte[] StraightAlpha(SKBitmap bitmap)
     {
         var src = bitmap.GetPixelSpan();
         var dst = new byte[bitmap.Width * bitmap.Height * 4];

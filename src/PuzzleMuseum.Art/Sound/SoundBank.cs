@@ -16,7 +16,7 @@ namespace PuzzleMuseum.Art;
 /// "knife/boss_end_0", "knife/boss_end_1", "knife/game_over", "knife/gift", "knife/shop_select", "knife/shop_locked",
 /// "knife/shop_confirm", "knife/shop_unlock", "knife/shop_random"</item>
 /// <item>"stick/line_loop", "stick/collect", "stick/fall", "stick/mid_point", "stick/footstep_left", "stick/footstep_right"</item>
-/// <item>"snake/sound_0".."snake/sound_3"; "stack/drop", "stack/wrong_drop"</item>
+/// <item>"snake/sound_0".."snake/sound_3"; "stack/drop", "stack/wrong_drop", "stack/miss"</item>
 /// <item>music, stereo and seamlessly looping: "music/puzzle_1".."music/puzzle_3", "music/hub", "music/stick_menu",
 /// "music/stick_play", "music/snake", "music/stack"</item>
 /// </list>
@@ -34,7 +34,9 @@ public static class SoundBank
             .Concat(StickClips.All())
             .Concat(SnakeClips.All())
             .Concat(StackClips.All())
-            .Concat(MusicTracks.All.Select(style => (style.Name, (Func<AudioClip>)(() => new AudioClip(style.Name, Composer.Render(style), 2, SampleRate))))));
+            // A track is composed when it is first heard: held ready, the eight would take about 100 MB.
+            .Concat(MusicTracks.All.Select(style => (style.Name, (Func<AudioClip>)(() =>
+                new AudioClip(style.Name, 2, SampleRate, Synth.Frames(style.Seconds), () => Composer.Render(style)))))));
 
     /// <summary>Every clip name, in a stable order.</summary>
     public static IReadOnlyList<string> Names => Catalog.Names;

@@ -9,9 +9,16 @@ public static class Application
     /// <summary>True once quitting was asked for.</summary>
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// Asked before a quit; false keeps the app running (a player that plays by itself for hours
+    /// turns the quit into a move elsewhere). Cleared when the engine resets.
+    /// </summary>
+    public static Func<bool>? QuitAllowed { get; set; }
+
     public static void Quit()
     {
         if (IsQuitting) return;
+        if (QuitAllowed != null && !QuitAllowed()) return;
         IsQuitting = true;
         QuitRequested?.Invoke();
     }
@@ -19,5 +26,9 @@ public static class Application
     /// <summary>The folder of the player's data (store, screenshots); set by the app at its start.</summary>
     public static string PersistentDataPath { get; set; } = "";
 
-    internal static void Reset() => IsQuitting = false;
+    internal static void Reset()
+    {
+        IsQuitting = false;
+        QuitAllowed = null;
+    }
 }

@@ -23,6 +23,9 @@ public static class Runtime
 
     public static IReadOnlyList<FrameSystem> Systems => _systems;
 
+    /// <summary>Objects alive now, in every scene and kept ones: for soak runs watching for leaks.</summary>
+    public static int LiveObjectCount => Objects.GameObjects.Count();
+
     public static void AddSystem(FrameSystem system) => _systems.Add(system);
 
     public static T? System<T>() where T : FrameSystem => _systems.OfType<T>().FirstOrDefault();

@@ -18,10 +18,9 @@ public static class GlobalValue
     /// </summary>
     public static event Action<int>? AppleChanged;
 
-    /// <summary>The apple wallet shared by the knife and stick games.</summary>
+    /// <summary>The apple wallet shared by the knife and stick games; a negative count (only an edit from outside makes one) reads as none.</summary>
     public static int Apple
     {
-        // No play makes a wallet negative: a negative value was written from outside, and reads as empty.
         get => Math.Max(0, PlayerPrefs.GetInt("apple", 0));
         set
         {
@@ -33,7 +32,7 @@ public static class GlobalValue
     /// <summary>Raised after <see cref="Coin"/> is set, with the value read back from the store; coin labels follow it.</summary>
     public static event Action<int>? CoinChanged;
 
-    /// <summary>The coin wallet shared by the hub and all five games.</summary>
+    /// <summary>The coin wallet shared by the hub and all five games; a negative balance (only an edit from outside makes one) reads as none.</summary>
     public static int Coin
     {
         get => Math.Max(0, PlayerPrefs.GetInt("Coin", 0));

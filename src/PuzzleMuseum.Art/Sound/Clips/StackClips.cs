@@ -6,7 +6,8 @@ namespace PuzzleMuseum.Art.Clips;
 
 /// <summary>
 /// The stacking game: "stack/drop" a slab lands (a clear pitched tock; the game raises its pitch
-/// through a perfect streak) and "stack/wrong_drop" a slab is cut.
+/// through a perfect streak), "stack/wrong_drop" a slab is cut, and "stack/miss" a slab misses the
+/// tower and the game is over (a falling whoosh and a low, dull landing far below).
 /// </summary>
 internal static class StackClips
 {
@@ -18,5 +19,9 @@ internal static class StackClips
         yield return ("stack/wrong_drop", () => OneShot("stack/wrong_drop", Mix(
             (Filters.Sweep(Synth.Noise(0.14f, Envelope.Hit(0.07f, 0.002f), 0.9f, 101), Biquad.Kind.HighPass, 5000, 1800, 0.9f), 0, 1),
             (Thud(85, 0.25f, 1f), 0.04, 1), (Knock(240, 0.6f), 0.04, 1)), 0.8f));
+        yield return ("stack/miss", () => OneShot("stack/miss", Mix(
+            (Whoosh(0.45f, 1400, 260, gain: 0.7f), 0, 1),
+            (Blip(520, 150, 0.5f, Wave.Triangle, 0.25f, 0.5f), 0.02, 1),
+            (Thud(60, 0.35f, 1f), 0.42, 1)), 0.8f));
     }
 }

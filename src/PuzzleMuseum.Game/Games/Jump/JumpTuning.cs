@@ -20,6 +20,8 @@ public static class JumpTuning
     public const float MinDistance = 1.1f;
     public const float MinWidth = 0.5f, MaxWidth = 1f;
     public const float StageHeight = 0.5f;
+    /// <summary>The platforms kept out: all the camera can see behind the piece, with room to spare.</summary>
+    public const int ShownStages = 10;
     /// <summary>Platforms stand with their tops at y = 0, where the piece's feet are.</summary>
     public const float StageRestY = -StageHeight / 2;
     /// <summary>Charging stops squashing the platform below this height.</summary>
@@ -68,7 +70,8 @@ public static class JumpTuning
     public static readonly Color AmbientLight = new(0.5f, 0.52f, 0.58f);
     /// <summary>The red channel walks; green and blue keep this mint-to-lilac family.</summary>
     public static readonly Color GroundColor = new(0.55f, 0.82f, 0.86f);
-    public const float GroundSide = 4000f;
+    /// <summary>The ground follows the camera; this wide it reaches past the view's far edge.</summary>
+    public const float GroundSide = 400f;
     public static readonly Color StageBaseColor = Color.FromHex("#F4EEE6");
     /// <summary>A light haze over the far ground and a soft shade near, so the flat ground reads as depth.</summary>
     public static readonly Color HazeTop = new(1f, 1f, 1f, 0.3f), HazeBottom = new(0.16f, 0.12f, 0.36f, 0.1f);

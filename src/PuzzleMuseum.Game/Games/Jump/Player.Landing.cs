@@ -131,12 +131,14 @@ public sealed partial class Player
         if (Camera.Main is { } camera) camera.BackgroundColor = groundMaterial.Color;
     }
 
-    /// <summary>The camera glides to keep the two platforms framed as at the start.</summary>
+    /// <summary>The camera glides to keep the two platforms framed as at the start; the ground keeps under it.</summary>
     public void MoveCamera()
     {
+        var focus = Midpoint();
+        if (_ground != null) _ground.Position = new Vector3(focus.X, _ground.Position.Y, focus.Z);
         if (Camera.Main is not { } camera) return;
         camera.Transform.KillTweens();
-        camera.Transform.TweenPosition(Midpoint() + _cameraRelativePosition, CameraGlideSeconds).SetEase(Ease.InOutSine);
+        camera.Transform.TweenPosition(focus + _cameraRelativePosition, CameraGlideSeconds).SetEase(Ease.InOutSine);
     }
 
     void ShowScore()

@@ -55,6 +55,7 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
 
     [NonCopied] readonly MainPress _press = new();
     [NonCopied] Canvas? _canvas;
+    [NonCopied] Transform? _ground;
 
     /// <summary>The ground colour's direction, stored; a missing key reads as (and stores) rising.</summary>
     public static int Status
@@ -79,7 +80,8 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
     {
         Status = 1;
         _rigidbody = GetComponent<Rigidbody>();
-        groundMaterial = GameObject.Find(JumpScene.GroundName)?.GetComponent<MeshRenderer>()?.Material;
+        _ground = GameObject.Find(JumpScene.GroundName)?.Transform;
+        groundMaterial = _ground?.GameObject.GetComponent<MeshRenderer>()?.Material;
         CameraAudioSource = GameObject.Find(Camera.MainCameraName)?.GetComponent<AudioSource>();
         _canvas = TotalScoreText?.GetComponentInParent<Canvas>();
         FindSounds();
@@ -180,6 +182,18 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         stage.Transform.LocalScale = new Vector3(w, StageHeight, w);
         _targetStage = stage;
         stageList.Add(stage);
+        RetireOldStage();
+    }
+
+    /// <summary>
+    /// Platforms far behind are out of sight and out of reach: put away, so a long run draws and
+    /// simulates only the last few. They stay in the list, in order.
+    /// </summary>
+    void RetireOldStage()
+    {
+        int old = stageList.Count - ShownStages - 1;
+        var stage = old >= 0 ? stageList[old] : old == -1 ? Stage : null;
+        stage?.SetActive(false);
     }
 
     /// <summary>The next jump goes along x or z, with equal chance; the piece turns to face it.</summary>
@@ -189,7 +203,10 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         Transform.Rotation = _direction == Vector3.UnitX ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
     }
 
-    /// <summary>The shadow lies on whatever is below the piece, fainter as it rises.</summary>
+    /// <summary>A quad turned from facing the camera to facing up.</summary>
+    public static readonly Quaternion FlatOnGround = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+
+    /// <summary>The shadow lies on whatever is below the piece, smaller as it rises.</summary>
     void FollowShadow()
     {
         if (Shadow == null) return;
@@ -204,7 +221,7 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         float height = MathF.Max(0, feet.Y - hit.Point.Y);
         float fade = 1 - Math.Clamp(height / ShadowFadeHeight, 0, 1) / 2;
         Shadow.Position = hit.Point + new Vector3(0, 0.004f, 0);
-        Shadow.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Shadow.Rotation = FlatOnGround;
         Shadow.LocalScale = new Vector3(ShadowSize * fade, ShadowSize * fade, 1);
     }
 

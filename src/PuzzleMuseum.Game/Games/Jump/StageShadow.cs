@@ -18,15 +18,27 @@ public sealed class StageShadow : Behaviour
     /// <summary>The height of the ground's top.</summary>
     public float GroundY;
 
+    [NonCopied] GameObject? _shadow;
+
     protected override void Start()
     {
         if (Template == null) return;
-        var shadow = Instantiate(Template);
+        var shadow = _shadow = Instantiate(Template);
         var p = Transform.Position;
         float w = Transform.LocalScale.X;
         shadow.Transform.Position = new Vector3(p.X + Offset.X * w, GroundY + 0.002f, p.Z + Offset.Y * w);
-        shadow.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        shadow.Transform.Rotation = Player.FlatOnGround;
         shadow.Transform.LocalScale = new Vector3(w * Size, w * Size, 1);
         shadow.SetActive(true);
+    }
+
+    // The shadow goes and comes back with its platform.
+    protected override void OnEnable() => Show(true);
+
+    protected override void OnDisable() => Show(false);
+
+    void Show(bool shown)
+    {
+        if (IsAlive(_shadow)) _shadow!.SetActive(shown);
     }
 }

@@ -85,6 +85,7 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
         SetColor(getTargetColorFadedOnLife());
         _Count--;
         ShowCount();
+        Pulse(_TextCount);
         _snake.PaidTo(this);
         _snake._RemoveFirstIndex();
         if (_camera != null) _camera._isStop = true;
@@ -104,6 +105,18 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
         }
         ScreenShake.Start(BreakShakeSeconds, BreakShakePixels);
         _snake?._PlaythisSound(PlayerMovment.BreakSound);
+    }
+
+    /// <summary>A paid touch kicks the number: it swells and settles back, one beat per ball.</summary>
+    public const float PulseScale = 1.35f, PulseSeconds = 0.12f;
+
+    /// <summary>Swells <paramref name="target"/> for a beat and settles it back to its own size.</summary>
+    internal static void Pulse(GameObject? target)
+    {
+        if (target == null) return;
+        target.Transform.KillTweens();
+        target.Transform.LocalScale = new System.Numerics.Vector3(PulseScale);
+        target.Transform.TweenScale(1f, PulseSeconds);
     }
 
     /// <summary>A short kick of the view sells the break without blurring the numbers.</summary>

@@ -92,6 +92,8 @@ public sealed partial class PlayerMovment : Behaviour
         GamePlay?.SetActive(false);
         _isStart = false;
         Transform.LocalPosition = SnakeTuning.MenuPosition;
+        // The start menu shows its own preview; the snake itself appears with the run.
+        ShowHead(false);
         _LoadData();
         Sounds?.PlayBgm4();
         GlobalValue.LoadTheRecordNumber();
@@ -233,8 +235,8 @@ public sealed partial class PlayerMovment : Behaviour
             var head = BodyPart[0];
             Burst(head.Position);
             BodyPart.RemoveAt(0);
-            // Out of the solver at once: a second step in this frame must not meet it.
-            if (head.GameObject.GetComponent<SphereCollider>() is { } c) c.Enabled = false;
+            // Gone at once, from the solver and from the picture: a second step in this frame must not meet it.
+            head.GameObject.SetActive(false);
             Destroy(head.GameObject);
             BodyPart[0].Rotation = Quaternion.Identity;
             AttachToHead();
@@ -294,7 +296,9 @@ public sealed partial class PlayerMovment : Behaviour
 
     void ShowScore()
     {
-        if (_ScoreText != null) _ScoreText.Value = Decimal(_Score);
+        if (_ScoreText == null) return;
+        _ScoreText.Value = Decimal(_Score);
+        if (_Score > 0) NormalBlock.Pulse(_ScoreText.GameObject);
     }
 
     void Burst(Vector3 at)

@@ -87,7 +87,7 @@ public static class SnakeTuning
 
     /// <summary>Every burst lives this long (its object is removed then), so its sparks do too.</summary>
     public const float EffectLife = 0.3f;
-    public const int BreakSparks = 26, LossSparks = 10;
+    public const int BreakSparks = 36, LossSparks = 14;
 
     // Skins, revive and results.
 

@@ -43,7 +43,7 @@ public static class SnakeWorldBuilder
         var templates = new GameObject("Templates");
         templates.SetActive(false);
         snake.bodayprefab = Ball(templates.Transform);
-        snake._Effect = Burst("LossBurst", templates.Transform, LossSparks, 0.16f, 2.5f);
+        snake._Effect = Burst("LossBurst", templates.Transform, LossSparks, 0.24f, 3.5f);
         var block = Block(templates.Transform);
         var wall = Wall(templates.Transform);
         var pickup = Pickup(templates.Transform);
@@ -143,7 +143,7 @@ public static class SnakeWorldBuilder
         text.FontStyle = FontStyle.Bold;
         text.Color = NumberInk;
         block._TextCount = number;
-        block._Effect = Burst("BreakBurst", parent, BreakSparks, 0.2f, 5f);
+        block._Effect = Burst("BreakBurst", parent, BreakSparks, 0.34f, 7f);
         return go;
     }
 
@@ -189,6 +189,7 @@ public static class SnakeWorldBuilder
         ball.Transform.LocalPosition = new Vector3(0, (BlockY - PickupBallRadius) / PickupScale.Y, 0);
         ball.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Sphere(PickupBallRadius);
         ball.AddComponent<MeshRenderer>().Material = new Material("Pickup") { Color = PickupColor };
+        ball.AddComponent<PickupBob>();
 
         var number = Child("Number", go.Transform);
         number.Transform.LocalScale = undo;

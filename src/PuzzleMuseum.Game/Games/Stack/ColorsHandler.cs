@@ -56,6 +56,18 @@ public sealed class ColorsHandler : Behaviour
         }
     }
 
+    /// <summary>
+    /// Takes another palette: the walk heads for one of its colours from where it stands, and the
+    /// background fades to two of them, so the change shows at once but without a jump.
+    /// </summary>
+    public void UsePalette(Color[] colors)
+    {
+        colorList = colors;
+        RandomizeTargetColor();
+        targetBGColor = RandomColor();
+        targetBGLayerColor = RandomColor();
+    }
+
     public void AssignColorToMaterial()
     {
         if (blockMaterial != null) blockMaterial.Color = currentColor;

@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Stack;
@@ -10,6 +11,8 @@ public sealed class GUIManager : Behaviour
     public GUICanvas? inGameGUI;
     public GUICanvas? gameOverGUI;
     public GameObject? shopGUI;
+    /// <summary>The shop on <see cref="shopGUI"/>.</summary>
+    public ShopPanel? shopPanel;
     public GUICanvas?[] guiArray = [];
 
     protected override void Awake() => guiArray = [mainMenuGUI, inGameGUI, gameOverGUI];
@@ -43,17 +46,18 @@ public sealed class GUIManager : Behaviour
     public void activateShopGUI()
     {
         disableAllCanvas();
-        shopGUI?.SetActive(true);
+        shopPanel?.Refresh();
+        shopPanel?.Open();
     }
 
     public void deactivateShopGUI()
     {
-        shopGUI?.SetActive(false);
+        if (ShopShown) shopPanel!.Close();
         enableAllCanvas();
     }
 
-    /// <summary>Whether the shop is open over the screens.</summary>
-    public bool ShopShown => shopGUI != null && shopGUI.ActiveInHierarchy;
+    /// <summary>Whether the shop is open (or opening) over the screens.</summary>
+    public bool ShopShown => shopPanel != null && shopPanel.IsOpen;
 
     void SetCanvases(bool enabled)
     {

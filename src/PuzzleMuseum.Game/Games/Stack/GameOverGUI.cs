@@ -1,5 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 
@@ -22,9 +23,7 @@ public sealed class GameOverGUI : Behaviour
     public bool getedAward;
     public Button? VideoBtn;
     public Button? CommentBtn;
-    public float[] periodBasedScore = [0, 72, 80, 90, 99.2f];
-    public float[] periodUpLimit = [0, 0.72f, 0.8f, 0.9f, 0.95f];
-    public float[] scoredPeriod = [0, 100, 200, 500, 1000];
+    /// <summary>The share of players the score beats, from the table all the games share.</summary>
     public float RankPercent;
 
     /// <summary>The screen takes Space and Enter for a retry only after this long, so the key that dropped the last slab does not also restart.</summary>
@@ -93,20 +92,11 @@ public sealed class GameOverGUI : Behaviour
     /// <summary>The rating button: 5000 coins for a rating.</summary>
     public void OnCommentButtonClick() => service?.CallComment(RewardOrders.HubRating.Coins);
 
-    /// <summary>The players-beaten line: linear over the score bands up to 1000, 99.2 % beyond.</summary>
+    /// <summary>The players-beaten line for that score.</summary>
     public void ShowBeyond(int score)
     {
-        float s = score;
-        var b = periodBasedScore;
-        var u = periodUpLimit;
-        var c = scoredPeriod;
-        for (int i = 0; i < 4; i++)
-        {
-            if (s == 0) RankPercent = 0;
-            else if (c[i] < s && s <= c[i + 1]) RankPercent = b[i] + (u[i + 1] - u[i]) * 100 / (c[i + 1] - c[i]) * (s - c[i]);
-            else if (s > 1000) RankPercent = 99.2f;
-        }
-        if (RankText != null) RankText.Value = "超越了全国" + MathF.Round(RankPercent, 1, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture) + "% 的玩家";
+        RankPercent = PlayersBeaten.Percent(score);
+        if (RankText != null) RankText.Value = PlayersBeaten.Line(score);
     }
 
     static void SetText(GameObject? holder, string value)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Stack;
 
@@ -17,6 +18,8 @@ public sealed class PlayerController : Behaviour
     public bool dead;
     public float distance;
     public Game5Manager? gameManager;
+    /// <summary>The sound of a slab that misses the tower, on the shared controller's own source (it follows the master switch).</summary>
+    public AudioClip? missSound;
 
     /// <summary>The outcome of a drop.</summary>
     public enum Drop { Perfect, Cut, Miss }
@@ -80,6 +83,7 @@ public sealed class PlayerController : Behaviour
     {
         currentBlock.enableMovement = false;
         currentBlock.SetFallingBlock();
+        AudioController.instance?.audioSource?.PlayOneShot(missSound);
         placedBlockScore?.SetFullView();
         dead = true;
         gameManager?.gameOver();

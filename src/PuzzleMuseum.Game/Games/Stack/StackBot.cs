@@ -20,8 +20,8 @@ public sealed class StackBot : Behaviour
     public bool restarts;
 
     [NonCopied] float _idle;
-    /// <summary>Seconds a screen waits before the bot presses on, like a player reading it.</summary>
-    const float ReadSeconds = 1.2f;
+    /// <summary>Seconds the bot looks at the menu, and at the game-over screen (past the advert before it), before it presses on.</summary>
+    const float MenuSeconds = 1.2f, GameOverSeconds = 7f;
 
     protected override void Update()
     {
@@ -29,7 +29,7 @@ public sealed class StackBot : Behaviour
         if (!player.GameEnabled || player.dead)
         {
             _idle += Time.DeltaTime;
-            if (restarts && _idle >= ReadSeconds)
+            if (restarts && _idle >= (player.dead ? GameOverSeconds : MenuSeconds))
             {
                 _idle = 0;
                 Press();

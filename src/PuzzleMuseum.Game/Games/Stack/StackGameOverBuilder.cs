@@ -47,8 +47,8 @@ public static class StackGameOverBuilder
             theme.Heading with { Size = 128, Color = theme.PrimaryColor }).GameObject;
         over.TotalRankScore = UiLabel.Build(TotalRankScoreName, card.Transform, "", LineSize, new Vector2(0, -20), theme.Body).GameObject;
         var award = UiLayout.Rect("Award", card.Transform, LineSize, new Vector2(0, -100));
-        UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-150, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
-        over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(300, 60), new Vector2(20, 0), theme.Title with { Size = 36 });
+        UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-105, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
+        over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(260, 60), new Vector2(35, 0), theme.Title with { Size = 36 });
         over.RankText = UiLabel.Build(RankTextName, card.Transform, "", LineSize, new Vector2(0, -200), theme.Body with { Color = theme.Title.Color });
 
         var retry = Element(RetryButtonName, screen, RetrySize, RetryPosition, 0, after: card).SlidesOut(Side.bottom).SlidesIn(Side.bottom);

@@ -93,7 +93,12 @@ internal static class StackGuiParts
     public static Text Label(GUIElement element, string value, TextStyle style, string name = "Text")
     {
         var size = element.RectTransform!.SizeDelta;
-        var text = UiLabel.Build(name, element.Transform, value, size, Vector2.Zero, style);
+        return WithShadow(UiLabel.Build(name, element.Transform, value, size, Vector2.Zero, style));
+    }
+
+    /// <summary>A soft shadow under the text, so white reads over the palest sky.</summary>
+    public static Text WithShadow(Text text)
+    {
         var shadow = text.GameObject.AddComponent<Shadow>();
         shadow.EffectColor = StackGuiMotion.TextShadow;
         shadow.EffectDistance = StackGuiMotion.TextShadowOffset;
@@ -115,6 +120,6 @@ internal static class StackGuiMotion
     public const float PulseSpeed = 0.5f;
     public const float PulseSwell = 0.08f;
     public const float FadeSpeed = 3f;
-    public static readonly Color TextShadow = new(0.1f, 0.05f, 0.2f, 0.28f);
+    public static readonly Color TextShadow = new(0.1f, 0.05f, 0.2f, 0.35f);
     public static readonly Vector2 TextShadowOffset = new(0, -4);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Ui;
 using static PuzzleMuseum.Game.Games.Stack.StackGuiParts;
 
@@ -17,7 +19,9 @@ public static class StackHudBuilder
     public const string HomeButtonName = "HomeButton";
     public const string ShopButtonName = "ShopButton";
     public const string ScoreName = "Score";
+    public const string PerfectName = "Perfect";
     public const string BestName = "Best";
+    public const string CoinsName = "Coins";
 
     /// <summary>A screen's exits take this long; then it is deactivated.</summary>
     const float ExitSeconds = 0.45f;
@@ -34,9 +38,16 @@ public static class StackHudBuilder
     static readonly Vector2 BestPosition = new(0, 270), BestSize = new(420, 70);
     static readonly Vector2 StartPosition = new(0, -420), StartSize = new(500, 80);
     /// <summary>The two round buttons sit in the bottom corners, clear of the tower and of the start line.</summary>
-    static readonly Vector2 HomePosition = new(-255, -545), ShopPosition = new(255, -545);
+    static readonly Vector2 HomePosition = new(-255, -545), ShopPosition = new(220, -545), ShopSize = new(200, 100);
     const float RoundButtonSide = 120f;
+    /// <summary>The wallet sits in the top right corner, out of the title's way.</summary>
+    static readonly Vector2 CoinsPosition = new(205, 585), CoinsSize = new(240, 70);
+    /// <summary>A frosted pill under the menu's figures, so they read over any sky.</summary>
+    static readonly Color PillColor = new(1f, 1f, 1f, 0.28f);
     static readonly Vector2 ScorePosition = new(0, 470), ScoreSize = new(600, 170);
+    /// <summary>The praise sits just under the score, clear of the tower's top.</summary>
+    static readonly Vector2 PerfectPosition = new(0, 360), PerfectSize = new(500, 80);
+    static readonly TextStyle PerfectStyle = new(50, TextColor, FontStyle.Bold);
 
     public static Game5Manager Build(StackWorldBuilder.World world, UiTheme theme)
     {
@@ -51,9 +62,10 @@ public static class StackHudBuilder
         world.Score.gameManager = manager;
 
         gui.mainMenuGUI = BuildMainMenu(canvas, manager, gui, theme);
-        gui.inGameGUI = BuildInGame(canvas, manager);
+        gui.inGameGUI = BuildInGame(canvas, manager, world.Score);
         gui.gameOverGUI = StackGameOverBuilder.Build(canvas, manager, theme);
-        gui.shopGUI = StackShopBuilder.Build(canvas, gui, theme);
+        gui.shopPanel = StackShopBuilder.Build(canvas, gui, world.Colors, theme);
+        gui.shopGUI = gui.shopPanel.GameObject;
         return manager;
     }
 
@@ -69,11 +81,13 @@ public static class StackHudBuilder
         tap.GameObject.AddComponent<Button>().OnClick.AddListener(menu.onTapToStart);
 
         var title = Element("Title", screen, TitleSize, TitlePosition, 0.05f).SlidesOut(Side.top).SlidesIn(Side.top);
-        Label(title, "叠叠高", TitleStyle);
+        // The game's name and line as the hub's tile gives them.
+        var game = HubGames.ByScene(StackScene.Name)!;
+        Label(title, game.Title, TitleStyle);
         var subtitle = Element("Subtitle", screen, SubtitleSize, SubtitlePosition, 0.2f).FadesOut().FadesIn();
-        Label(subtitle, "对准 · 落下 · 越叠越高", SubtitleStyle);
+        Label(subtitle, game.Tagline, SubtitleStyle);
         var best = Element(BestName, screen, BestSize, BestPosition, 0.3f).SlidesOut(Side.left).PopsIn();
-        UiPicture.Shape("Pill", best.Transform, BestSize, Vector2.Zero, theme, new Color(1f, 1f, 1f, 0.28f));
+        UiPicture.Shape("Pill", best.Transform, BestSize, Vector2.Zero, theme, PillColor);
         menu.bestText = Label(best, "", BestStyle);
 
         var start = Element("TapToStart", screen, StartSize, StartPosition, 0.45f).FadesOut().Pulses();
@@ -81,12 +95,15 @@ public static class StackHudBuilder
 
         var home = Element(HomeButtonName, screen, new Vector2(RoundButtonSide), HomePosition, 0.25f).SlidesOut(Side.left).SlidesIn(Side.left);
         UiButton.Icon("Button", home.Transform, "kit/icon/home", RoundButtonSide, Vector2.Zero, theme, menu.Back);
-        var shop = Element(ShopButtonName, screen, new Vector2(RoundButtonSide), ShopPosition, 0.25f).SlidesOut(Side.right).SlidesIn(Side.right);
-        UiButton.Icon("Button", shop.Transform, "kit/icon/trophy", RoundButtonSide, Vector2.Zero, theme, gui.activateShopGUI);
+        var shop = Element(ShopButtonName, screen, ShopSize, ShopPosition, 0.25f).SlidesOut(Side.right).SlidesIn(Side.right);
+        UiButton.Build("Button", shop.Transform, "主题", ShopSize, Vector2.Zero, theme, gui.activateShopGUI, text: theme.ButtonText with { Size = 36 });
+        var coins = Element(CoinsName, screen, CoinsSize, CoinsPosition, 0.15f).SlidesOut(Side.right).SlidesIn(Side.right);
+        UiPicture.Shape("Pill", coins.Transform, CoinsSize, Vector2.Zero, theme, PillColor);
+        CoinLabel.Build("Label", coins.Transform, CoinsSize - new Vector2(40, 12), new Vector2(6, 0), theme, style: BestStyle);
         return screen;
     }
 
-    static GUICanvas BuildInGame(Transform canvas, Game5Manager manager)
+    static GUICanvas BuildInGame(Transform canvas, Game5Manager manager, PlacedBlockScore placed)
     {
         var screen = Screen(StackScene.InGameGuiPath, canvas, ExitSeconds);
         screen.GameObject.SetActive(false);
@@ -94,6 +111,10 @@ public static class StackHudBuilder
         hud.gameManager = manager;
         var score = Element(ScoreName, screen, ScoreSize, ScorePosition, 0.1f).FadesOut().SlidesIn(Side.top);
         hud.scoreText = Label(score, "0", ScoreStyle);
+        var praise = UiLayout.Rect(PerfectName, screen.Transform, PerfectSize, PerfectPosition);
+        hud.perfectGroup = praise.GameObject.AddComponent<CanvasGroup>();
+        hud.perfectText = WithShadow(UiLabel.Build("Text", praise, "", PerfectSize, Vector2.Zero, PerfectStyle));
+        hud.placedBlockScore = placed;
         return screen;
     }
 }

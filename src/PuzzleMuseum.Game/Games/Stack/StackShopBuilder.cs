@@ -1,25 +1,41 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Stack;
 
-/// <summary>Builds the shop laid over the screens: a card with the wallet and a close button.</summary>
+/// <summary>
+/// Builds the shop laid over the screens: the shared shop panel selling the slab themes, each
+/// card showing its theme's colours as a grid of swatches.
+/// </summary>
 public static class StackShopBuilder
 {
-    public const string ShopName = "ShopGui";
-    public const string CloseButtonName = "CloseButton";
+    /// <summary>Four swatches a row, two rows: every colour of an eight-colour theme in the space of the card's picture.</summary>
+    const int SwatchColumns = 4;
+    const float SwatchSide = 34f, SwatchStep = 39f;
+    static readonly Vector2 SwatchCentre = new(0, 55);
 
-    static readonly Vector2 CardSize = new(620, 820);
-
-    public static GameObject Build(Transform canvas, GUIManager gui, UiTheme theme)
+    public static ShopPanel Build(Transform canvas, GUIManager gui, ColorsHandler colors, UiTheme theme)
     {
-        var root = UiLayout.Fill(ShopName, canvas);
-        UiPicture.On(UiLayout.Fill("Shade", root), null, theme.ShadeColor, catchesTaps: true);
-        var card = UiPanel.Build("Card", root, CardSize, Vector2.Zero, theme, PanelKind.Popup);
-        UiLabel.Build("Heading", card.Transform, "商店", new Vector2(500, 70), new Vector2(0, 340), theme.Title);
-        UiButton.Icon(CloseButtonName, card.Transform, "kit/icon/close", 90, new Vector2(265, 365), theme, gui.deactivateShopGUI);
-        root.GameObject.SetActive(false);
-        return root.GameObject;
+        var themes = new GameObject(nameof(SlabThemes)).AddComponent<SlabThemes>();
+        themes.colorsHandler = colors;
+        var shop = ShopPanel.Build(canvas, theme, themes.NewModel(), new ShopTexts { Title = "方块主题" });
+        var items = shop.pop!.inbox!.Find(ShopPanel.ItemsName)!;
+        for (int i = 0; i < StackTuning.Themes.Length; i++)
+            Swatches(items.Find(ShopPanel.ItemName(i))!, StackTuning.Themes[i].Colors, theme);
+        // The panel closes itself; the screens under it come back with it.
+        shop.pop.inbox.Find(ShopPanel.CloseName)!.GameObject.GetComponent<Button>()!.OnClick.AddListener(gui.enableAllCanvas);
+        return shop;
+    }
+
+    static void Swatches(Transform card, Color[] colors, UiTheme theme)
+    {
+        int shown = Math.Min(colors.Length, 2 * SwatchColumns);
+        for (int i = 0; i < shown; i++)
+        {
+            var at = SwatchCentre + new Vector2((i % SwatchColumns - (SwatchColumns - 1) / 2f) * SwatchStep, (0.5f - i / SwatchColumns) * SwatchStep);
+            UiPicture.Shape("Swatch" + i, card, new Vector2(SwatchSide), at, theme, colors[i]);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
 using static PuzzleMuseum.Game.Games.Stack.StackTuning;
 
 namespace PuzzleMuseum.Game.Games.Stack;
@@ -18,9 +19,12 @@ public static class StackWorldBuilder
     public const string BackgroundName = "Background";
     public const string BackgroundLayerName = "BackgroundLayer";
     public const string HazeName = "Haze";
+    const string MissSound = "stack/miss";
 
     /// <summary>The column darkens to this at its foot, far below the view, so it fades as the camera pulls back.</summary>
     const float PedestalFootShade = 0.35f;
+    /// <summary>Each slab's sides darken a little towards its underside, so slabs of nearly one colour still read as layers.</summary>
+    const float SlabFootShade = 0.8f;
     // The three background sprites draw in this order, all behind the rings.
     const int SkyOrder = -3, DuskOrder = -2, HazeOrder = -1;
 
@@ -52,6 +56,7 @@ public static class StackWorldBuilder
         player.colorsHandler = colors;
         // The menu comes first: the drop waits for a game to start.
         player.GameEnabled = false;
+        player.missSound = AudioControllerBuilder.Clip(MissSound);
 
         score.pileContainer = pile;
         score.camera = camera;
@@ -60,7 +65,7 @@ public static class StackWorldBuilder
         baseBlock.placedBlockScore = score;
 
         colors.pileContainer = pile;
-        colors.colorList = Palette;
+        colors.colorList = Themes[SlabThemes.Chosen].Colors;
         colors.bgSprite = camera.Transform.Find(BackgroundName)!.GameObject.GetComponent<SpriteRenderer>();
         colors.bgSpriteLayer = camera.Transform.Find(BackgroundLayerName)!.GameObject.GetComponent<SpriteRenderer>();
         return new World(pile, player, score, colors, camera);
@@ -114,7 +119,7 @@ public static class StackWorldBuilder
     {
         var go = new GameObject(BaseBlockName);
         go.Transform.LocalScale = SlabScale;
-        go.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Box();
+        go.AddComponent<MeshFilter>().Mesh = StackArt.ShadedBox(SlabFootShade);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Material = new Material("Slab") { Color = Palette[0] };
         go.AddComponent<BoxCollider>();

@@ -65,10 +65,13 @@ public static class Entity
         _isPushAlert = PlayerPrefs.GetInt(PushAlertKey);
         _isRateUsAble = PlayerPrefs.GetInt(RateUsAbleKey);
         _isRateUsAbleNumber = PlayerPrefs.GetInt(RateUsAbleNumberKey);
-        _isBgmSave = PlayerPrefs.GetFloat(BgmKey);
-        _isSoundSave = PlayerPrefs.GetFloat(SoundKey);
+        _isBgmSave = Volume(PlayerPrefs.GetFloat(BgmKey));
+        _isSoundSave = Volume(PlayerPrefs.GetFloat(SoundKey));
         foreach (var a in Achievements.All) _achievements[a.Key] = PlayerPrefs.GetInt(a.Key);
     }
+
+    /// <summary>A stored volume kept to 0..1: a store edited from outside may hold any number, infinities included.</summary>
+    static float Volume(float stored) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : 0f;
 
     /// <summary>Forgets everything, so that the next use reads the store again (a new run of the app).</summary>
     internal static void Reset()

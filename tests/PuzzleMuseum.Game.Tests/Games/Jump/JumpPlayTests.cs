@@ -207,6 +207,9 @@ public class JumpPlayTests : JumpTest
 
         Assert.True(Player._score >= 20, $"score {Player._score}");
         Assert.Equal(21, Player.stageList.Count);
+        // Only the last platforms stay out; those behind are put away.
+        Assert.Equal(JumpTuning.ShownStages, Player.stageList.Count(s => s.ActiveSelf));
+        Assert.True(Player.stageList[^JumpTuning.ShownStages].ActiveSelf && !Player.Stage!.ActiveSelf);
         Assert.Equal(Player._score.ToString(), Player.TotalScoreText!.Value);
         App.Run(JumpTuning.CameraGlideSeconds);
         var camera = Camera.Main!.Transform.Position;

@@ -22,6 +22,9 @@ public class SnakePlayTests : SnakeTest
         Assert.Equal(3, Snake._Score);
         Assert.True(Snake._isPlay);
         Assert.Contains("snake/sound_1", Sounds.Names);
+        App.Step();
+        var burst = App.Components(nameof(ParticleBurst)).Cast<ParticleBurst>().Single(p => p.HasParticles && p.Color == block.targetColor);
+        Assert.True(burst.Particles.Count >= SnakeTuning.BreakSparks / 2);
         App.Run(0.5);
         Assert.True(HeadPosition.Z > block.Transform.Position.Z, "the snake runs on through the broken block");
     }

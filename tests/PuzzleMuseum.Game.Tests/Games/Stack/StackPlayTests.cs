@@ -126,9 +126,12 @@ public class StackPlayTests : StackTest
         var seen = new HashSet<object>();
         var rings = new List<int>();
         var pitches = new List<float>();
+        var praise = new List<string?>();
         for (int drop = 0; drop < 7; drop++)
         {
             DropPerfect();
+            App.Step();
+            praise.Add(App.Text(InGame + "/" + StackHudBuilder.PerfectName));
             pitches.Add(Placed.audioController!.dropSound!.Pitch);
             App.Run(0.8);
             rings.Add(App.Components(nameof(PerfectPlacementEffect)).Cast<PerfectPlacementEffect>()
@@ -136,6 +139,7 @@ public class StackPlayTests : StackTest
         }
 
         Assert.Equal([1, 2, 3, 4, 5, 5, 5], rings);
+        Assert.Equal(["完美", "完美 ×2", "完美 ×3"], praise.Take(3));
         float[] ladder = [0.8f, 0.9f, 1.0f, 1.1f, 1.2f, 1.2f, 1.2f];
         for (int i = 0; i < ladder.Length; i++) Near(ladder[i], pitches[i], 1e-5f);
 

@@ -1,6 +1,8 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Stack;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stack;
 
@@ -23,7 +25,7 @@ public class StackScreenTests : StackTest
         Assert.True(App.IsActive(MainMenu));
         Assert.False(App.IsActive(InGame));
         Assert.False(App.IsActive(GameOver));
-        Assert.NotNull(App.Find(StackScene.GuiName + "/" + StackShopBuilder.ShopName));
+        Assert.NotNull(App.Find(StackScene.GuiName + "/" + ShopPanel.RootName));
         var service = App.Component<Service>()!;
         Assert.Same(App.Find(MainMenu), service.MainMenuGui);
         Assert.False(Player.GameEnabled);
@@ -133,6 +135,27 @@ public class StackScreenTests : StackTest
         Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
     }
 
+    [Fact]
+    public void The_host_s_back_action_leaves_for_the_hub_from_the_menu_only_and_the_game_s_music_plays_until_then()
+    {
+        var music = Game.Shell.AudioController.instance!.game5Bgm!;
+        Assert.True(music.IsPlaying);
+        StartGame();
+        App.Run(1);
+        App.HostAnswer(nameof(Service.GameExit), "");
+        App.Step(2);
+        Assert.Equal(StackScene.Name, App.SceneName);
+
+        PlayAndMiss(1);
+        App.Run(1.5);
+        App.Tap(Back);
+        App.Run(1);
+        App.HostAnswer(nameof(Service.GameExit), "");
+        App.Step(2);
+        Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
+        Assert.False(music.IsPlaying);
+    }
+
     [Theory]
     [InlineData(0, 0, false, false)]
     [InlineData(1, 0, true, false)]
@@ -185,26 +208,67 @@ public class StackScreenTests : StackTest
         Assert.Equal(line, over.RankText!.Value);
     }
 
-    [Fact]
-    public void The_shop_covers_the_menu_and_closes_again()
+    const string Shop = StackScene.GuiName + "/" + ShopPanel.RootName;
+
+    void OpenShop()
     {
         App.Run(1.5);
         App.Tap(MainMenu + "/" + StackHudBuilder.ShopButtonName + "/Button");
-        var shop = StackScene.GuiName + "/" + StackShopBuilder.ShopName;
-        Assert.True(App.IsActive(shop));
+        App.Run(0.6);
+    }
+
+    void TapTheme(int theme) => App.Tap($"{Shop}/{UiPopIn.InboxName}/{ShopPanel.ItemsName}/{ShopPanel.ItemName(theme)}/{ShopPanel.ButtonName}");
+
+    [Fact]
+    public void The_shop_covers_the_menu_and_closes_again_by_its_button_or_the_back_key()
+    {
+        OpenShop();
+        Assert.True(App.IsActive(Shop));
         Assert.False(Manager.guiManager!.mainMenuGUI!.CanvasEnabled);
         Assert.False(Player.GameEnabled);
 
-        App.Tap(shop + "/Card/" + StackShopBuilder.CloseButtonName);
-        Assert.False(App.IsActive(shop));
+        App.Tap($"{Shop}/{UiPopIn.InboxName}/{ShopPanel.CloseName}");
+        App.Run(1);
+        Assert.False(App.IsActive(Shop));
         Assert.True(Manager.guiManager!.mainMenuGUI!.CanvasEnabled);
 
-        // The back key closes it too, and does not also leave the game.
-        App.Tap(MainMenu + "/" + StackHudBuilder.ShopButtonName + "/Button");
+        OpenShop();
         App.Key(Input.BackKey);
-        App.Step();
-        Assert.False(App.IsActive(shop));
+        App.Run(1);
+        Assert.False(App.IsActive(Shop));
+        Assert.True(Manager.guiManager!.mainMenuGUI!.CanvasEnabled);
         Assert.Equal(StackScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void A_slab_theme_is_bought_with_coins_stored_and_used_from_the_next_slab_and_the_next_visit()
+    {
+        App.SetInt("Coin", 100);
+        OpenShop();
+        TapTheme(1);
+        Assert.Contains((HostMethods.ShowToast, SlabThemes.ShortOfCoins), App.HostCalls);
+        Assert.Equal(100, App.GetInt("Coin"));
+        Assert.Equal(0, SlabThemes.Chosen);
+
+        App.SetInt("Coin", 400);
+        TapTheme(1);
+        Assert.Equal(100, App.GetInt("Coin"));
+        Assert.Equal("1|1|0|0|0|0", App.GetString(SlabThemes.OwnedKey));
+        Assert.Equal(1, App.GetInt(SlabThemes.ChosenKey));
+        var candy = StackTuning.Themes[1].Colors;
+        Assert.Same(candy, Colors.colorList);
+        Assert.Contains(Colors.targetColor, candy);
+
+        // Back to the free theme costs nothing; the bought one stays owned.
+        TapTheme(0);
+        Assert.Equal((100, 0), (App.GetInt("Coin"), SlabThemes.Chosen));
+        TapTheme(1);
+        Assert.Equal(100, App.GetInt("Coin"));
+
+        SceneManager.LoadScene(StackScene.Name);
+        App.Step(2);
+        Assert.Same(candy, Colors.colorList);
+        Assert.Contains(Colors.currentColor, candy);
     }
 
     [Fact]

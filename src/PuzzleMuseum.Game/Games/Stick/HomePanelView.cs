@@ -1,0 +1,151 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Shell;
+
+namespace PuzzleMuseum.Game.Games.Stick;
+
+/// <summary>
+/// The home panel: play, the tutorial, the sound switch, the hero choice and the language; and the
+/// revive and restart of a finished run, which reload the scene with a flag that starts the run at once.
+/// </summary>
+public sealed class HomePanelView : Behaviour, IVideoContinue
+{
+    public const string SoundKey = "Sound";
+    /// <summary>A revive without a video costs this many coins.</summary>
+    public const int ReviveCoins = 200;
+    public const string SoundOnSprite = "kit/icon/sound_on", SoundOffSprite = "kit/icon/sound_off";
+
+    public Movement? parentObject;
+    public GameManager? gameManager;
+    public Image? sound;
+    public static bool isRestartClicked;
+    public static bool isReliveClicked;
+    public Text? hero;
+    public Service? service;
+
+    protected override void OnEnable()
+    {
+        if (hero != null) hero.Value = DataManager.hero;
+    }
+
+    protected override void Start()
+    {
+        SoundSetting();
+        if (isReliveClicked)
+        {
+            OnPlay();
+            DataManager.score += PlayerPrefs.GetInt(Movement.LastSavedScoreKey);
+            InGameView.instance?.ShowScore();
+        }
+        if (isRestartClicked) OnPlay();
+        service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
+    }
+
+    // The sound switch.
+
+    void SoundSetting()
+    {
+        if (!PlayerPrefs.HasKey(SoundKey))
+        {
+            ShowSound(on: true);
+            PlayerPrefs.SetInt(SoundKey, 1);
+            return;
+        }
+        bool on = PlayerPrefs.GetInt(SoundKey) == 1;
+        ShowSound(on);
+        if (AudioController.instance is { } audio) audio.isSound = on;
+        if (on) Sounds.MenuMusic();
+        else Sounds.StopMenuMusic();
+    }
+
+    void ShowSound(bool on)
+    {
+        if (sound != null) sound.Sprite = Resources.LoadSprite(on ? SoundOnSprite : SoundOffSprite);
+    }
+
+    public void OnSound()
+    {
+        PlayerPrefs.SetInt(SoundKey, PlayerPrefs.GetInt(SoundKey) == 1 ? 0 : 1);
+        SoundSetting();
+    }
+
+    // Starting a run.
+
+    public void OnPlay()
+    {
+        Sounds.StopMenuMusic();
+        parentObject?.SetParentToStartPosition();
+        var ui = UIManager.instance;
+        if (ui != null) ui.isTutorial = false;
+        ui?.panelInGame?.GameObject.SetActive(true);
+        GameObject.SetActive(false);
+        isRestartClicked = false;
+        isReliveClicked = false;
+        DelegateManager.RaiseOnPlayGame();
+        Sounds.InGameMusic();
+    }
+
+    public void OnTutorial()
+    {
+        var ui = UIManager.instance;
+        if (ui != null) ui.isTutorial = true;
+        parentObject?.gameManager?.UseTutorialStep();
+        parentObject?.SetParentToStartPosition();
+        parentObject?.TutorialStart();
+        ui?.panelInGame?.GameObject.SetActive(true);
+        GameObject.SetActive(false);
+        Sounds.StopMenuMusic();
+        Sounds.InGameMusic();
+    }
+
+    public void OnRestart()
+    {
+        isRestartClicked = true;
+        SceneManager.LoadScene(StickScene.Name);
+    }
+
+    // Revive: by video when the host offers videos, else for coins.
+
+    public void OnRelive()
+    {
+        if (GlobalValue.VideoAppear == 1)
+        {
+            service?.CallVideo(RewardOrders.HubVideo.StickRevive);
+            return;
+        }
+        int coins = GlobalValue.Coin;
+        if (coins < ReviveCoins)
+        {
+            service?.CallShowToast("金币不足");
+            return;
+        }
+        GlobalValue.Coin = coins - ReviveCoins;
+        isReliveClicked = true;
+        SceneManager.LoadScene(StickScene.Name);
+    }
+
+    /// <summary>The host granted the revive video; the bridge reloads the scene, which resumes the run.</summary>
+    public void ContinueByVideo() => isReliveClicked = true;
+
+    // The other screens.
+
+    public void OnSelectHero()
+    {
+        var ui = UIManager.instance;
+        if (ui?.panelHeroSelection == null) return;
+        GameObject.SetActive(false);
+        ui.panelHeroSelection.GameObject.SetActive(true);
+    }
+
+    public void OnLanguage()
+    {
+        if (UIManager.instance?.Lang is not { } lang) return;
+        GameObject.SetActive(false);
+        lang.SetActive(true);
+    }
+
+    public void OnBack() => SceneManager.LoadScene(HubScene.Name);
+
+    internal static void Reset() => isRestartClicked = isReliveClicked = false;
+}

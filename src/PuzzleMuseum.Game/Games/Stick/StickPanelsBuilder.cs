@@ -1,0 +1,118 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Ui;
+using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
+
+namespace PuzzleMuseum.Game.Games.Stick;
+
+/// <summary>Builds the stick game's panels over the play: the hero choice, the game over, the revive offer and the languages.</summary>
+public static class StickPanelsBuilder
+{
+    public const string LeftArrowName = "Left", RightArrowName = "Right", BuyButtonName = "Buy", BackButtonName = "Back",
+        LockName = "Lock", PriceName = "Price", HeroPreviewName = "Hero";
+    public const string ReviveButtonName = "Revive", ShareButtonName = "Share", ScoreTitleName = "ScoreTitle";
+    public const string ReliveRootName = "Relive", ReliveVideoName = "Video", ReliveRatingName = "Rating", GiveUpName = "GiveUp";
+
+    static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
+    static readonly Vector2 LanguageCard = new(640, 1000), LanguageButton = new(270, 84);
+
+    public static HeroSelectionView Hero(RectTransform anchor, UiTheme theme)
+    {
+        var panel = UiLayout.Fill(StickScene.HeroPanelName, anchor);
+        var view = panel.GameObject.AddComponent<HeroSelectionView>();
+        var card = UiPanel.Build("Card", panel, HeroCard, Vector2.Zero, theme).RectTransform!;
+        UiLabel.Build("Title", card, "选择英雄", new Vector2(500, 60), new Vector2(0, HeroCard.Y / 2 - 70), theme.Title);
+        var wallet = CoinLabel.Build("Wallet", card, new Vector2(200, 56), new Vector2(0, HeroCard.Y / 2 - 140), theme, wallet: Wallet.Apples);
+        view.appleLabel = wallet.text;
+        wallet.Enabled = false;
+
+        var stage = UiPicture.Shape("Stage", card, new Vector2(420, 420), new Vector2(0, 60), theme, new Color(0.98f, 0.8f, 0.62f));
+        view.players = Enumerable.Range(0, StickSprites.HeroCount).Select(i =>
+        {
+            var image = UiPicture.Build(HeroPreviewName + i, stage.RectTransform!, HeroPreview, new Vector2(0, -10),
+                Resources.LoadSprite(StickSprites.HeroIdle(i)), Color.White);
+            image.PreserveAspect = true;
+            var preview = image.GameObject.AddComponent<HeroPreview>();
+            preview.image = image;
+            preview.hero = i;
+            image.GameObject.SetActive(false);
+            return image.GameObject;
+        }).ToArray();
+        view.players[0].SetActive(true);
+        view.leftArrow = UiButton.Icon(LeftArrowName, card, "kit/arrow/left", 96, new Vector2(-255, 60), theme, view.OnLeftArrow).GameObject;
+        view.rightArrow = UiButton.Icon(RightArrowName, card, "kit/arrow/right", 96, new Vector2(255, 60), theme, view.OnRightArrow).GameObject;
+
+        var lockGroup = UiLayout.Rect(LockName, card, new Vector2(560, 250), new Vector2(0, -210));
+        UiPicture.Kit("LockIcon", lockGroup, new Vector2(110), new Vector2(140, 340), StickSprites.Lock, theme.PrimaryColor);
+        var price = CoinLabel.Build(PriceName, lockGroup, new Vector2(200, 60), new Vector2(0, 60), theme, wallet: Wallet.Apples);
+        price.Enabled = false;
+        view.playerPriceLabel = price.text;
+        var buy = UiButton.Build(BuyButtonName, lockGroup, "", new Vector2(300, 96), new Vector2(0, -40), theme, view.OnBuyPlyer);
+        view.buy = buy.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
+        view.lockParent = lockGroup.GameObject;
+        view.playerPrice = StickTuning.HeroPrices;
+
+        UiButton.Build(BackButtonName, card, "确定", new Vector2(260, 88), new Vector2(0, -HeroCard.Y / 2 + 75), theme, view.OnBack, ButtonKind.Secondary);
+        panel.GameObject.SetActive(false);
+        return view;
+    }
+
+    public static GameObject GameOver(RectTransform anchor, UiTheme theme, HomePanelView home, Movement rig)
+    {
+        var panel = UiLayout.Fill(StickScene.GameOverPanelName, anchor);
+        var view = panel.GameObject.AddComponent<GameOverPanel>();
+        var common = CommonGameOver.Build(panel, theme, new GameOverActions(home.OnRestart, view.OnBack, view.OnClickVideo, view.OnClickCm)
+        {
+            HomeText = "主页",
+        });
+        view.panel = common;
+        view.Video = common.video!.GameObject;
+        view.Cm = common.rating!.GameObject;
+        var inbox = common.pop!.inbox!;
+        view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
+        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(300, 84), new Vector2(0, 55), theme, rig.Relive, ButtonKind.Secondary);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    public static GameObject Relive(RectTransform anchor, UiTheme theme, HomePanelView home)
+    {
+        var panel = UiLayout.Fill(StickScene.RelivePanelName, anchor);
+        var view = panel.GameObject.AddComponent<RelivePanel>();
+        var pop = UiPopIn.Build(ReliveRootName, panel, new Vector2(600, 720), theme);
+        var inbox = pop.inbox!;
+        pop.AddTitle("复活", theme);
+        UiLabel.Build("Line", inbox, "保留得分，从第一根柱子重新出发", new Vector2(540, 44), new Vector2(0, 200), theme.Body);
+        CoinLabel.Build("Wallet", inbox, new Vector2(240, 60), new Vector2(0, 120), theme);
+        UiButton.Build(ReviveButtonName, inbox, "复活 (200 金币)", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
+        view.Video = UiButton.Build(ReliveVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, -110), theme, view.OnClickVideo,
+            text: theme.ButtonText with { Size = 26 }).GameObject;
+        view.Cm = UiButton.Build(ReliveRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, -110), theme, view.OnClickCm,
+            text: theme.ButtonText with { Size = 26 }).GameObject;
+        UiButton.Build(GiveUpName, inbox, "放弃", new Vector2(240, 80), new Vector2(0, -250), theme, view.OnBack, ButtonKind.Secondary);
+        view.pop = pop;
+        return panel.GameObject;
+    }
+
+    public static GameObject Language(RectTransform anchor, UiTheme theme)
+    {
+        var panel = UiLayout.Fill(StickScene.LanguagePanelName, anchor);
+        var view = panel.GameObject.AddComponent<LanguageViewPanel>();
+        var card = UiPanel.Build("Card", panel, LanguageCard, Vector2.Zero, theme).RectTransform!;
+        UiLabel.Build("Title", card, "语言", new Vector2(500, 60), new Vector2(0, LanguageCard.Y / 2 - 70), theme.Title);
+        var languages = Enum.GetValues<DataManager.Language>();
+        for (int i = 0; i < languages.Length; i++)
+        {
+            var language = languages[i];
+            var item = UiLayout.Rect(language.ToString(), card, Vector2.Zero).GameObject.AddComponent<ItemLanguage>();
+            item.myLanguage = language;
+            float x = i % 2 == 0 ? -145 : 145, y = LanguageCard.Y / 2 - 170 - i / 2 * 100;
+            UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
+                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28, Color = theme.Title.Color });
+        }
+        UiButton.Build(BackButtonName, card, "返回", new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

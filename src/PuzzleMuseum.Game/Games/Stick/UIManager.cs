@@ -1,0 +1,47 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Games.Stick;
+
+/// <summary>The stick game's screens and whether the tutorial is playing.</summary>
+public sealed class UIManager : Behaviour
+{
+    public static UIManager? instance;
+
+    public GameObject? panelHome;
+    public InGameView? panelInGame;
+    public GameObject? panelRelive;
+    public GameObject? panelGameOver;
+    public HeroSelectionView? panelHeroSelection;
+    public Movement? parentObject;
+    public GameObject? Lang;
+    public bool isTutorial;
+
+    /// <summary>The tutorial is playing in the live scene.</summary>
+    public static bool IsTutorial => instance is { IsDestroyed: false, isTutorial: true };
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        if (parentObject?.playerAnimation is { } hero && panelHeroSelection != null)
+            hero.Dress(panelHeroSelection.InitializeForFirstTime());
+    }
+
+    /// <summary>The end of a run: the in-game view and the revive offer give way to the game-over panel.</summary>
+    public void ShowGameOver()
+    {
+        if (panelInGame != null && panelInGame.GameObject.ActiveSelf) panelInGame.GameObject.SetActive(false);
+        if (panelRelive?.GetComponent<RelivePanel>() is { } relive) relive.Hide();
+        panelGameOver?.GetComponent<GameOverPanel>()?.Show();
+    }
+
+    /// <summary>The revive offer in place of the game view (and of the game-over panel it was asked from).</summary>
+    public void ShowRelive()
+    {
+        panelInGame?.GameObject.SetActive(false);
+        panelGameOver?.GetComponent<GameOverPanel>()?.Hide();
+        panelRelive?.GetComponent<RelivePanel>()?.Show();
+    }
+
+    internal static void Reset() => instance = null;
+}
