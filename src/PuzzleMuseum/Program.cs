@@ -65,6 +65,7 @@ public static class Program
             ExitAfterSeconds = options.ExitAfterSeconds,
             LogFps = options.LogFps,
         };
+        InterfaceKit.WarmUp();
         try
         {
             return DesktopRunner.Run(window, () =>
@@ -86,7 +87,6 @@ public static class Program
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
         GamePiecesShowcase.Register();
-        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()

@@ -52,6 +52,22 @@ public class JumpScenesTests : JumpTest
     }
 
     [Fact]
+    public void Space_held_from_the_title_into_the_game_starts_no_leap()
+    {
+        Open(scene: JumpScene.TitleName);
+        App.Step(2);
+        App.KeyDown("Space");
+        App.Until("the play scene", () => App.SceneName == JumpScene.Name, 1);
+        App.Step(30);
+        App.KeyUp("Space");
+        App.Step(5);
+
+        var player = App.Component<Player>()!;
+        Assert.True(player.IsWaiting, "the piece still waits for a press of its own");
+        Assert.True(player._rigidbody!.Velocity.Length() < 0.1f);
+    }
+
+    [Fact]
     public void The_hub_tile_opens_the_title_and_its_back_button_returns_with_the_hub_sounds()
     {
         Open(scene: HubScene.Name);
@@ -66,6 +82,17 @@ public class JumpScenesTests : JumpTest
         App.Tap("Canvas/" + JumpScene.BackName);
         App.Until("the hub", () => App.SceneName == HubScene.Name, 2);
         Assert.Same(controller, AudioController.instance);
+    }
+
+    [Fact]
+    public void The_demo_plays_a_run_to_its_game_over_panel()
+    {
+        Open(scene: JumpScene.DemoName);
+        App.Step();
+        var player = App.Component<Player>()!;
+        App.Until("the demo's game-over panel", () => player.gameOverPanel!.IsShown, 30);
+        Assert.InRange(player._score, 4, 64);
+        Assert.Equal(player._score, App.GetInt(Player.BestScoreKey));
     }
 
     [Fact]

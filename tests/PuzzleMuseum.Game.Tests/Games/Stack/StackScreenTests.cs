@@ -39,8 +39,11 @@ public class StackScreenTests : StackTest
         App.Run(1);
         Assert.False(App.IsActive(MainMenu));
         Assert.True(App.IsActive(InGame));
+        const string Hint = InGame + "/" + StackHudBuilder.HintName;
+        Assert.True(App.IsActive(Hint), "a new game says how to drop");
 
         DropPerfect(3);
+        Assert.False(App.IsActive(Hint));
         App.Step();
         Assert.Equal("3", App.Text(InGame + "/" + StackHudBuilder.ScoreName));
     }
@@ -84,6 +87,7 @@ public class StackScreenTests : StackTest
         PlayAndMiss(5);
         Assert.Equal(5, App.GetInt(ScoreHandler.HighScoreKey));
         Assert.Equal("历史最高得分: 0", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.True(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
 
         App.Run(1.5);
         App.Tap(Retry);
@@ -100,6 +104,7 @@ public class StackScreenTests : StackTest
         Assert.True(Player.GameEnabled && !Player.dead, "Space on the game-over screen retries");
         PlayAndMiss(0);
         Assert.Equal("历史最高得分: 7", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.False(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
     }
 
     [Fact]
