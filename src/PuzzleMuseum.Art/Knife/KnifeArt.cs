@@ -9,7 +9,7 @@ namespace PuzzleMuseum.Art;
 /// <item>"knife/blade_0".."knife/blade_11": the knives, tip up, 0.36 x 1.5 world units</item>
 /// <item>"knife/icon": a knife silhouette in white, for the row of knives left (tinted)</item>
 /// <item>"knife/target_wood", "knife/target_blue", "knife/boss_0".."knife/boss_4": the targets, 2.8 units across</item>
-/// <item>"knife/apple" (stem pointing up), "knife/chip_wood", "knife/chip_blue", "knife/chip_apple", "knife/spark"</item>
+/// <item>"knife/apple" (stem pointing up), "knife/chip_wood", "knife/chip_blue", "knife/chip_apple", "knife/spark", "knife/camera" (white, for the share button)</item>
 /// <item>"knife/backdrop": the play field behind the target</item>
 /// </list>
 /// Drawn at twice their display size like the interface kit, 100 display units to a world unit.
@@ -31,6 +31,7 @@ public static class KnifeArt
     public const string AppleChip = Prefix + "chip_apple";
     public const string Spark = Prefix + "spark";
     public const string Backdrop = Prefix + "backdrop";
+    public const string Camera = Prefix + "camera";
 
     static readonly GeneratedCatalog<Sprite> Catalog = new(Items().Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));
 

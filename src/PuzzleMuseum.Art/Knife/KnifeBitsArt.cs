@@ -14,6 +14,7 @@ internal static class KnifeBitsArt
         yield return new KitItem(KnifeArt.AppleChip, 18, 18, AppleChip);
         yield return new KitItem(KnifeArt.Spark, 40, 40, Spark);
         yield return new KitItem(KnifeArt.Backdrop, 360, 640, Backdrop);
+        yield return new KitItem(KnifeArt.Camera, 72, 72, Camera);
     }
 
     static void Apple(SKCanvas c)
@@ -71,6 +72,19 @@ internal static class KnifeBitsArt
             pts[i] = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
         }
         return Polygon(pts);
+    }
+
+    /// <summary>A camera in white, for the share button.</summary>
+    static void Camera(SKCanvas c)
+    {
+        using var white = Paint(SKColors.White);
+        using var body = RoundRect(6, 20, 60, 42, 9);
+        using var hump = RoundRect(24, 12, 24, 14, 4);
+        using var shape = body.Op(hump, SKPathOp.Union)!;
+        using var lens = Circle(36, 41, 13);
+        using var cut = shape.Op(lens, SKPathOp.Difference)!;
+        c.DrawPath(cut, white);
+        c.DrawCircle(36, 41, 7.5f, white);
     }
 
     /// <summary>Deep dusk colours with a soft light where the target turns, and a faint floor glow where the knife waits.</summary>

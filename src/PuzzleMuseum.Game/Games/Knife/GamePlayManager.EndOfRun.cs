@@ -1,5 +1,6 @@
 using System.Collections;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 
@@ -13,20 +14,14 @@ public sealed partial class GamePlayManager
     /// <summary>The offer runs a hundred steps of 0.034 s: 3.4 s, timed by the clock rather than by frames.</summary>
     public const float ContinueSeconds = 3.4f;
 
-    public GameObject? adsShowView;
-    public Image? adTimerImage;
-    public Text? adSocreLbl, coinText;
-    public Button? continueBtn;
-    /// <summary>The continue button's face: [0] a video, [1] coins.</summary>
-    public List<Sprite> continueSprite = new();
-    public Image? continueIcon;
-    public GameObject? gameOverView;
-    public Text? gameOverSocreLbl, gameOverStageLbl, gameoverHighScore, gameOverCoinReward;
-    public GameObject? newBestScore;
+    /// <summary>The continue offer (the shared revive panel) and the game-over panel (the shared one, with the knife game's extra buttons).</summary>
+    public RevivePanel? adsShowView;
+    public GameOverPanel? gameOverView;
+    public Text? gameOverStageLbl;
     public AudioClip? gameOverSfx;
-    public Button? starBtn, videoBtn;
     public bool doneWatchingAd;
-    public Routine? currentShowingAdsPopup;
+    /// <summary>The offer on screen; null while none is.</summary>
+    public ReviveOffer? currentShowingAdsPopup;
 
     /// <summary>Where the share puts its pictures, under the data folder.</summary>
     public const string ScreenshotFolder = "screenshots";
@@ -37,63 +32,49 @@ public sealed partial class GamePlayManager
     {
         Game2Manager.isGameOver = true;
         if (usedAdContinue) showGameOverPopup();
-        else currentShowingAdsPopup = StartCoroutine(showAdPopup());
+        else showAdPopup();
     }
 
-    public IEnumerator showAdPopup()
+    public void showAdPopup()
     {
-        adsShowView?.SetActive(true);
-        if (adSocreLbl != null) adSocreLbl.Value = Game2Manager.score.ToString();
-        if (coinText != null) coinText.Value = GlobalValue.Coin.ToString();
-        int face = GlobalValue.VideoAppear == 1 ? 0 : 1;
-        if (continueIcon != null && face < continueSprite.Count) continueIcon.Sprite = continueSprite[face];
+        if (adsShowView == null) return;
         AudioController.instance?.PlayTimerSound();
-        float elapsed = 0;
-        while (true)
+        currentShowingAdsPopup = adsShowView.Open(new ReviveOptions
         {
-            float t = 1 - elapsed / ContinueSeconds;
-            if (adTimerImage != null) adTimerImage.FillAmount = Math.Max(0, t);
-            if (t <= 0)
-            {
-                CancleAdsShow();
-                yield break;
-            }
-            yield return null;
-            // The phone pauses the game while its video plays; the desktop host's card does not, so the clock waits for it.
-            if (!HostChannel.Activity.IsCovering) elapsed += Time.DeltaTime;
-        }
+            Price = ContinueCoins,
+            Wallet = Wallet.Coins,
+            Seconds = ContinueSeconds,
+            RingSeconds = ContinueSeconds,
+            VideoOffered = GlobalValue.VideoAppear == 1,
+            Title = "继续挑战？",
+            Lines = ["本局得分 " + Game2Manager.score, "关卡 " + Game2Manager.Stage],
+            CoinsText = ContinueCoins + " 金币继续",
+            VideoText = "看视频继续",
+            GiveUpText = "不了，谢谢",
+            RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.KnifeContinue),
+            ShortOfCoins = () => service?.CallShowToast("金币不足"),
+        }, answer =>
+        {
+            if (answer is ReviveAnswer.Coins or ReviveAnswer.Video) ContinuePlay();
+            else CancleAdsShow();
+        });
     }
 
-    /// <summary>The continue button: a video when videos are offered, else 200 coins.</summary>
+    /// <summary>The continue button: a video when videos are offered, else 200 coins (or the toast when they fall short).</summary>
     public void OnShowAds()
     {
-        if (GlobalValue.VideoAppear == 1)
-        {
-            service?.CallVideo(RewardOrders.HubVideo.KnifeContinue);
-        }
-        else if (GlobalValue.Coin >= ContinueCoins)
-        {
-            GlobalValue.Coin -= ContinueCoins;
-            ContinuePlay();
-        }
-        else
-        {
-            service?.CallShowToast("金币不足");
-        }
+        if (GlobalValue.VideoAppear == 1) currentShowingAdsPopup?.WatchVideo();
+        else currentShowingAdsPopup?.PayWithCoins();
     }
 
-    /// <summary>The video reward: only while the offer is up, so a late answer cannot revive a finished run.</summary>
-    public void ContinueByVideo()
-    {
-        if (adsShowView != null && adsShowView.ActiveSelf) ContinuePlay();
-    }
+    /// <summary>The video reward: the offer takes it only while it stands, so a late answer cannot revive a finished run.</summary>
+    public void ContinueByVideo() => adsShowView?.GrantVideo();
 
     public void ContinuePlay()
     {
         AudioController.instance?.StopTimerSound();
         AudioController.instance?.PlaybtnSfx();
         usedAdContinue = true;
-        StopCoroutine(currentShowingAdsPopup);
         currentShowingAdsPopup = null;
         doneWatchingAd = true;
         AdShowSucessfully();
@@ -101,7 +82,6 @@ public sealed partial class GamePlayManager
 
     public void AdShowSucessfully()
     {
-        adsShowView?.SetActive(false);
         // The failed knife is given back.
         totalSpawnKnife--;
         Game2Manager.isGameOver = false;
@@ -114,26 +94,26 @@ public sealed partial class GamePlayManager
     {
         AudioController.instance?.StopTimerSound();
         AudioController.instance?.PlaybtnSfx();
-        StopCoroutine(currentShowingAdsPopup);
         currentShowingAdsPopup = null;
-        adsShowView?.SetActive(false);
         showGameOverPopup();
     }
 
     public void showGameOverPopup()
     {
         service?.CallShowAds();
-        gameOverView?.SetActive(true);
         int score = Game2Manager.score, best = Game2Manager.HighScore;
-        if (gameoverHighScore != null) gameoverHighScore.Value = "历史最高分：" + best;
         bool newBest = score >= best;
         if (newBest) Game2Manager.HighScore = score;
-        newBestScore?.SetActive(newBest);
-        videoBtn?.GameObject.SetActive(GlobalValue.VideoAppear == 1);
-        starBtn?.GameObject.SetActive(GlobalValue.CommentAppear == 1);
-        if (gameOverSocreLbl != null) gameOverSocreLbl.Value = score.ToString();
+        gameOverView?.Show(new GameOverContent
+        {
+            Score = score.ToString(),
+            Best = "历史最高分：" + best,
+            NewBest = newBest,
+            Coins = "获得奖励：" + score + "金币",
+            VideoOffered = GlobalValue.VideoAppear == 1,
+            RatingOffered = GlobalValue.CommentAppear == 1,
+        });
         if (gameOverStageLbl != null) gameOverStageLbl.Value = "关卡 " + Game2Manager.Stage;
-        if (gameOverCoinReward != null) gameOverCoinReward.Value = "获得奖励：" + score + "金币";
         GlobalValue.Coin += score;
         AudioController.instance?.PlaySingle(gameOverSfx, 1f);
     }
@@ -157,4 +137,14 @@ public sealed partial class GamePlayManager
     public void OpenShop() => KnifeShop.intance?.showShop();
 
     public void SettingClick() => SettingUI.intance?.showUI();
+
+    /// <summary>What the game-over panel's buttons do.</summary>
+    public GameOverActions PanelActions() => new(RestartGame, BackToHome,
+        () => service?.CallVideo(RewardOrders.HubVideo.Coins),
+        () => service?.CallComment(RewardOrders.HubRating.Coins))
+    {
+        HomeText = "主页",
+        VideoText = "看视频 +500金币",
+        RatingText = "好评 +5000金币",
+    };
 }

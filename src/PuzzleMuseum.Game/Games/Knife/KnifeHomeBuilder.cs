@@ -23,7 +23,7 @@ public static class KnifeHomeBuilder
     public static void Build(MainMenu2 menu, Transform canvas, UiTheme theme)
     {
         BuildDecoration();
-        var title = UiLabel.Build("Title", canvas, "飞刀靶场", new Vector2(620, 130), new Vector2(0, 470), new TextStyle(96, TitleColor, FontStyle.Bold));
+        var title = UiLabel.Build("Title", canvas, "飞刀靶心", new Vector2(620, 130), new Vector2(0, 470), new TextStyle(96, TitleColor, FontStyle.Bold));
         var outline = title.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.1f, 0.05f, 0.2f, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);

@@ -21,7 +21,7 @@ public static class KnifeHudBuilder
     /// <summary>The knives left stand in a column at the lower left, clear of the knife in hand.</summary>
     static readonly Vector2 CounterOffset = new(64, 120), CounterIconSize = new(18, 54);
     const float CounterSpacing = 60f;
-    static readonly Color CounterSpent = new(0.05f, 0.03f, 0.12f, 0.55f);
+    static readonly Color CounterSpent = new(1f, 1f, 1f, 0.22f);
     static readonly Vector2 BannerSize = new(760, 190);
 
     public static void Build(GamePlayManager manager, Transform canvas, UiTheme theme)

@@ -16,14 +16,28 @@ public static class KnifeScene
     public const string GamePlayManagerName = "GamePlayManager";
     public const string HomeMenuName = "MainMenu2";
     public const string CanvasName = "Canvas";
+    /// <summary>The play scene with the autopilot playing: five stages and the boss, a deliberate miss, the offer, the end, again.</summary>
+    public const string DemoName = "Game2Demo";
+    const int DemoStrikeStage = 6;
+    const float DemoRestartSeconds = 4f;
 
     /// <summary>The scenes the knife game's lasting objects live in.</summary>
-    public static bool IsKnifeScene(string scene) => scene is HomeName or Name;
+    public static bool IsKnifeScene(string scene) => scene is HomeName or Name or DemoName;
 
     public static void Register()
     {
         SceneManager.Register(HomeName, BuildHome, "knife game home: the apple gift, the knife shop, the settings");
         SceneManager.Register(Name, BuildPlay, "knife game: throw with the left button, Space or Enter; every fifth stage a boss");
+        SceneManager.Register(DemoName, BuildDemo, "the knife game played by its autopilot: five stages, the boss, a miss, the offer, the end");
+    }
+
+    static void BuildDemo()
+    {
+        BuildPlay();
+        var pilot = new GameObject(nameof(KnifeAutopilot)).AddComponent<KnifeAutopilot>();
+        pilot.StrikeFromStage = DemoStrikeStage;
+        pilot.RestartAfter = DemoRestartSeconds;
+        pilot.RestartScene = DemoName;
     }
 
     static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };

@@ -16,7 +16,7 @@ public static class KnifeShopBuilder
     public const string UnlockNowName = "UnlockNow", UnlockRandomName = "UnlockRandom", CloseName = "Close", ContentName = "Content";
 
     static readonly Vector2 CornerSize = new(200, 70), CornerOffset = new(-120, -80);
-    static readonly Vector2 ShopSize = new(680, 1180), TileSize = new(136, 156);
+    static readonly Vector2 ShopSize = new(680, 1180), TileSize = new(136, 140);
     static readonly Color TileUnlocked = Color.FromHex("#FFF6E4"), TileLocked = Color.FromHex("#CFC6BD");
     static readonly Color Silhouette = new(0.16f, 0.12f, 0.2f, 0.92f), Highlight = Color.FromHex("#FFB020");
     static readonly Color PreviewGlow = new(1f, 0.82f, 0.35f, 0.5f), PreviewDark = new(0.16f, 0.12f, 0.2f, 0.92f);
@@ -53,28 +53,28 @@ public static class KnifeShopBuilder
         shop.unlockKnifeCounterLbl = UiLabel.Build("Counter", card, "", new Vector2(200, 40), new Vector2(-250, 530), theme.Caption);
 
         // The preview: the highlighted knife large, haloed when it is the player's, dark while locked.
-        var well = UiPicture.Shape("Preview", card, new Vector2(600, 330), new Vector2(0, 320), theme, Color.FromHex("#3A2C5C"));
+        var well = UiPicture.Shape("Preview", card, new Vector2(600, 250), new Vector2(0, 360), theme, Color.FromHex("#3A2C5C"));
         var preview = well.RectTransform!;
-        shop.knifeBackeffect1 = UiPicture.Build("Glow", preview, new Vector2(300), Vector2.Zero, Resources.LoadSprite(theme.CircleSprite), PreviewGlow).GameObject;
-        shop.knifeBackeffect2 = UiPicture.Build("Rays", preview, new Vector2(240), Vector2.Zero, Resources.LoadSprite(theme.StarLitSprite), new Color(1, 1, 1, 0.25f)).GameObject;
+        shop.knifeBackeffect1 = UiPicture.Build("Glow", preview, new Vector2(230), Vector2.Zero, Resources.LoadSprite(theme.CircleSprite), PreviewGlow).GameObject;
+        shop.knifeBackeffect2 = UiPicture.Build("Rays", preview, new Vector2(200), Vector2.Zero, Resources.LoadSprite(theme.StarLitSprite), new Color(1, 1, 1, 0.25f)).GameObject;
         shop.knifeBackeffect2.Transform.TweenRotateAround(Vector3.UnitZ, -360, 12f).SetLoops(-1);
-        shop.selectedKnifeImageUnlock = Knife(preview, "KnifeUnlocked", new Vector2(70, 290), Color.White);
-        shop.selectedKnifeImageLock = Knife(preview, "KnifeLocked", new Vector2(70, 290), PreviewDark);
+        shop.selectedKnifeImageUnlock = Knife(preview, "KnifeUnlocked", new Vector2(56, 230), Color.White);
+        shop.selectedKnifeImageLock = Knife(preview, "KnifeLocked", new Vector2(56, 230), PreviewDark);
         shop.selectedKnifeImageUnlock.Transform.LocalRotation = shop.selectedKnifeImageLock.Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -30 * Mathf.Deg2Rad);
-        shop.selectedKnifeImageName = UiLabel.Build("Name", card, "", new Vector2(500, 50), new Vector2(0, 125), theme.Title with { Size = 36 });
+        shop.selectedKnifeImageName = UiLabel.Build("Name", card, "", new Vector2(500, 50), new Vector2(0, 200), theme.Title with { Size = 36 });
 
-        var content = UiLayout.Rect(ContentName, card, new Vector2(600, 10), new Vector2(0, 10));
+        var content = UiLayout.Rect(ContentName, card, new Vector2(600, 10), new Vector2(0, 95));
         shop.shopPageContent = content;
         shop.columns = 4;
-        shop.tileStep = new Vector2(148, 166);
+        shop.tileStep = new Vector2(148, 152);
         var templates = UiLayout.Rect("Templates", card, Vector2.Zero);
         templates.GameObject.SetActive(false);
         shop.shopKnifePrefab = Tile(templates, theme);
 
-        shop.unlockNowBtn = PriceButton(UnlockNowName, card, "解锁", new Vector2(-150, -400), theme, out shop.unlockNowPriceLbl);
-        shop.unlockRandomBtn = PriceButton(UnlockRandomName, card, "随机解锁", new Vector2(150, -400), theme, out shop.unlockRandomPriceLbl);
-        shop.AdsBtn = UiButton.Build("AdsBtn", card, "看视频 +50苹果", new Vector2(420, 80), new Vector2(0, -505), theme, () => { }, ButtonKind.Secondary).GameObject;
+        shop.unlockNowBtn = PriceButton(UnlockNowName, card, "解锁", new Vector2(-150, -355), theme, out shop.unlockNowPriceLbl);
+        shop.unlockRandomBtn = PriceButton(UnlockRandomName, card, "随机解锁", new Vector2(150, -355), theme, out shop.unlockRandomPriceLbl);
+        shop.AdsBtn = UiButton.Build("AdsBtn", card, "看视频 +50苹果", new Vector2(420, 80), new Vector2(0, -485), theme, () => { }, ButtonKind.Secondary).GameObject;
 
         var knives = new GameObject("Knives");
         knives.Transform.SetParent(root, false);
@@ -107,29 +107,29 @@ public static class KnifeShopBuilder
         return button;
     }
 
+    /// <summary>A tile: the highlight behind, the card, the knife (with its locked silhouette) and the name.</summary>
     static ShopItem Tile(RectTransform parent, UiTheme theme)
     {
-        var bg = UiPicture.Shape("Tile", parent, TileSize, Vector2.Zero, theme, TileUnlocked, catchesTaps: true);
-        var rect = bg.RectTransform!;
-        var item = bg.GameObject.AddComponent<ShopItem>();
+        var rect = UiLayout.Rect("Tile", parent, TileSize);
+        var item = rect.GameObject.AddComponent<ShopItem>();
+        var select = UiPicture.Shape("Select", rect, TileSize + new Vector2(14), Vector2.Zero, theme, Highlight);
+        item.selectIamge = select.GameObject;
+        select.GameObject.SetActive(false);
+        var bg = UiPicture.Shape("BG", rect, TileSize, Vector2.Zero, theme, TileUnlocked, catchesTaps: true);
         item.bgImage = bg;
         item.unlockKnifeBGColor = TileUnlocked;
         item.lockKnifeBGColor = TileLocked;
-        var select = UiPicture.Shape("Select", rect, TileSize + new Vector2(14), Vector2.Zero, theme, Highlight);
-        select.Transform.SetAsFirstSibling();
-        item.selectIamge = select.GameObject;
-        select.GameObject.SetActive(false);
-        item.knifeImage = Knife(rect, "KnifeImage", new Vector2(36, 112), Color.White);
-        item.knifeImage.RectTransform!.AnchoredPosition = new Vector2(0, 14);
+        item.knifeImage = Knife(rect, "KnifeImage", new Vector2(32, 100), Color.White);
+        item.knifeImage.RectTransform!.AnchoredPosition = new Vector2(0, 12);
         item.knifeImage.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -30 * Mathf.Deg2Rad);
-        var shape = UiPicture.Build("Silhouette", item.knifeImage.RectTransform!, new Vector2(36, 112), Vector2.Zero, null, Silhouette);
+        var shape = UiPicture.Build("Silhouette", item.knifeImage.RectTransform!, new Vector2(32, 100), Vector2.Zero, null, Silhouette);
         shape.PreserveAspect = true;
         UiPicture.Kit("Lock", shape.RectTransform!, new Vector2(40), Vector2.Zero, "kit/lock/closed", Color.White).Transform.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 30 * Mathf.Deg2Rad);
         item.unlockKnifeColor = Color.White;
         item.lockKnifeColor = Silhouette;
-        item.knifeName = UiLabel.Build("Name", rect, "", new Vector2(TileSize.X, 30), new Vector2(0, -62), theme.Caption with { Size = 20 });
-        item.button = UiButton.Wire(rect, theme with { TapSound = null }, () => { });
+        item.knifeName = UiLabel.Build("Name", rect, "", new Vector2(TileSize.X, 30), new Vector2(0, -54), theme.Caption with { Size = 20 });
+        item.button = UiButton.Wire(bg.RectTransform!, theme with { TapSound = null }, () => { });
         item.unlockKnifesfx = AudioControllerBuilder.Clip("knife/shop_select");
         item.lockKnifesfx = AudioControllerBuilder.Clip("knife/shop_locked");
         item.confirmKnifeSfx = AudioControllerBuilder.Clip("knife/shop_confirm");

@@ -14,6 +14,7 @@ public static class KnifeSprites
     public const string AppleChip = "knife/chip_apple";
     public const string Spark = "knife/spark";
     public const string Backdrop = "knife/backdrop";
+    public const string Camera = "knife/camera";
 
     /// <summary>The rim of every target, in its sprite's own units: where the knives go in.</summary>
     public const float TargetRadius = 1.3f;

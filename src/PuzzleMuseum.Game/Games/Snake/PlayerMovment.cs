@@ -92,6 +92,8 @@ public sealed partial class PlayerMovment : Behaviour
         GamePlay?.SetActive(false);
         _isStart = false;
         Transform.LocalPosition = SnakeTuning.MenuPosition;
+        // The start menu shows its own preview; the snake itself appears with the run.
+        ShowHead(false);
         _LoadData();
         Sounds?.PlayBgm4();
         GlobalValue.LoadTheRecordNumber();

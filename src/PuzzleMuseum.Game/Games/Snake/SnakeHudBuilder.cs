@@ -81,7 +81,7 @@ public static class SnakeHudBuilder
         UiPicture.On(menu, null, MenuVeil);
         // The hub's own name for the game.
         var title = UiLabel.Build("Title", menu, Hub.HubGames.ByScene(SnakeScene.Name)?.Title ?? "", new Vector2(680, 170), Vector2.Zero, TitleStyle);
-        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -250));
+        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -275));
         Drop(title);
 
         // The preview: the chosen skin's snake, head on top, as it runs up the screen.

@@ -1,20 +1,27 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Tests.Games.Knife;
 
 public class KnifeEndOfRunTests : KnifeTest
 {
-    bool OfferShown => Manager.adsShowView!.ActiveSelf;
-    bool GameOverShown => Manager.gameOverView!.ActiveSelf;
+    const string Offer = "Canvas/" + RevivePanel.RootName + "/" + UiPopIn.InboxName + "/";
+    const string Panel = "Canvas/" + GameOverPanel.RootName + "/";
 
+    bool OfferShown => Manager.adsShowView!.pop!.IsOpen;
+    bool GameOverShown => Manager.gameOverView!.IsShown;
+
+    /// <summary>Plays stage 1, strikes a knife on stage 2, and waits for the offer to stand still.</summary>
     void FailOnStageTwo()
     {
         PlayUntil("stage 2", () => Stage == 2);
         ThrowIntoKnife();
         Wait("the continue offer", () => OfferShown || GameOverShown, 2);
+        App.Run(UiPopIn.InboxInSeconds);
     }
 
     [Fact]
@@ -26,7 +33,7 @@ public class KnifeEndOfRunTests : KnifeTest
         Assert.True(OfferShown);
         int given = Manager.totalSpawnKnife;
 
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.ContinueName + "/Inbox/" + KnifeEndOfRunBuilder.ContinueButtonName);
+        App.Tap(Offer + RevivePanel.CoinsName);
 
         Assert.False(OfferShown);
         Assert.False(Game2Manager.isGameOver);
@@ -36,7 +43,7 @@ public class KnifeEndOfRunTests : KnifeTest
         Wait("the game-over panel", () => GameOverShown, 2);
         Assert.False(OfferShown);
         Assert.Equal(300 + Game2Manager.score, GlobalValue.Coin);
-        Assert.Equal("获得奖励：" + Game2Manager.score + "金币", Manager.gameOverCoinReward!.Value);
+        Assert.Equal("获得奖励：" + Game2Manager.score + "金币", Manager.gameOverView!.coins!.Value);
     }
 
     [Fact]
@@ -45,14 +52,14 @@ public class KnifeEndOfRunTests : KnifeTest
         Open(KnifeScene.Name, seed: 3);
         App.SetInt("Coin", 150);
         FailOnStageTwo();
-        float before = Manager.adTimerImage!.FillAmount;
+        float before = Manager.adsShowView!.ring!.FillAmount;
 
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.ContinueName + "/Inbox/" + KnifeEndOfRunBuilder.ContinueButtonName);
+        App.Tap(Offer + RevivePanel.CoinsName);
         App.Step(10);
 
         Assert.Contains((HostMethods.ShowToast, (string?)"金币不足"), App.HostCalls);
         Assert.True(OfferShown);
-        Assert.True(Manager.adTimerImage.FillAmount < before);
+        Assert.True(Manager.adsShowView.ring.FillAmount < before);
         Assert.Equal(150, GlobalValue.Coin);
         Wait("the offer's end", () => GameOverShown, GamePlayManager.ContinueSeconds);
         Assert.Equal(150 + Game2Manager.score, GlobalValue.Coin);
@@ -63,7 +70,7 @@ public class KnifeEndOfRunTests : KnifeTest
     {
         Open(KnifeScene.Name, seed: 3);
         FailOnStageTwo();
-        App.Run(GamePlayManager.ContinueSeconds - 0.3);
+        App.Run(GamePlayManager.ContinueSeconds - UiPopIn.InboxInSeconds - 0.3);
         Assert.True(OfferShown);
         Wait("the offer's end", () => GameOverShown, 0.6);
     }
@@ -79,11 +86,11 @@ public class KnifeEndOfRunTests : KnifeTest
         int score = Game2Manager.score;
         App.SetInt(Game2Manager.HighScoreKey, score + bestAboveScore);
 
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.ContinueName + "/Inbox/" + KnifeEndOfRunBuilder.DeclineName);
+        App.Tap(Offer + RevivePanel.GiveUpName);
 
         Assert.True(GameOverShown);
-        Assert.Equal(badge, Manager.newBestScore!.ActiveSelf);
-        Assert.Equal("历史最高分：" + (score + bestAboveScore), Manager.gameoverHighScore!.Value);
+        Assert.Equal(badge, Manager.gameOverView!.newBest!.ActiveSelf);
+        Assert.Equal("历史最高分：" + (score + bestAboveScore), Manager.gameOverView!.best!.Value);
         Assert.Equal(badge ? score : score + bestAboveScore, App.GetInt(Game2Manager.HighScoreKey));
         Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterAd);
     }
@@ -93,7 +100,7 @@ public class KnifeEndOfRunTests : KnifeTest
     {
         Open(KnifeScene.Name, seed: 3, video: 1);
         FailOnStageTwo();
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.ContinueName + "/Inbox/" + KnifeEndOfRunBuilder.ContinueButtonName);
+        App.Tap(Offer + RevivePanel.VideoName);
         Assert.Contains((HostMethods.ShowInterVideoAd, (string?)"3"), App.HostCalls);
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
@@ -114,9 +121,10 @@ public class KnifeEndOfRunTests : KnifeTest
     {
         Open(KnifeScene.Name, seed: 3);
         FailOnStageTwo();
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.ContinueName + "/Inbox/" + KnifeEndOfRunBuilder.DeclineName);
+        App.Tap(Offer + RevivePanel.GiveUpName);
 
-        App.Tap("Canvas/" + KnifeEndOfRunBuilder.GameOverName + "/Inbox/" + KnifeEndOfRunBuilder.ShareName);
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap(Panel + KnifeEndOfRunBuilder.ExtrasName + "/" + KnifeEndOfRunBuilder.ShareName);
         App.Step(2);
 
         var path = Assert.Single(Screenshots.Pending);

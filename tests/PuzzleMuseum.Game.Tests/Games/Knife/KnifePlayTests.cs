@@ -92,3 +92,18 @@ public class KnifePlayTests : KnifeTest
         Assert.True(KnifeTuning.Bosses.Count >= 5 && KnifeTuning.Knives.Count >= 12);
     }
 }
+
+public class KnifeDemoTests : KnifeTest
+{
+    [Fact]
+    public void The_demo_autopilot_clears_the_boss_misses_on_purpose_gives_up_the_offer_and_starts_again()
+    {
+        Open(KnifeScene.DemoName, seed: 2);
+
+        Wait("the miss after the boss", () => Game2Manager.isGameOver, 240);
+        Assert.Equal(6, Stage);
+        Wait("the game-over panel", () => Manager.gameOverView!.IsShown, 4);
+        Wait("a fresh run", () => Stage == 1 && !Game2Manager.isGameOver && Manager.gameOverView is { IsShown: false }, 6);
+        Assert.Equal(KnifeScene.DemoName, App.SceneName);
+    }
+}

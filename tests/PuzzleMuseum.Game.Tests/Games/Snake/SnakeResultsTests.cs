@@ -55,7 +55,7 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
     }
 
     [Fact]
-    public void A_coin_video_granted_in_the_game_refreshes_its_coin_labels()
+    public void A_coin_video_and_a_rating_granted_in_the_game_refresh_its_coin_labels()
     {
         EndRunWithScore(2);
         Snake.WatchVideoForCoins();
@@ -63,5 +63,11 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         App.Step();
         Assert.Equal(510, App.GetInt("Coin"));
         Assert.Equal("金币 : 510", Snake._CoinText[0]!.Value);
+
+        Snake.RateForCoins();
+        App.HostAnswer(HostCallbacks.Comment, "true");
+        App.Step();
+        Assert.Equal(5510, App.GetInt("Coin"));
+        Assert.All(Snake._CoinText, t => Assert.Equal("金币 : 5510", t!.Value));
     }
 }
