@@ -86,7 +86,6 @@ public static class Program
         ShowcaseScene.Register();
         HostCardsShowcase.Register();
         GamePiecesShowcase.Register();
-        Game.Games.Jump.JumpScene.RegisterDemo();
     }
 
     static void RegisterScenes()

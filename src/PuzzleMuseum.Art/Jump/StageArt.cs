@@ -6,12 +6,13 @@ namespace PuzzleMuseum.Art.Jump;
 /// <summary>
 /// The jump game's textures: twenty platform looks, each a top ("jump/stage/up_K"), a left side
 /// ("jump/stage/left_K") and a front side ("jump/stage/front_K") for K = 0 to 19, drawn as one
-/// object (a gift box, a crate, a cake...); and "jump/shadow", a soft round shadow to tint.
+/// object (a gift box, a crate, a cake...); "jump/shadow", a soft round shadow to tint; and
+/// "jump/ring", a bright ring with a soft glow, for the landing marks.
 /// </summary>
 public static class StageArt
 {
     public const int Looks = 20;
-    const int TopSide = 128, SideWidth = 128, SideHeight = 64, ShadowSide = 64;
+    const int TopSide = 128, SideWidth = 128, SideHeight = 64, ShadowSide = 64, RingSide = 128;
 
     enum Motif { Tile, Stripes, Dots, Checker, Gift, Crate, Cake, Target, Dice, Confetti }
 
@@ -60,6 +61,7 @@ public static class StageArt
             yield return (front, () => Paint(front, SideWidth, SideHeight, c => DrawSide(c, look, 1)));
         }
         yield return ("jump/shadow", () => Paint("jump/shadow", ShadowSide, ShadowSide, DrawShadow));
+        yield return ("jump/ring", () => Paint("jump/ring", RingSide, RingSide, DrawRing));
     }
 
     static void DrawTop(SKCanvas c, Look l)
@@ -212,6 +214,19 @@ public static class StageArt
             [SKColors.White, new SKColor(255, 255, 255, 140), new SKColor(255, 255, 255, 0)], [0, 0.45f, 1], SKShaderTileMode.Clamp);
         c.Clear(SKColors.Transparent);
         c.DrawCircle(r, r, r, paint);
+    }
+
+    static void DrawRing(SKCanvas c)
+    {
+        float r = RingSide / 2f;
+        c.Clear(SKColors.Transparent);
+        using var glow = new SKPaint { IsAntialias = true };
+        glow.Shader = SKShader.CreateRadialGradient(new SKPoint(r, r), r,
+            [new SKColor(255, 255, 255, 0), new SKColor(255, 255, 255, 0), new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 0)],
+            [0, 0.55f, 0.8f, 1], SKShaderTileMode.Clamp);
+        c.DrawCircle(r, r, r, glow);
+        using var line = Stroke(SKColors.White, RingSide * 0.06f);
+        c.DrawCircle(r, r, r * 0.8f, line);
     }
 
     static Texture2D Paint(string name, int width, int height, Action<SKCanvas> draw)

@@ -20,7 +20,7 @@ public sealed class JumpAutopilot : Behaviour
     public float GiveUpAfter = -1;
 
     [NonCopied] Player? _player;
-    [NonCopied] float _flight = 2 * JumpTuning.JumpUp.Y / JumpTuning.Mass / 9.81f;
+    [NonCopied] float _flight = FirstFlightGuess;
     [NonCopied] float _waited, _holdLeft, _offerSeconds;
     [NonCopied] bool _holding, _airborne;
     [NonCopied] Vector3 _from, _direction;
@@ -35,8 +35,12 @@ public sealed class JumpAutopilot : Behaviour
         return MathF.Max(0, distance) * JumpTuning.Mass / (player.Factor * flightSeconds);
     }
 
-    /// <summary>The flight length the landings have shown so far.</summary>
-    public float FlightSeconds => _flight;
+    /// <summary>A flight's length before any landing has shown it: the rise and fall of the upward impulse.</summary>
+    public static float FirstFlightGuess => 2 * JumpTuning.JumpUp.Y / JumpTuning.Mass / -Physics.DefaultGravity.Y;
+
+    /// <summary>The flight length that carried the piece <paramref name="travelled"/> for a press of <paramref name="held"/> seconds.</summary>
+    public static float FlightOf(Player player, float travelled, float held) =>
+        travelled * JumpTuning.Mass / (player.Factor * held);
 
     protected override void Start() => _player = GetComponent<Player>();
 
@@ -95,6 +99,6 @@ public sealed class JumpAutopilot : Behaviour
     {
         if (_held <= 0.05f || _player!.gameOver) return;
         float travelled = Vector3.Dot(_player.Transform.Position - _from, _direction);
-        if (travelled > 0.2f) _flight = travelled * JumpTuning.Mass / (_player.Factor * _held);
+        if (travelled > 0.2f) _flight = FlightOf(_player, travelled, _held);
     }
 }

@@ -38,11 +38,9 @@ public static class JumpScene
     {
         SceneManager.Register(TitleName, BuildTitle, "the jump game's title: start, or back to the hub");
         SceneManager.Register(Name, () => BuildPlay(), "the jump game: hold to charge, release to leap to the next platform");
+        SceneManager.Register(DemoName, BuildDemo,
+            "the jump game played by its autopilot: a few jumps, a miss, the revive offer, the game-over panel");
     }
-
-    /// <summary>The demo scene, registered by the executable beside its other showcases.</summary>
-    public static void RegisterDemo() => SceneManager.Register(DemoName, BuildDemo,
-        "the jump game played by its autopilot: a few jumps, a miss, the revive offer, the game-over panel");
 
     static Player BuildPlay()
     {

@@ -14,6 +14,7 @@ public static class JumpWorldBuilder
 {
     const string StageTexturePath = "jump/stage/";
     const string ShadowTexturePath = "jump/shadow";
+    const string RingTexturePath = "jump/ring";
 
     /// <summary>The platforms stand on the ground.</summary>
     const float GroundTop = -StageHeight;
@@ -60,8 +61,8 @@ public static class JumpWorldBuilder
 
         player.Stage = Stage();
         BuildPiece(player);
-        player.PerfectEffect = Effect("PerfectEffect", PerfectColor, PerfectColor.WithAlpha(0.9f), 18, 2.5f);
-        player.LandingEffect = Effect("LandingEffect", DustColor, Color.White.WithAlpha(0.7f), 8, 1.2f);
+        player.PerfectEffect = Effect("PerfectEffect", PerfectColor, PerfectColor.WithAlpha(0.95f), PerfectLook);
+        player.LandingEffect = Effect("LandingEffect", DustColor, Color.White.WithAlpha(0.75f), LandingLook);
     }
 
     /// <summary>The first platform, with its top at y = 0 under the piece.</summary>
@@ -203,30 +204,43 @@ public static class JumpWorldBuilder
         return shadow;
     }
 
-    /// <summary>A landing mark template: a flat ring that widens and fades, and a puff of sparks.</summary>
-    static GameObject Effect(string name, Color sparkColor, Color ringColor, int sparks, float speed)
+    /// <summary>How big and lively a landing mark is: the centre landing's is a burst, the ordinary one's a puff.</summary>
+    readonly record struct EffectLook(float RingSize, float RingGrowth, int Sparks, float Speed, float SparkSize, float Seconds);
+
+    static readonly EffectLook PerfectLook = new(0.9f, 2.4f, 26, 3.6f, 0.16f, 0.8f);
+    static readonly EffectLook LandingLook = new(0.6f, 1.6f, 8, 1.4f, 0.1f, 0.5f);
+
+    /// <summary>A landing mark template: a flat glowing ring that widens and fades, and a burst of sparks.</summary>
+    static GameObject Effect(string name, Color sparkColor, Color ringColor, EffectLook look)
     {
         var effect = new GameObject(name);
         var ring = new GameObject("Ring");
         ring.Transform.SetParent(effect.Transform, false);
-        ring.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Cylinder(0.5f, 0.01f);
-        ring.AddComponent<MeshRenderer>().Material = new Material("Ring") { Color = ringColor, Unlit = true };
-        ring.Transform.LocalPosition = new Vector3(0, 0.01f, 0);
-        ring.Transform.LocalScale = new Vector3(0.5f, 1, 0.5f);
+        ring.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Plane(1f, 1);
+        ring.AddComponent<MeshRenderer>().Material = new Material("Ring")
+        {
+            Color = ringColor,
+            MainTexture = Resources.LoadTexture(RingTexturePath),
+            Unlit = true,
+        };
+        ring.Transform.LocalPosition = new Vector3(0, 0.012f, 0);
+        ring.Transform.LocalScale = new Vector3(look.RingSize, 1, look.RingSize);
         var burst = effect.AddComponent<ParticleBurst>();
         burst.PlayOnAwake = false;
-        burst.Count = sparks;
-        burst.Lifetime = 0.6f;
-        burst.SpeedMin = speed * 0.5f;
-        burst.SpeedMax = speed;
-        burst.Spread = 70;
-        burst.Gravity = new Vector3(0, -4f, 0);
-        burst.StartSize = 0.12f;
+        burst.Count = look.Sparks;
+        burst.Lifetime = look.Seconds;
+        burst.SpeedMin = look.Speed * 0.5f;
+        burst.SpeedMax = look.Speed;
+        burst.Spread = 60;
+        burst.Gravity = new Vector3(0, -5f, 0);
+        burst.StartSize = look.SparkSize;
         burst.EndSize = 0.02f;
         burst.Color = sparkColor;
         var landing = effect.AddComponent<LandingEffect>();
         landing.Ring = ring.Transform;
         landing.Burst = burst;
+        landing.RingScale = look.RingGrowth;
+        landing.Seconds = look.Seconds;
         effect.SetActive(false);
         return effect;
     }

@@ -69,6 +69,17 @@ public class JumpScenesTests : JumpTest
     }
 
     [Fact]
+    public void The_demo_plays_a_run_to_its_game_over_panel()
+    {
+        Open(scene: JumpScene.DemoName);
+        App.Step();
+        var player = App.Component<Player>()!;
+        App.Until("the demo's game-over panel", () => player.gameOverPanel!.IsShown, 30);
+        Assert.InRange(player._score, 4, 64);
+        Assert.Equal(player._score, App.GetInt(Player.BestScoreKey));
+    }
+
+    [Fact]
     public void The_revive_countdown_holds_while_the_host_covers_the_game()
     {
         Open();

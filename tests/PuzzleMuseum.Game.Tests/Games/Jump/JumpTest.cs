@@ -38,17 +38,10 @@ public abstract class JumpTest : IDisposable
     }
 
     /// <summary>The frames to hold so that the piece lands on the target's centre, from where it stands now.</summary>
-    protected int AimFrames()
-    {
-        var target = Player.TargetStage!.Transform.Position;
-        var here = Player.Transform.Position;
-        float distance = Vector3.Dot(target - here, Player.Direction);
-        float seconds = distance * JumpTuning.Mass / (Player.Factor * _flight);
-        return Math.Max(1, (int)MathF.Round(seconds * 60));
-    }
+    protected int AimFrames() => Math.Max(1, (int)MathF.Round(JumpAutopilot.PressSeconds(Player, _flight) * 60));
 
-    /// <summary>The bot's estimate of a flight's length, learnt from each leap as a player learns the feel.</summary>
-    float _flight = 2 * JumpTuning.JumpUp.Y / JumpTuning.Mass / 9.81f;
+    /// <summary>The bot's sense of a flight's length, learnt from each leap as a player learns the feel.</summary>
+    float _flight = JumpAutopilot.FirstFlightGuess;
 
     /// <summary>Aims and leaps, then waits for the landing or the end of the run.</summary>
     protected void Leap()
@@ -59,7 +52,7 @@ public abstract class JumpTest : IDisposable
         Press(frames);
         App.Until("the piece lands or the run ends", () => Player.gameOver || (Player.IsWaiting && Resting), 6);
         float travelled = Vector3.Dot(Player.Transform.Position - from, direction);
-        if (!Player.gameOver) _flight = travelled * JumpTuning.Mass / (Player.Factor * frames / 60f);
+        if (!Player.gameOver) _flight = JumpAutopilot.FlightOf(Player, travelled, frames / 60f);
     }
 
     /// <summary>Puts the piece just over the target at that offset from its centre, to drop straight down onto it.</summary>
@@ -80,11 +73,14 @@ public abstract class JumpTest : IDisposable
 
     protected void WaitForOffer() => App.Until("the revive offer", () => Player.IsOfferingRevive, 4);
 
-    /// <summary>Drops the piece onto the ground beside the platforms: the run ends.</summary>
+    /// <summary>
+    /// Drops the piece onto the ground beside the platforms: the run ends. The spot is behind the
+    /// current platform along x and ahead of it along z, where no platform of the run can be.
+    /// </summary>
     protected void Fall()
     {
         var c = Player.CurrentStage!.Transform.Position;
-        DropAt(new Vector3(c.X + 0.1f, 2, c.Z - 2.5f));
+        DropAt(new Vector3(c.X - 2.5f, 2, c.Z + 2.5f));
         Assert.True(Player.gameOver);
     }
 
