@@ -28,7 +28,7 @@ public static class StackArt
 
     /// <summary>
     /// A unit box whose vertex colours darken from top to bottom by <paramref name="bottomShade"/>:
-    /// a tall column fades into the depth of the view instead of ending as a flat block.
+    /// a slab's sides show where it ends, a tall column fades into the depth of the view.
     /// </summary>
     public static Mesh ShadedBox(float bottomShade)
     {

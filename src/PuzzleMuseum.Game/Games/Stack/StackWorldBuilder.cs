@@ -23,6 +23,8 @@ public static class StackWorldBuilder
 
     /// <summary>The column darkens to this at its foot, far below the view, so it fades as the camera pulls back.</summary>
     const float PedestalFootShade = 0.35f;
+    /// <summary>Each slab's sides darken a little towards its underside, so slabs of nearly one colour still read as layers.</summary>
+    const float SlabFootShade = 0.8f;
     // The three background sprites draw in this order, all behind the rings.
     const int SkyOrder = -3, DuskOrder = -2, HazeOrder = -1;
 
@@ -117,7 +119,7 @@ public static class StackWorldBuilder
     {
         var go = new GameObject(BaseBlockName);
         go.Transform.LocalScale = SlabScale;
-        go.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Box();
+        go.AddComponent<MeshFilter>().Mesh = StackArt.ShadedBox(SlabFootShade);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Material = new Material("Slab") { Color = Palette[0] };
         go.AddComponent<BoxCollider>();
