@@ -189,6 +189,7 @@ public static class SnakeWorldBuilder
         ball.Transform.LocalPosition = new Vector3(0, (BlockY - PickupBallRadius) / PickupScale.Y, 0);
         ball.AddComponent<MeshFilter>().Mesh = PrimitiveMesh.Sphere(PickupBallRadius);
         ball.AddComponent<MeshRenderer>().Material = new Material("Pickup") { Color = PickupColor };
+        ball.AddComponent<PickupBob>();
 
         var number = Child("Number", go.Transform);
         number.Transform.LocalScale = undo;
