@@ -36,4 +36,8 @@ public sealed class StackSceneFrame() : SceneFrameBenchmark(Game.Games.Stack.Sta
 
 public sealed class KnifeHomeSceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.HomeName);
 
-public sealed class KnifePlaySceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.Name);
+/// <summary>The knife game in play: its autopilot throws knife after knife, targets burst, the boss comes.</summary>
+public sealed class KnifePlaySceneFrame() : SceneFrameBenchmark(Game.Games.Knife.KnifeScene.DemoName)
+{
+    public override int Samples => 1800;
+}

@@ -143,7 +143,12 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
 
     public void UpdateLable()
     {
-        if (lblScore != null) lblScore.Value = Game2Manager.score.ToString();
+        if (lblScore != null)
+        {
+            var shown = Game2Manager.score.ToString();
+            if (shown != lblScore.Value && Game2Manager.score > 0) Punch(lblScore.Transform);
+            lblScore.Value = shown;
+        }
         int stage = Game2Manager.Stage;
         if (!IsBossStage(stage))
         {
@@ -172,6 +177,15 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
                 lblStage.Color = stageIconActiveColor;
             }
         }
+    }
+
+    /// <summary>A point scored: the number jumps up a little and settles.</summary>
+    static void Punch(Transform label)
+    {
+        const float swell = 1.3f, seconds = 0.18f;
+        label.KillTweens();
+        label.LocalScale = new Vector3(swell);
+        label.TweenScale(1f, seconds).SetEase(Ease.OutQuad);
     }
 
     public void NextLevel()

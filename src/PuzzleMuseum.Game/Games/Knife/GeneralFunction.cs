@@ -42,7 +42,16 @@ public sealed class GeneralFunction : Behaviour
 
     protected override void OnDestroy() => GlobalValue.AppleChanged -= OnAppleChanged;
 
-    void OnAppleChanged(int _) => UpdateApple();
+    /// <summary>Apples came or went: the counter pops, so the player sees where they landed.</summary>
+    void OnAppleChanged(int _)
+    {
+        UpdateApple();
+        if (appleLbl == null) return;
+        var label = appleLbl.Transform;
+        label.KillTweens();
+        label.LocalScale = new System.Numerics.Vector3(1.35f);
+        label.TweenScale(1f, 0.25f).SetEase(Ease.OutBack);
+    }
 
     public void UpdateApple()
     {

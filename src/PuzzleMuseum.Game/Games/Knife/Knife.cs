@@ -18,6 +18,8 @@ public sealed class Knife : Behaviour, ICollisionEnter2DHandler
     const float SpinMin = 20f, SpinMax = 50f, SpinScale = 25f, DropSide = 5f, DropDown = -30f;
     /// <summary>The run ends a moment after the clang, so the player sees the knife fly off first.</summary>
     const float GameOverDelay = 0.5f;
+    /// <summary>The tip, in the sprite's own units above its centre: where a clash sparks.</summary>
+    const float TipHeight = 0.7f;
 
     public float speed = 1f;
     public bool isFire;
@@ -28,6 +30,8 @@ public sealed class Knife : Behaviour, ICollisionEnter2DHandler
     public BoxCollider2D? bladeCollider;
     public BoxCollider2D? handleCollider;
     public SpriteRenderer? sprite;
+    /// <summary>Sparks where the knife strikes a knife.</summary>
+    public GameObject? clashParticle;
 
     public void SetColliders(bool on)
     {
@@ -67,6 +71,7 @@ public sealed class Knife : Behaviour, ICollisionEnter2DHandler
         isHitted = true;
         Game2Manager.isGameOver = true;
         SetColliders(false);
+        Circle.Play(clashParticle, Transform.TransformPoint(new Vector3(0, TipHeight, 0)));
         AudioController.instance?.PlaySingle(knifeHitsfx, 1f);
         AudioController.instance?.playVibrate();
         rb!.FreezeRotation = false;

@@ -79,36 +79,43 @@ public sealed class KnifeAutopilot : Behaviour
         manager.currentKnife is { isFire: false } knife && knife.Transform.LocalPosition.Y > -0.01f && !Game2Manager.isGameOver;
 
     /// <summary>No stuck knife comes near the bottom while the knife arrives.</summary>
-    public static bool IsSafe(Circle circle) => Arrivals(circle).All(a => MathF.Abs(a) > SafeDegrees);
+    public static bool IsSafe(Circle circle)
+    {
+        foreach (var t in FlightWindow)
+        {
+            float turn = TurnAhead(circle, t);
+            for (int i = 0; i < circle.Transform.ChildCount; i++)
+            {
+                var child = circle.Transform.GetChild(i);
+                if (IsStuckKnife(child) && MathF.Abs(Wrap(FromBottom(circle, child) + turn)) <= SafeDegrees) return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>A knife sits at the bottom all the while the knife arrives.</summary>
     public static bool WillStrike(Circle circle)
     {
-        var stuck = StuckAngles(circle).ToArray();
-        return stuck.Any(a => FlightWindow.All(t => MathF.Abs(Wrap(a + TurnAhead(circle, t))) < StrikeDegrees));
+        for (int i = 0; i < circle.Transform.ChildCount; i++)
+        {
+            var child = circle.Transform.GetChild(i);
+            if (!IsStuckKnife(child)) continue;
+            float at = FromBottom(circle, child);
+            bool always = true;
+            foreach (var t in FlightWindow)
+                if (MathF.Abs(Wrap(at + TurnAhead(circle, t))) >= StrikeDegrees) always = false;
+            if (always) return true;
+        }
+        return false;
     }
 
-    /// <summary>Where each stuck knife will stand, in degrees from the bottom, at every moment of the flight.</summary>
-    static IEnumerable<float> Arrivals(Circle circle)
-    {
-        var stuck = StuckAngles(circle).ToArray();
-        foreach (var t in FlightWindow)
-        {
-            float turn = TurnAhead(circle, t);
-            foreach (var a in stuck) yield return Wrap(a + turn);
-        }
-    }
+    static bool IsStuckKnife(Transform child) => child.GameObject.CompareTag(Knife.TagName);
 
-    /// <summary>Each knife stuck in the target, in degrees from the bottom (counter-clockwise positive).</summary>
-    static IEnumerable<float> StuckAngles(Circle circle)
+    /// <summary>Where a stuck knife stands, in degrees from the bottom (counter-clockwise positive).</summary>
+    static float FromBottom(Circle circle, Transform knife)
     {
-        var centre = circle.Transform.Position;
-        foreach (var child in circle.Transform.Children)
-        {
-            if (!child.GameObject.CompareTag(Knife.TagName)) continue;
-            var d = child.Position - centre;
-            yield return MathF.Atan2(d.X, -d.Y) * Mathf.Rad2Deg;
-        }
+        var d = knife.Position - circle.Transform.Position;
+        return MathF.Atan2(d.X, -d.Y) * Mathf.Rad2Deg;
     }
 
     /// <summary>How many degrees the target will have turned <paramref name="ahead"/> seconds from now.</summary>

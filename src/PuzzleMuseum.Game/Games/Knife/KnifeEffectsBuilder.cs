@@ -50,6 +50,15 @@ public static class KnifeEffectsBuilder
         return go;
     }
 
+    /// <summary>Steel on steel: a burst of hot sparks and a white flash.</summary>
+    public static GameObject Clash(Transform parent)
+    {
+        var go = Effect(parent, "ClashParticle");
+        Burst(go, KnifeSprites.Spark, count: 10, lifetime: 0.35f, speed: (3f, 7f), direction: -Vector3.UnitY, spread: 110, size: (0.3f, 0.05f), gravity: -10, Color.FromHex("#FFD36B"));
+        Burst(go, null, count: 1, lifetime: 0.15f, speed: (0, 0), direction: Vector3.UnitY, spread: 0, size: (0.6f, 1.4f), gravity: 0, Color.White.WithAlpha(0.8f));
+        return go;
+    }
+
     /// <summary>An apple split: pulp chips and red juice.</summary>
     public static GameObject AppleSplat(Transform parent)
     {

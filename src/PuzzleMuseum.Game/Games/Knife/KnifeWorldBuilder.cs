@@ -95,6 +95,7 @@ public static class KnifeWorldBuilder
         knife.rb.IsBullet = true;
         knife.ThrowKnifeSfx = AudioControllerBuilder.Clip("knife/throw");
         knife.knifeHitsfx = AudioControllerBuilder.Clip("knife/hit");
+        knife.clashParticle = KnifeEffectsBuilder.Clash(parent);
         return knife;
     }
 
