@@ -30,6 +30,7 @@ internal sealed class DesktopGame : Game
     FontLibrary? _fonts;
     WorldRenderer? _world;
     UiRenderer? _ui;
+    GpuTextures? _textures;
     readonly Action _render;
     double _pendingSeconds;
     bool _fullScreenKeyHeld;
@@ -77,7 +78,7 @@ internal sealed class DesktopGame : Game
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice);
-        var textures = new GpuTextures(GraphicsDevice);
+        var textures = _textures = new GpuTextures(GraphicsDevice);
         try
         {
             _boot();
@@ -89,6 +90,7 @@ internal sealed class DesktopGame : Game
             return;
         }
         Engine.Application.QuitRequested += Exit;
+        SceneManager.SceneLoaded += _ => _textures.SceneChanged();
         _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(GraphicsDevice, _batch, textures, text);
@@ -130,6 +132,8 @@ internal sealed class DesktopGame : Game
         foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
         _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
+        // A scene change leaves the last screen's pictures behind: their memory goes back at once.
+        if (_textures!.EndFrame()) GC.Collect();
         var due = _screenshots.TakeDue(Time.UnscaledElapsedPrecise).Select(s => s.Path).Concat(Screenshots.TakePending());
         foreach (var path in due)
         {

@@ -34,33 +34,26 @@ public class FontCollectionTests
         return file;
     }
 
-    static string TableText(byte[] font, int table, int length)
-    {
-        int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(12 + 16 * table + 8));
-        return System.Text.Encoding.ASCII.GetString(font, offset, length);
-    }
-
     [Theory]
-    [InlineData(0, "one")]
-    [InlineData(1, "two")]
-    public void A_face_comes_out_as_a_standalone_font_with_its_own_tables(int index, string own)
-    {
-        var face = FontCollection.ExtractFace(TwoFaceCollection(), index);
-        Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(face));
-        Assert.Equal(2, BinaryPrimitives.ReadUInt16BigEndian(face.AsSpan(4)));
-        Assert.Equal("shrd", TableText(face, 0, 4));
-        Assert.Equal(own, TableText(face, 1, 3));
-    }
+    [InlineData(0, 20)]
+    [InlineData(1, 64)]
+    public void A_face_of_a_collection_is_found_at_its_table_directory(int index, int offset) =>
+        Assert.Equal(offset, FontCollection.FaceOffset(TwoFaceCollection(), index));
 
     [Fact]
     public void Bad_requests_and_broken_files_are_refused()
     {
-        Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(TwoFaceCollection(), 2));
+        Assert.Throws<InvalidDataException>(() => FontCollection.FaceOffset(TwoFaceCollection(), 2));
         var broken = TwoFaceCollection();
         BinaryPrimitives.WriteUInt32BigEndian(broken.AsSpan(20 + 28 + 8), 5000);
-        Assert.Throws<InvalidDataException>(() => FontCollection.ExtractFace(broken, 0));
+        Assert.Throws<InvalidDataException>(() => FontCollection.FaceOffset(broken, 0));
+        var outside = TwoFaceCollection();
+        BinaryPrimitives.WriteUInt32BigEndian(outside.AsSpan(16), 190);
+        Assert.Throws<InvalidDataException>(() => FontCollection.FaceOffset(outside, 1));
+        Assert.Throws<InvalidDataException>(() => FontCollection.FaceOffset(new byte[8], 0));
         var single = new byte[16];
         BinaryPrimitives.WriteUInt32BigEndian(single, 0x00010000);
-        Assert.Same(single, FontCollection.ExtractFace(single, 0));
+        Assert.Equal(0, FontCollection.FaceOffset(single, 0));
+        Assert.Throws<InvalidDataException>(() => FontCollection.FaceOffset(single, 1));
     }
 }

@@ -34,7 +34,9 @@ public static class SoundBank
             .Concat(StickClips.All())
             .Concat(SnakeClips.All())
             .Concat(StackClips.All())
-            .Concat(MusicTracks.All.Select(style => (style.Name, (Func<AudioClip>)(() => new AudioClip(style.Name, Composer.Render(style), 2, SampleRate))))));
+            // A track is composed when it is first heard: held ready, the eight would take about 100 MB.
+            .Concat(MusicTracks.All.Select(style => (style.Name, (Func<AudioClip>)(() =>
+                new AudioClip(style.Name, 2, SampleRate, Synth.Frames(style.Seconds), () => Composer.Render(style)))))));
 
     /// <summary>Every clip name, in a stable order.</summary>
     public static IReadOnlyList<string> Names => Catalog.Names;

@@ -13,6 +13,8 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
 {
     readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
     readonly Dictionary<int, (SoundEffectInstance Instance, bool LoopAfterTail)> _instances = new();
+    /// <summary>Voices whose clip is still being made on a worker: they start, at their position by then, once it is done.</summary>
+    readonly Dictionary<int, (Voice Voice, Task Render)> _rendering = new();
     bool _warned;
 
     MonoGameAudioDevice() { }
@@ -49,7 +51,24 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
         return Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();
     }
 
-    protected override void OnStarted(int id, Voice voice) => Start(id, voice, tail: voice.Position > 0);
+    protected override void OnStarted(int id, Voice voice)
+    {
+        if (voice.Clip.IsRendered) Start(id, voice, tail: voice.Position > 0);
+        // A track composed on first hearing would stall the frame: it is made off the frame loop.
+        else _rendering[id] = (voice, Task.Run(() => voice.Clip.Samples));
+    }
+
+    protected override void OnAdvanced()
+    {
+        if (_rendering.Count == 0) return;
+        foreach (var (id, (voice, render)) in _rendering.ToArray())
+        {
+            if (!render.IsCompleted) continue;
+            _rendering.Remove(id);
+            if (render.IsFaulted) Warn(render.Exception!.GetBaseException());
+            else Start(id, voice, tail: voice.Position > 0);
+        }
+    }
 
     void Start(int id, Voice voice, bool tail)
     {
@@ -70,6 +89,7 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
 
     protected override void OnStopped(int id)
     {
+        _rendering.Remove(id);
         if (!_instances.Remove(id, out var entry)) return;
         entry.Instance.Stop();
         entry.Instance.Dispose();

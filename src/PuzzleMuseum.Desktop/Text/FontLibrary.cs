@@ -14,12 +14,16 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Shown in the window when no face covers Chinese, so that missing glyphs are never silent.</summary>
     public const string MissingCjkNotice = "Chinese font missing: install the Debian package " + CjkPackage;
 
-    /// <summary>Large enough for a screen of big CJK text in one atlas page.</summary>
-    const int AtlasSize = 2048;
+    /// <summary>
+    /// One atlas page holds the glyphs of a usual screen (about 4 MB of texture); a screen that
+    /// needs more gets further pages as it draws them.
+    /// </summary>
+    const int AtlasSize = 1024;
 
     static readonly string[] ChineseFirst = ["zh-cn", "ko", "en"];
     static readonly string[] KoreanFirst = ["ko", "zh-cn", "en"];
 
+    readonly MappedFontLoader _loader = new();
     readonly FontSystem? _regular;
     readonly Lazy<FontSystem?> _bold;
 
@@ -62,17 +66,21 @@ public sealed class FontLibrary : IDisposable
         return found;
     }
 
-    static FontSystem? Create(List<FontFace> faces)
+    FontSystem? Create(List<FontFace> faces)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize, PremultiplyAlpha = true });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            TextureWidth = AtlasSize,
+            TextureHeight = AtlasSize,
+            PremultiplyAlpha = true,
+            FontLoader = _loader,
+        });
         int added = 0;
-        var files = new Dictionary<string, byte[]>();
         foreach (var face in faces.Distinct())
         {
             try
             {
-                if (!files.TryGetValue(face.Path, out var bytes)) files[face.Path] = bytes = File.ReadAllBytes(face.Path);
-                system.AddFont(FontCollection.ExtractFace(bytes, face.Index));
+                system.AddFont(_loader.Key(face));
                 added++;
             }
             catch (Exception e)
@@ -90,5 +98,6 @@ public sealed class FontLibrary : IDisposable
     {
         if (_bold.IsValueCreated && !ReferenceEquals(_bold.Value, _regular)) _bold.Value?.Dispose();
         _regular?.Dispose();
+        _loader.Dispose();
     }
 }

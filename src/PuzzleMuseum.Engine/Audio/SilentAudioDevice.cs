@@ -99,6 +99,7 @@ public class SilentAudioDevice : IAudioDevice
         }
         foreach (var id in _finished) Stop(id);
         _finished.Clear();
+        OnAdvanced();
     }
 
     public void StopAll()
@@ -117,6 +118,8 @@ public class SilentAudioDevice : IAudioDevice
     protected virtual void OnMasterChanged() { }
     /// <summary>A looping voice came round to the start of its clip again.</summary>
     protected virtual void OnWrapped(int id, Voice voice) { }
+    /// <summary>The end of each frame's advance, while the game is not paused.</summary>
+    protected virtual void OnAdvanced() { }
 
     void Change(int voice, Action<Voice> change)
     {
