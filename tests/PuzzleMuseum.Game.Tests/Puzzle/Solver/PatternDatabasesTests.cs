@@ -1,0 +1,65 @@
+using PuzzleMuseum.Game.Puzzle.Solver;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Puzzle.Solver;
+
+public sealed class PatternDatabasesTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("solver-tables-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void The_fifteen_pieces_beside_the_gap_split_into_three_groups_of_five(int gap)
+    {
+        var groups = PatternDatabases.CompactGroups(gap);
+        Assert.All(groups, g => Assert.Equal(5, g.Length));
+        Assert.Equal(Enumerable.Range(0, 16).Where(h => h != gap), groups.SelectMany(g => g).Order());
+    }
+
+    [Fact]
+    public void A_table_counts_the_slides_its_pieces_need_with_the_gap_walking_round_the_others()
+    {
+        // Pieces 0 and 1 swapped in the top row: one must leave the row and come back, and the gap
+        // must walk round to let it; four slides of the two pieces at least.
+        var table = PatternTable.Build([0, 1]);
+        Assert.Equal(0, table.Distances[0 | 1 << 4]);
+        Assert.Equal(1, table.Distances[4 | 1 << 4]);
+        Assert.Equal(4, table.Distances[1 | 0 << 4]);
+    }
+
+    [Fact]
+    public void A_kept_table_is_read_back_and_a_damaged_or_foreign_one_is_not()
+    {
+        var table = PatternTable.Build([0, 1, 4]);
+        table.Write(_folder);
+        Assert.Equal(table.Distances, PatternTable.Read(_folder, [0, 1, 4])!.Distances);
+
+        var file = Path.Combine(_folder, table.FileName);
+        File.Copy(file, Path.Combine(_folder, PatternTable.Build([0, 1, 5]).FileName));
+        Assert.Null(PatternTable.Read(_folder, [0, 1, 5]));
+
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(file, bytes);
+        Assert.Null(PatternTable.Read(_folder, [0, 1, 4]));
+    }
+
+    [Fact]
+    public void Tables_built_once_are_kept_in_the_cache_folder_and_serve_the_next_run()
+    {
+        new PatternDatabases(_folder).Prepare(15);
+        var kept = Directory.GetFiles(_folder, "*.bin");
+        Assert.Equal(3, kept.Length);
+        var written = kept.ToDictionary(f => f, File.GetLastWriteTimeUtc);
+
+        var tiles = SlidingStates.RandomWalk(4, 15, 200, new Random(3));
+        var again = PuzzleSolver.Solve(4, tiles, 15, TimeSpan.FromMinutes(1), new PatternDatabases(_folder));
+        Assert.True(again.IsProvenShortest);
+        Assert.Equal(PuzzleSolver.Solve(4, tiles, 15, TimeSpan.FromMinutes(1)).Slides.Count, again.Slides.Count);
+        Assert.All(kept, f => Assert.Equal(written[f], File.GetLastWriteTimeUtc(f)));
+    }
+}
