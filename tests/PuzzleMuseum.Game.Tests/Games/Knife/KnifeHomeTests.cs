@@ -68,6 +68,12 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal(1, App.GetInt(ShopItem.UnlockKeyPrefix + won));
         Assert.Equal(won, Game2Manager.SelectedKnifeIndex);
         Assert.Same(TheShop.shopKnifeList[won], Game2Manager.selectedKnifePrefab);
+        Assert.Same(TheShop.shopKnifeList[won].sprite!.Sprite, MainMenu2.intance!.selectedKnifeImage!.Sprite);
+
+        TheShop.shopUIParent!.SetActive(false);
+        App.Tap("Canvas/" + KnifeHomeBuilder.PlayName);
+        Wait("the first knife of the run", () => GamePlayManager.instance?.currentKnife != null, 2);
+        Assert.Same(Resources.LoadSprite(KnifeSprites.Blade(won)), GamePlayManager.instance!.currentKnife!.sprite!.Sprite);
     }
 
     [Fact]
