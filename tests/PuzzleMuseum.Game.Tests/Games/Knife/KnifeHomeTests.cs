@@ -170,3 +170,30 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
     }
 }
+
+public class KnifeSettingsTests : KnifeTest
+{
+    const string Panel = GameMaster.ObjectName + "/" + KnifeMasterBuilder.SettingsName + "/Inbox/";
+
+    [Theory]
+    [InlineData(KnifeMasterBuilder.SoundToggleName, Game2Manager.SoundKey)]
+    [InlineData(KnifeMasterBuilder.VibrationToggleName, Game2Manager.VibrationKey)]
+    public void A_switch_starts_on_stores_its_state_and_shows_it_the_next_time(string toggle, string key)
+    {
+        Open(KnifeScene.HomeName);
+        MainMenu2.intance!.OpenSettingUI();
+        App.Run(0.2);
+        var settings = SettingUI.intance!;
+        var sw = toggle == KnifeMasterBuilder.SoundToggleName ? settings.soundToggle! : settings.vibrationToggle!;
+        Assert.True(sw.IsOn);
+
+        App.Tap(Panel + toggle + "/Off");
+
+        Assert.False(sw.IsOn);
+        Assert.Equal(0, App.GetInt(key, 1));
+        settings.UIParent!.SetActive(false);
+        App.SetInt(key, 1);
+        settings.showUI();
+        Assert.True(sw.IsOn);
+    }
+}
