@@ -22,6 +22,7 @@ public static class AppStatics
         Games.Stick.StickScene.ResetStatics();
         Puzzle.Shell.Entity.Reset();
         Puzzle.Board.Playing.instance = null;
+        Puzzle.Board.Playing.SolverTables = Puzzle.Solver.PatternDatabases.InMemory;
         Puzzle.Screens.Rewards.PopGetKey.instance = null;
         Puzzle.Shell.ButtonEffect.Instance = null;
         Games.Knife.Game2Manager.Reset();

@@ -119,6 +119,7 @@ public sealed partial class Playing
         v2?.SetActive(video);
         Balloon1?.SetActive(!video);
         Balloon2?.SetActive(!video);
+        UpdateBestMove();
     }
 
     /// <summary>The back key closes the first open pop-up of the list, or else opens the pause; never while fading or not in play.</summary>
@@ -131,6 +132,7 @@ public sealed partial class Playing
         else if (Entity.IsGameHintAskPop_Picture) HintPictureAsking_No();
         else if (Entity.IsGameHintAskPop_Number) HintNumberAsking_No();
         else if (Entity.IsGameHintPop_Picture) OnClick_CloseHintPicture();
+        else if (PopBestMoveAsking is { IsOpen: true }) BestMoveAsking_No();
         else OnClick_OpenPause();
     }
 
