@@ -3,7 +3,10 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Desktop;
 
-/// <summary>Counts drawn frames and the time the game spends on each; logs once a second and a summary at exit.</summary>
+/// <summary>
+/// Counts drawn frames, the time the game spends on each and the longest gap between two frames;
+/// logs when the first frame is drawn, once a second, and a summary at exit.
+/// </summary>
 internal sealed class FpsMeter
 {
     readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -11,30 +14,55 @@ internal sealed class FpsMeter
     double _windowStart;
     int _windowFrames;
     double _windowWork;
+    double _windowLongest;
     int _totalFrames;
     double _totalWork;
+    double _lastFrameEnd;
+    double _longest;
+    double _longestAt;
 
     public void BeginWork() => _work.Restart();
 
     public void EndFrame()
     {
         _work.Stop();
+        double now = _clock.Elapsed.TotalSeconds;
+        if (_totalFrames == 0)
+        {
+            FirstFrame();
+            // Rates count from the first frame: the time before it is the start, reported on its own.
+            _windowStart = now;
+        }
+        else
+        {
+            // The first frame carries the loading; every later gap is what a player sees as a stutter.
+            double gap = (now - _lastFrameEnd) * 1000;
+            _windowLongest = Math.Max(_windowLongest, gap);
+            if (gap > _longest) (_longest, _longestAt) = (gap, now);
+        }
+        _lastFrameEnd = now;
         _windowFrames++;
         _totalFrames++;
         _windowWork += _work.Elapsed.TotalMilliseconds;
         _totalWork += _work.Elapsed.TotalMilliseconds;
-        double now = _clock.Elapsed.TotalSeconds;
         if (now - _windowStart < 1) return;
-        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0} (update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame)");
+        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0} (update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame, longest frame {_windowLongest:0.0} ms)");
         _windowStart = now;
         _windowFrames = 0;
         _windowWork = 0;
+        _windowLongest = 0;
+    }
+
+    static void FirstFrame()
+    {
+        double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Log.Info($"first frame drawn {sinceStart:0.000} s after the start");
     }
 
     public void Summary()
     {
         double seconds = _clock.Elapsed.TotalSeconds;
         if (_totalFrames == 0 || seconds <= 0) return;
-        Log.Info($"fps average {_totalFrames / seconds:0.0} over {seconds:0.0} s (update + draw {_totalWork / _totalFrames:0.00} ms a frame)");
+        Log.Info($"fps average {_totalFrames / seconds:0.0} over {seconds:0.0} s (update + draw {_totalWork / _totalFrames:0.00} ms a frame, longest frame after the first {_longest:0.0} ms at {_longestAt:0.00} s)");
     }
 }

@@ -162,6 +162,9 @@ public sealed class HeadlessApp : IDisposable
     }
 
     public void KeyDown(string key) => Input.QueueKeyDown(key);
+
+    /// <summary>Turns the mouse wheel by that many notches (positive: up), seen in the next frame.</summary>
+    public void Scroll(float notches) => Input.QueueScroll(notches);
     public void KeyUp(string key) => Input.QueueKeyUp(key);
 
     public int GetInt(string key, int fallback = 0) => PlayerPrefs.GetInt(key, fallback);

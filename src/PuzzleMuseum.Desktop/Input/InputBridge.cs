@@ -12,6 +12,11 @@ internal sealed class InputBridge
     readonly HashSet<Keys> _held = new();
     bool _pointerHeld;
     Microsoft.Xna.Framework.Point _lastPointer;
+    int _lastWheel;
+    bool _wheelSeen;
+
+    /// <summary>The framework's wheel value per notch.</summary>
+    const float WheelNotch = 120f;
 
     /// <param name="active">whether the window has the focus; a press starts only inside a focused window</param>
     public void Poll(int screenWidth, int screenHeight, bool active)
@@ -33,6 +38,9 @@ internal sealed class InputBridge
         else if (_pointerHeld && mouse.Position != _lastPointer)
             EngineInput.QueuePointerMove(at);
         _lastPointer = mouse.Position;
+        if (_wheelSeen && mouse.ScrollWheelValue != _lastWheel && active) EngineInput.QueueScroll((mouse.ScrollWheelValue - _lastWheel) / WheelNotch);
+        _lastWheel = mouse.ScrollWheelValue;
+        _wheelSeen = true;
 
         var keyboard = Keyboard.GetState();
         foreach (var key in keyboard.GetPressedKeys())

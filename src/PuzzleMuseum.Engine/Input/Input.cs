@@ -18,6 +18,9 @@ public static class Input
     static readonly HashSet<string> _up = new(StringComparer.OrdinalIgnoreCase);
 
     public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The mouse wheel's turn this frame, in notches: positive away from the player (up).</summary>
+    public static float ScrollDelta { get; private set; }
     public static bool PointerDown { get; private set; }
     public static bool PointerHeld { get; private set; }
     public static bool PointerUp { get; private set; }
@@ -39,12 +42,14 @@ public static class Input
     public static void QueuePointerMove(Vector2 screen) => _queue.Enqueue((InputEventKind.PointerMove, screen, null));
     public static void QueuePointerUp(Vector2 screen) => _queue.Enqueue((InputEventKind.PointerUp, screen, null));
     public static void QueueKeyDown(string key) => _queue.Enqueue((InputEventKind.KeyDown, default, key));
+    public static void QueueScroll(float notches) => _queue.Enqueue((InputEventKind.Scroll, new Vector2(0, notches), null));
     public static void QueueKeyUp(string key) => _queue.Enqueue((InputEventKind.KeyUp, default, key));
 
     /// <summary>Applies queued events. A pointer up that arrives in the same frame as its down waits a frame, so every press is seen held once.</summary>
     internal static void BeginFrame()
     {
         PointerDown = PointerUp = false;
+        ScrollDelta = 0;
         _down.Clear();
         _up.Clear();
         while (_queue.Count > 0)
@@ -71,6 +76,9 @@ public static class Input
                 case InputEventKind.KeyUp:
                     if (_held.Remove(key!)) _up.Add(key!);
                     break;
+                case InputEventKind.Scroll:
+                    ScrollDelta += pos.Y;
+                    break;
             }
         }
     }
@@ -83,10 +91,11 @@ public static class Input
         _up.Clear();
         PointerDown = PointerHeld = PointerUp = false;
         PointerPosition = default;
+        ScrollDelta = 0;
     }
 }
 
-internal enum InputEventKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp }
+internal enum InputEventKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, Scroll }
 
 /// <summary>Applies the queued input at the start of each frame.</summary>
 public sealed class InputSystem : FrameSystem

@@ -1,7 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
-using PuzzleMuseum.Game.Puzzle.Screens;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
 using PuzzleMuseum.Game.Puzzle.Shell;
@@ -22,7 +21,7 @@ public static class PlayingScene
     public const string GameRoomName = "GameRoom";
     public const string GameRoomPath = CanvasName + "/" + GameRoomName;
     /// <summary>The museum map, under "GameRoom".</summary>
-    public const string MainPath = GameRoomPath + "/" + StandInPages.MapName;
+    public const string MainPath = GameRoomPath + "/" + Screens.Map.MuseumMapBuilder.Name;
     /// <summary>The puzzle shell's persistent object, carrier of the achievement checks.</summary>
     public const string GlobalName = "Global";
     public const string HallClearName = "PopHallClear", ThemeClearName = "PopThemeClear";
@@ -48,12 +47,13 @@ public static class PlayingScene
         var templates = new GameObject(TemplatesName, typeof(RectTransform));
         templates.SetActive(false);
         var playTemplate = PlayScreenBuilder.Build(templates.Transform, theme, 0);
-        var listTemplate = StandInPages.List(templates.Transform, theme, playTemplate);
-        var hallTemplates = Enumerable.Range(0, Museums.Count).Select(m => StandInPages.Halls(templates.Transform, theme, m, listTemplate)).ToList();
+        var listTemplate = Screens.List.GameListBuilder.Build(templates.Transform, theme, playTemplate);
+        var hallTemplates = Enumerable.Range(0, Museums.Count).Select(m => Screens.Halls.HallMapBuilder.Build(templates.Transform, theme, m, listTemplate)).ToList();
 
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
         var room = UiLayout.Fill(GameRoomName, canvas);
-        var map = StandInPages.Map(room, theme, hallTemplates);
+        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates);
+        map.CanvasObj = canvas.GameObject;
         bridge.Menu = map.GameObject;
 
         var shell = ShellBuilder.Build(canvas, theme);

@@ -17,7 +17,7 @@ public static class KnifeShopBuilder
 
     static readonly Vector2 CornerSize = new(200, 70), CornerOffset = new(-120, -80);
     static readonly Vector2 ShopSize = new(680, 1180), TileSize = new(136, 140);
-    static readonly Color TileUnlocked = Color.FromHex("#FFF6E4"), TileLocked = Color.FromHex("#CFC6BD");
+    static readonly Color TileUnlocked = Color.FromHex("#F5DFB8"), TileLocked = Color.FromHex("#CFC6BD");
     static readonly Color Silhouette = new(0.16f, 0.12f, 0.2f, 0.92f), Highlight = Color.FromHex("#FFB020");
     static readonly Color PreviewGlow = new(1f, 0.82f, 0.35f, 0.5f), PreviewDark = new(0.16f, 0.12f, 0.2f, 0.92f);
 

@@ -18,6 +18,10 @@ public sealed class Toast : Behaviour
     const float HideSeconds = 1f;
     const float PopSeconds = 0.25f, FadeSeconds = 0.3f, PopFrom = 0.8f;
 
+    /// <summary>The banner is never wider than this; a longer text wraps onto more lines.</summary>
+    public float maxWidth = 680f;
+    /// <summary>How much taller the banner grows for each line past the first.</summary>
+    public float lineHeight = 40f;
     public RectTransform? backgroundTransform;
     public Text? messageTransform;
     public CanvasGroup? group;
@@ -52,8 +56,7 @@ public sealed class Toast : Behaviour
     {
         // The width is set one frame later, as the text is laid out by then.
         yield return null;
-        if (backgroundTransform != null && messageTransform != null)
-            backgroundTransform.SizeDelta = backgroundTransform.SizeDelta with { X = PreferredWidth(text, messageTransform.FontSize) + Padding };
+        if (backgroundTransform != null && messageTransform != null) Fit(text, backgroundTransform, messageTransform);
         foreach (var child in Transform.Children) child.GameObject.SetActive(true);
         Show();
         yield return new WaitForSecondsRealtime(seconds);
@@ -61,6 +64,19 @@ public sealed class Toast : Behaviour
         yield return new WaitForSecondsRealtime(HideSeconds);
         CompleteHiding();
     }
+
+    /// <summary>The text's width plus the padding, up to the widest banner; then as many lines as the text needs.</summary>
+    void Fit(string text, RectTransform background, Text message)
+    {
+        _baseHeight ??= background.SizeDelta.Y;
+        float width = PreferredWidth(text, message.FontSize);
+        int lines = Math.Max(1, (int)MathF.Ceiling(width / (maxWidth - Padding)));
+        background.SizeDelta = new Vector2(Math.Min(width + Padding, maxWidth), _baseHeight.Value + (lines - 1) * lineHeight);
+        message.Wrap = lines > 1;
+        message.RectTransform!.SizeDelta = new Vector2(maxWidth - Padding, background.SizeDelta.Y);
+    }
+
+    [NonCopied] float? _baseHeight;
 
     void Show()
     {

@@ -11,8 +11,6 @@ public sealed class IncreseBlock : Behaviour, ITriggerEnterHandler
 {
     public GameObject? _TextCount;
     public int _Count;
-    /// <summary>Kept for the scene data; nothing reads it.</summary>
-    public int _ID;
 
     PlayerMovment? _snake;
 

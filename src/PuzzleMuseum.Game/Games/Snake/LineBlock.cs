@@ -7,8 +7,6 @@ public sealed class LineBlock : Behaviour
 {
     /// <summary>0: segment 0 shows; 1: segment 2 shows (segment 1 never does).</summary>
     public int _Count;
-    /// <summary>Kept for the scene data; nothing reads it.</summary>
-    public int _ID;
     public GameObject?[] _LineSet = [];
 
     protected override void OnEnable() => _InitObject();

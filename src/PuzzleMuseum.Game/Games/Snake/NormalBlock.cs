@@ -14,8 +14,6 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
     public GameObject? _TextCount;
     public int _Count;
     public int _MaxCount;
-    /// <summary>Kept for the scene data; nothing reads it.</summary>
-    public int _ID;
     /// <summary>The two side pieces, shown and hidden with the block.</summary>
     public GameObject?[] _SideBlock = new GameObject?[2];
     /// <summary>The burst where the block breaks.</summary>

@@ -19,8 +19,6 @@ public sealed partial class PlayerMovment : Behaviour
     public float mindistance = SnakeTuning.MinDistance;
     public int beginsize = SnakeTuning.BeginSize;
     public float speed = SnakeTuning.Speed;
-    /// <summary>Kept for the scene data; the play turns nothing.</summary>
-    public float rotationspeed = 100f;
     /// <summary>One ball: a sphere collider whose radius is the followers' closest gap, and a first child with its sprite.</summary>
     public GameObject? bodayprefab;
     public float dis;
@@ -87,6 +85,7 @@ public sealed partial class PlayerMovment : Behaviour
     {
         Canvas = GameObject.Find(SnakeScene.CanvasName);
         MainMenu = Canvas?.Transform.Find(SnakeScene.MainMenuPath)?.GameObject;
+        _StartMainMenu ??= MainMenu;
         GamePlay = Canvas?.Transform.Find(SnakeScene.GameplayPath)?.GameObject;
         // The in-game view (score, touch area) waits behind the start menu.
         GamePlay?.SetActive(false);

@@ -21,21 +21,15 @@ public sealed class PlayerController : Behaviour
     /// <summary>The sound of a slab that misses the tower, on the shared controller's own source (it follows the master switch).</summary>
     public AudioClip? missSound;
 
-    /// <summary>The outcome of a drop.</summary>
-    public enum Drop { Perfect, Cut, Miss }
-
     protected override void Update()
     {
         if (GameEnabled && !dead && StackInput.ActionPressed()) PlaceBlock();
     }
 
     /// <summary>Drops the sliding slab onto the top of the tower.</summary>
-    public void PlaceBlock() => Place();
-
-    /// <summary>As <see cref="PlaceBlock"/>, telling how the drop went; null when there is no slab to drop.</summary>
-    public Drop? Place()
+    public void PlaceBlock()
     {
-        if (pileContainer?.lastBlockAI is not { } top || pileContainer.currentBlockAI is not { } cur) return null;
+        if (pileContainer?.lastBlockAI is not { } top || pileContainer.currentBlockAI is not { } cur) return;
         var topPosition = top.Transform.Position;
         var curPosition = cur.Transform.Position;
         distance = Vector2.Distance(new Vector2(topPosition.X, topPosition.Z), new Vector2(curPosition.X, curPosition.Z));
@@ -46,14 +40,14 @@ public sealed class PlayerController : Behaviour
         if (a <= d)
         {
             Die(cur);
-            return Drop.Miss;
+            return;
         }
         if (d <= perfectPlacementTollerance)
         {
             cur.Transform.Position = topPosition + new Vector3(0, pileContainer.yOffset, 0);
             placedBlockScore?.AssignPerfectPlacementPoint(cur);
             SpawnNew(cur, cur.Transform.Position);
-            return Drop.Perfect;
+            return;
         }
 
         placedBlockScore?.WrongPlacement();
@@ -75,7 +69,6 @@ public sealed class PlayerController : Behaviour
         piece.SetFallingBlock();
         var curScale = cur.Transform.LocalScale;
         piece.Transform.LocalScale = alongX ? curScale with { X = d } : curScale with { Z = d };
-        return Drop.Cut;
     }
 
     /// <summary>The slab missed: it falls whole, the camera pulls back over the tower and the game is over.</summary>

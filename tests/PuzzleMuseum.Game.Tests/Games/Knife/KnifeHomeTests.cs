@@ -68,6 +68,12 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal(1, App.GetInt(ShopItem.UnlockKeyPrefix + won));
         Assert.Equal(won, Game2Manager.SelectedKnifeIndex);
         Assert.Same(TheShop.shopKnifeList[won], Game2Manager.selectedKnifePrefab);
+        Assert.Same(TheShop.shopKnifeList[won].sprite!.Sprite, MainMenu2.intance!.selectedKnifeImage!.Sprite);
+
+        TheShop.shopUIParent!.SetActive(false);
+        App.Tap("Canvas/" + KnifeHomeBuilder.PlayName);
+        Wait("the first knife of the run", () => GamePlayManager.instance?.currentKnife != null, 2);
+        Assert.Same(Resources.LoadSprite(KnifeSprites.Blade(won)), GamePlayManager.instance!.currentKnife!.sprite!.Sprite);
     }
 
     [Fact]
@@ -162,5 +168,32 @@ public class KnifeHomeTests : KnifeTest
         App.Key("Escape");
         App.Step(2);
         Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
+    }
+}
+
+public class KnifeSettingsTests : KnifeTest
+{
+    const string Panel = GameMaster.ObjectName + "/" + KnifeMasterBuilder.SettingsName + "/Inbox/";
+
+    [Theory]
+    [InlineData(KnifeMasterBuilder.SoundToggleName, Game2Manager.SoundKey)]
+    [InlineData(KnifeMasterBuilder.VibrationToggleName, Game2Manager.VibrationKey)]
+    public void A_switch_starts_on_stores_its_state_and_shows_it_the_next_time(string toggle, string key)
+    {
+        Open(KnifeScene.HomeName);
+        MainMenu2.intance!.OpenSettingUI();
+        App.Run(0.2);
+        var settings = SettingUI.intance!;
+        var sw = toggle == KnifeMasterBuilder.SoundToggleName ? settings.soundToggle! : settings.vibrationToggle!;
+        Assert.True(sw.IsOn);
+
+        App.Tap(Panel + toggle + "/Off");
+
+        Assert.False(sw.IsOn);
+        Assert.Equal(0, App.GetInt(key, 1));
+        settings.UIParent!.SetActive(false);
+        App.SetInt(key, 1);
+        settings.showUI();
+        Assert.True(sw.IsOn);
     }
 }

@@ -26,3 +26,19 @@ public class StackBotTests : StackTest
         Assert.True(Top.Size.X > 0.6f && Top.Size.Z > 0.6f, $"the tower narrowed to {Top.Size}");
     }
 }
+
+public class StackDemoTests : StackTest
+{
+    public StackDemoTests() : base(seed: 3, scene: StackScene.DemoName) { }
+
+    [Fact]
+    public void The_demo_plays_a_game_from_the_menu_to_its_miss_and_starts_the_next_by_itself()
+    {
+        App.Until("the demo to start a game", () => Player.GameEnabled, 3);
+        App.Until("the demo's planned miss", () => Player.dead, 90);
+        Assert.Equal(40, Scores.score);
+        App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
+        App.Until("the demo's next game", () => !Player.dead && Player.GameEnabled, 10);
+        Assert.Equal(0, Scores.score);
+    }
+}

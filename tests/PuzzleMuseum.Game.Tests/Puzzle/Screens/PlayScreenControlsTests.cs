@@ -171,6 +171,10 @@ public class PlayScreenControlsTests : PlayScreenTest
         Assert.True(Entity.IsGameEndPop);
         App.Key("Enter");
         Assert.False(Entity.IsGameEndPop);
+        App.Run(0.5);
+        Assert.Same(Screen, Playing.instance);
+        Screen.OnClickBack();
+        Screen.OnClick_Back_Yes();
         App.Until("the list", () => list.ActiveInHierarchy, 1);
         App.Until("the play screen to go", () => Playing.instance == null, 2);
 
@@ -226,5 +230,30 @@ public class PlayScreenSteadyFrameTests : PlayScreenTest
         App.Step(120);
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
         Assert.True(perFrame <= 1024, $"{perFrame} bytes per frame");
+    }
+}
+
+public class PlayScreenBehindTests : PlayScreenTest
+{
+    [Fact]
+    public void The_screens_behind_the_play_screen_stay_hidden_and_deaf_to_the_back_key()
+    {
+        Open(0, 0);
+        App.Run(2);
+        App.Key("Enter");
+        WaitForPlay();
+        App.Key(Input.BackKey);
+        App.Run(1.5);
+        App.Key(Input.BackKey);
+        App.Run(1);
+        App.Tap("Canvas/GameRoom/GamePlay/BtnBack");
+        App.Run(1);
+        App.Key(Input.BackKey);
+        App.Step();
+
+        Assert.False(Entity.IsQuitPop);
+        Assert.False(Entity.IsGameEndPop);
+        Assert.Equal(["GamePlay"], ((GameObject)App.Find("Canvas/GameRoom")!).Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
+        Assert.Same(Screen, Playing.instance);
     }
 }

@@ -30,15 +30,24 @@ public abstract class PlayScreenTest : IDisposable
         Log.Sink = (_, message) => Logged.Add(message);
     }
 
-    /// <summary>Starts the puzzle scene, lets <paramref name="prepare"/> set progress, then opens the picture's play screen.</summary>
-    protected Playing Open(int museum, int picture, Action<GameInformation>? prepare = null, int seed = 1, int video = 0, string? dataDirectory = null,
-        string language = "zh")
+    /// <summary>Starts (or restarts) the app on the puzzle scene with its sounds recorded.</summary>
+    protected HeadlessApp StartPuzzle(int seed = 1, int video = 0, string? dataDirectory = null, string language = "zh")
     {
+        _app?.Dispose();
         _app = HeadlessApp.Start(new HeadlessOptions
         {
             FirstScene = PlayingScene.Name, Seed = seed, VideoFlag = video, DataDirectory = dataDirectory, SystemLanguage = language,
         });
         App.Step();
+        RecordingAudioDevice.FillEffectSound();
+        return App;
+    }
+
+    /// <summary>Starts the puzzle scene, lets <paramref name="prepare"/> set progress, then opens the picture's play screen.</summary>
+    protected Playing Open(int museum, int picture, Action<GameInformation>? prepare = null, int seed = 1, int video = 0, string? dataDirectory = null,
+        string language = "zh")
+    {
+        StartPuzzle(seed, video, dataDirectory, language);
         prepare?.Invoke(Info);
         PlayScreenScene.Open(museum, picture);
         App.Step();

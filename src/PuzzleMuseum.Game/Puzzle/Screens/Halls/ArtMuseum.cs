@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 using PuzzleMuseum.Game.Puzzle.Screens.List;
@@ -7,43 +9,128 @@ using PuzzleMuseum.Game.Puzzle.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Halls;
 
-/// <summary>The hall map of one museum: it opens a hall's picture list, is re-marked when a hall is cleared, and counts the cleared hall's keys up.</summary>
+/// <summary>
+/// The hall map of one museum: its halls as stations on a path (cleared, current, locked, with the
+/// keys each gives), the museum's stars and building; it opens a hall's picture list, is re-marked
+/// when a hall is cleared, and counts the cleared hall's keys up.
+/// </summary>
 public sealed class ArtMuseum : Behaviour
 {
+    public const string LockIconName = "LockIcon", LineName = "Line", ActiveBgName = "ActiveBG", ClearIconName = "ClearIcon";
+    public const string ActiveCircleName = "ActiveCircle", HallNameName = "HallName", KeyBoxName = "KeyBox", KeyCountName = "TextKeyCount";
+
     const int TapSound = 0, OpenSound = 3, CloseSound = 4, KeyTickSound = 19;
     const int SlowCountLimit = 10;
     const float SlowTick = 0.1f, FastTick = 0.03f;
+    static readonly Vector3 KeyBoxPosition = new(50, 35, 0);
 
     public int ThemeNumber;
-    public GameObject? MainObj;
+    public Text? UI_Star_Counter, UI_MyKey_Counter;
+    public List<GameObject> UI_BuildingState = [];
+    public List<GameObject> UI_Emoticon = [];
+    public List<Transform> Stages = [];
+    public Color ChangeTextColor = Color.White;
+    public GameObject? KeyBox;
     /// <summary>The picture-list template.</summary>
     public GameObject? GameList_Obj;
-    public Text? UI_MyKey_Counter;
+    public GameObject? MainObj;
+    /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
+    public List<GameObject> LanguageTitle = [];
+    public Text? UI_Title;
     public bool scene_change_flag;
 
     bool _counting;
+    bool _started;
+
+    static GameInformation Info => GameInformation.instance!;
+
+    protected override void Awake() => ScreenPieces.ShowByLanguage(LanguageTitle);
+
+    protected override void OnEnable()
+    {
+        if (_started) Update_Information();
+    }
+
+    protected override void Start()
+    {
+        _started = true;
+        if (UI_Title != null) UI_Title.Value = Info.Game_Theme_Name[ThemeNumber];
+        PicturePrefetch.Start(Info.Game_All_Puzzle_Image[ThemeNumber]);
+        Update_Information();
+        var keys = Info.Game_Hall_Key_Position[ThemeNumber];
+        for (int i = 0; i < Stages.Count && i < keys.Count; i++)
+        {
+            if (keys[i] <= 0 || KeyBox == null) continue;
+            var badge = Instantiate(KeyBox, Stages[i]);
+            badge.Name = KeyBoxName;
+            badge.Transform.LocalPosition = KeyBoxPosition;
+            badge.Transform.LocalScale = Vector3.One;
+            badge.SetActive(true);
+            if (badge.Transform.Find(KeyCountName)?.GetComponent<Text>() is { } count) count.Value = Decimal(keys[i]);
+        }
+        MarkHalls(again: false);
+    }
+
+    /// <summary>Marks the halls up to the current one open (cleared before it), the current one with its ring.</summary>
+    void MarkHalls(bool again)
+    {
+        int current = Info.Game_Current_Hall[ThemeNumber];
+        for (int i = 0; i <= current && i < Stages.Count; i++)
+        {
+            var hall = Stages[i];
+            Show(hall, LockIconName, false);
+            Show(hall, LineName, true);
+            Show(hall, ActiveBgName, true);
+            Show(hall, ClearIconName, true);
+            if (again) Show(hall, ActiveCircleName, false);
+            if (hall.Find(HallNameName)?.GetComponent<Text>() is { } name) name.Color = ChangeTextColor;
+            Show(hall, KeyBoxName, false);
+            var trigger = hall.GameObject.GetComponent<EventTrigger>() ?? hall.GameObject.AddComponent<EventTrigger>();
+            if (again) trigger.Triggers.Clear();
+            int index = i;
+            trigger.Add(EventTriggerType.PointerClick, _ => OnClickStart(index));
+        }
+        if (current < Stages.Count)
+        {
+            var hall = Stages[current];
+            Show(hall, ClearIconName, false);
+            Show(hall, LineName, false);
+            Show(hall, ActiveCircleName, true);
+            Show(hall, KeyBoxName, true);
+        }
+    }
+
+    /// <summary>Re-marks the halls after the current hall advanced.</summary>
+    public void NextHallAnkler() => MarkHalls(again: true);
+
+    static void Show(Transform hall, string child, bool shown) => hall.Find(child)?.GameObject.SetActive(shown);
 
     protected override void Update()
     {
-        if (!_counting && UI_MyKey_Counter != null && GameInformation.instance is { } info)
-            UI_MyKey_Counter.Value = info.Game_Key_Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The way to the hub has taken the catalogue; the scene goes at the end of this frame.
+        if (GameInformation.instance == null) return;
+        if (!_counting && UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(Info.Game_Key_Total);
         if (!Input.BackPressed || !ScreenFade.IsSettled(GameObject) || scene_change_flag || Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Global.instance?.OnClick_ClosePopSetting();
         else OnClickBack();
     }
 
-    public void NextHallAnkler() => Log.Info($"hall map {ThemeNumber}: halls re-marked");
+    /// <summary>The keys, the stars and the building, which grows with the share of solved pictures.</summary>
+    public void Update_Information()
+    {
+        var stars = Info.Game_Puzzle_Get_Star[ThemeNumber];
+        if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(Info.Game_Key_Total);
+        if (UI_Star_Counter != null) UI_Star_Counter.Value = Decimal(stars.Sum()) + "/" + Decimal(3 * stars.Count);
+        var stage = BuildingStages.Of(stars);
+        if (stage == null || UI_BuildingState.Count < 2 || UI_Emoticon.Count < 3) return;
+        UI_BuildingState[0].SetActive(stage == BuildingStages.Stage.Ruin);
+        UI_BuildingState[1].SetActive(stage != BuildingStages.Stage.Complete);
+        for (int k = 0; k < 3; k++) UI_Emoticon[k].SetActive(k == (int)stage);
+    }
 
     public void OnClickStart(int index)
     {
         if (!scene_change_flag) StartCoroutine(OpenPlayList(index));
-    }
-
-    /// <summary>Opens the museum's current hall (the last one once every hall is cleared).</summary>
-    public void OnClickCurrentHall()
-    {
-        var info = GameInformation.instance!;
-        OnClickStart(Math.Min(info.Game_Current_Hall[ThemeNumber], info.Game_Hall_Infor[ThemeNumber].Count - 1));
     }
 
     IEnumerator OpenPlayList(int index)
@@ -51,7 +138,6 @@ public sealed class ArtMuseum : Behaviour
         scene_change_flag = true;
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(OpenSound);
-        var info = GameInformation.instance!;
         var listObject = Instantiate(GameList_Obj!, Transform.Parent);
         listObject.Name = nameof(GameList);
         var list = listObject.GetComponent<GameList>()!;
@@ -59,12 +145,14 @@ public sealed class ArtMuseum : Behaviour
         list.ThemeHallNumber = index;
         list.PrevPage = GameObject;
         list.ThemeHallName = Global.HallName(index);
-        list.ThemeListTotal = info.Game_Hall_Infor[ThemeNumber][index];
-        list.ThemeStartNumber = info.Game_Hall_Infor[ThemeNumber].Take(index).Sum();
+        list.ThemeListTotal = Info.Game_Hall_Infor[ThemeNumber][index];
+        list.ThemeStartNumber = Info.Game_Hall_Infor[ThemeNumber].Take(index).Sum();
         yield return ScreenFade.Cross(GameObject, listObject);
         scene_change_flag = false;
         GameObject.SetActive(false);
     }
+
+    public void OnClickSetting() => GameObject.Find(PlayingScene.GlobalName)?.GetComponent<Global>()?.OnClick_OpenPopSetting();
 
     public void OnClickBack()
     {
@@ -85,11 +173,11 @@ public sealed class ArtMuseum : Behaviour
     /// <summary>Hands out the keys of the hall just cleared: they count toward the keys ever gained and are counted up here.</summary>
     public void Update_key()
     {
-        var info = GameInformation.instance;
-        if (info == null || info.Game_Current_Hall[ThemeNumber] < 1) return;
-        int keys = info.Game_Hall_Key_Position[ThemeNumber][info.Game_Current_Hall[ThemeNumber] - 1];
+        int current = Info.Game_Current_Hall[ThemeNumber];
+        if (current < 1) return;
+        int keys = Info.Game_Hall_Key_Position[ThemeNumber][current - 1];
         if (keys <= 0) return;
-        info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + keys);
+        Info.Save_Key_Total_No_Change(Info.Game_Key_Total_No_Change + keys);
         StartCoroutine(Ani_Update_Key(keys));
     }
 
@@ -97,19 +185,21 @@ public sealed class ArtMuseum : Behaviour
     {
         scene_change_flag = true;
         _counting = true;
-        var info = GameInformation.instance!;
-        int shown = info.Game_Key_Total;
+        int shown = Info.Game_Key_Total;
         float tick = count <= SlowCountLimit ? SlowTick : FastTick;
         for (int i = 0; i < count; i++)
         {
             shown++;
-            if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(shown);
             EffectSound.GameSound(KeyTickSound);
             yield return new WaitForSeconds(tick);
         }
-        info.Save_Key_Total(info.Game_Key_Total + count);
+        Info.Save_Key_Total(Info.Game_Key_Total + count);
         _counting = false;
-        Global.instance?.Achievement_Keys(info.Game_Key_Total_No_Change);
+        Update_Information();
+        Global.instance?.Achievement_Keys(Info.Game_Key_Total_No_Change);
         scene_change_flag = false;
     }
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

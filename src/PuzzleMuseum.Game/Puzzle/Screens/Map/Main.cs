@@ -1,33 +1,93 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 using PuzzleMuseum.Game.Puzzle.Screens.Halls;
 using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Map;
 
-/// <summary>The museum map, the puzzle's home screen: it opens a museum's hall map; its back key asks to quit.</summary>
+/// <summary>
+/// The museum map, the puzzle's home screen: a row of museum panels with their names, stars,
+/// buildings and a start or unlock button; it opens a museum's hall map and opens locked museums
+/// with keys. Its back key closes a pop-up or asks to quit.
+/// </summary>
 public sealed class Main : Behaviour, IMuseumMapInformation
 {
-    const int TapSound = 0, OpenSound = 3;
+    public const string StartBoxName = "BtnStartBox", StartName = "BtnStart", UnlockBoxName = "BtnUnlockBox", UnlockName = "BtnUnlock";
+    public const string PriceName = "KeyCounter", NameName = "Name", LockName = "Lock", StarBoxName = "StarBox", StarTotalName = "StartTotal";
+    public const string BuildingBoxName = "BuildingBox";
+    public static readonly string[] BuildingNames = ["Building1", "Building2", "Building3"];
+    public const string NoKeysToast = "钥匙不足";
+
+    const int TapSound = 0, OpenSound = 3, LockSound = 17, RevealSound = 18;
 
     /// <summary>The hall-map template of each museum.</summary>
     public List<GameObject> Hall_Obj = [];
+    /// <summary>The museum panels, by museum.</summary>
+    public List<GameObject> Maps = [];
+    public GameObject? CanvasObj;
+    public Text? KeyTotal;
+    /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
+    public List<GameObject> Logo = [];
+    public SnapScrolling? Row;
     /// <summary>Per museum: its hall map is open or opening, so a second tap is ignored.</summary>
     public List<bool> Game_Room_Flag = [];
-    public Text? KeyTotal;
+    public bool start_flag = true;
     public bool scene_change_flag;
+
+    static GameInformation Info => GameInformation.instance!;
+
+    protected override void Awake() => ScreenPieces.ShowByLanguage(Logo);
+
+    protected override void OnEnable()
+    {
+        if (start_flag) return;
+        Update_Information();
+        Update_Building();
+    }
 
     protected override void Start()
     {
-        while (Game_Room_Flag.Count < Museums.Count) Game_Room_Flag.Add(false);
+        start_flag = false;
         Update_Information();
+        for (int i = 0; i < Maps.Count; i++)
+        {
+            Game_Room_Flag.Add(false);
+            var panel = Maps[i].Transform;
+            int museum = i;
+            OnTap(panel, StartBoxName + "/" + StartName, () => OnClickMuseum(museum));
+            OnTap(panel, UnlockBoxName + "/" + UnlockName, () => OnClickLocked(museum));
+            SetText(panel, UnlockBoxName + "/" + UnlockName + "/" + PriceName, "x" + Decimal(Info.Game_Theme_Price[i]));
+            SetText(panel, NameName, Info.Game_Theme_Name[i]);
+            bool open = Info.Game_Theme_Locked[i] == "true";
+            panel.Find(StartBoxName + "/" + StartName)?.GameObject.SetActive(open);
+            panel.Find(UnlockBoxName + "/" + UnlockName)?.GameObject.SetActive(!open);
+            panel.Find(LockName)?.GameObject.SetActive(!open);
+        }
+        Update_Building();
     }
 
     protected override void Update()
     {
-        if (!Input.BackPressed || !ScreenFade.IsSettled(GameObject) || scene_change_flag) return;
+        // The way to the hub has taken the catalogue; the scene goes at the end of this frame.
+        if (GameInformation.instance == null) return;
+        if (Input.BackPressed && ScreenFade.IsSettled(GameObject) && !scene_change_flag) OnBackKey();
+        else if (!scene_change_flag && !AnyPopup && Row != null)
+        {
+            if (Input.GetKeyDown("Left") || Input.ScrollDelta > 0) Row.movePrev();
+            else if (Input.GetKeyDown("Right") || Input.ScrollDelta < 0) Row.moveNext();
+            else if (Input.GetKeyDown("Enter") || Input.GetKeyDown("Space")) OpenCentred();
+        }
+    }
+
+    static bool AnyPopup => Entity.IsSettingPop || Entity.IsMoreGetKeyPop || Entity.IsQuitPop || Global.instance is { IsAchievementOpen: true };
+
+    void OnBackKey()
+    {
         var global = Global.instance;
         if (global == null) return;
         if (Entity.IsSettingPop) global.OnClick_ClosePopSetting();
@@ -37,22 +97,84 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         else global.OnClick_OpenPopAppEnd();
     }
 
+    void OpenCentred()
+    {
+        int museum = Row!.selectedPanID;
+        if (Info.Game_Theme_Locked[museum] == "true") OnClickMuseum(museum);
+        else OnClickLocked(museum);
+    }
+
+    /// <summary>The keys held and each museum's stars.</summary>
     public void Update_Information()
     {
-        if (KeyTotal != null && GameInformation.instance is { } info)
-            KeyTotal.Value = info.Game_Key_Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Global.Total_Stars();
+        if (KeyTotal != null) KeyTotal.Value = Decimal(Info.Game_Key_Total);
+        for (int i = 0; i < Maps.Count; i++)
+        {
+            var stars = Info.Game_Puzzle_Get_Star[i];
+            SetText(Maps[i].Transform, StarBoxName + "/" + StarTotalName, Decimal(stars.Sum()) + "/" + Decimal(3 * stars.Count));
+        }
+    }
+
+    /// <summary>Each museum's building by the share of its solved pictures: the ruin, then the open, then the finished one.</summary>
+    public void Update_Building()
+    {
+        for (int i = 0; i < Maps.Count; i++)
+        {
+            if (BuildingStages.Of(Info.Game_Puzzle_Get_Star[i]) is not { } stage) continue;
+            var box = Maps[i].Transform.Find(BuildingBoxName);
+            for (int b = 0; b < BuildingNames.Length; b++)
+                box?.Find(BuildingNames[b])?.GameObject.SetActive(b == 2 - (int)stage);
+        }
     }
 
     public void OnClickMuseum(int index)
     {
-        if (Game_Room_Flag[index] || GameInformation.instance is not { } info) return;
+        if (Game_Room_Flag[index]) return;
         Game_Room_Flag[index] = true;
         StartCoroutine(OpenMuseum(index));
-        info.Save_Memory_Theme(index);
+        Info.Save_Memory_Theme(index);
     }
 
-    /// <summary>Opens the museum opened last.</summary>
-    public void OnClickLastMuseum() => OnClickMuseum(GameInformation.instance?.Game_Memory_Theme ?? 0);
+    /// <summary>Opens a locked museum with keys; with too few, offers the key pop-up while videos are offered, else says so.</summary>
+    public void OnClickLocked(int index)
+    {
+        if (Info.Game_Theme_Locked[index] == "true") return;
+        int price = Info.Game_Theme_Price[index];
+        if (Info.Game_Key_Total < price)
+        {
+            if (GlobalValue.VideoAppear == 1) Global.instance?.OnClick_OpenPopGetKey();
+            else
+            {
+                EffectSound.SystemSound(TapSound);
+                GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallShowToast(NoKeysToast);
+            }
+            return;
+        }
+        Info.Save_Theme_Locked_Data(index, "true");
+        Info.Save_Key_Total(Info.Game_Key_Total - price);
+        if (KeyTotal != null) KeyTotal.Value = Decimal(Info.Game_Key_Total);
+        StartCoroutine(UnlockMuseum(index));
+    }
+
+    IEnumerator UnlockMuseum(int index)
+    {
+        EffectSound.SystemSound(TapSound);
+        EffectSound.GameSound(LockSound);
+        EffectSound.GameSound(RevealSound);
+        var panel = Maps[index].Transform;
+        var startBox = panel.Find(StartBoxName);
+        panel.Find(StartBoxName + "/" + StartName)?.GameObject.SetActive(true);
+        if (startBox != null) startBox.LocalScale = Vector3.Zero;
+        if (panel.Find(LockName) is { } lockIcon)
+        {
+            lockIcon.TweenScale(0f, 0.5f).SetEase(Ease.OutExpo).SetDelay(0.2f);
+            (lockIcon.GetComponent<CanvasGroup>() ?? lockIcon.GameObject.AddComponent<CanvasGroup>()).TweenAlpha(0f, 0.5f).SetEase(Ease.OutExpo).SetDelay(0.2f);
+        }
+        panel.Find(UnlockBoxName)?.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
+        startBox?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.5f);
+        yield return null;
+    }
 
     IEnumerator OpenMuseum(int index)
     {
@@ -68,4 +190,28 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         scene_change_flag = false;
         GameObject.SetActive(false);
     }
+
+    /// <summary>Plays the tap and opens the achievements view.</summary>
+    public void BtnAchivement()
+    {
+        EffectSound.SystemSound(TapSound);
+        Global.instance?.ShowAchievement();
+    }
+
+    public void OnClickSetting() => Global.instance?.OnClick_OpenPopSetting();
+
+    static void OnTap(Transform panel, string path, Action onTap)
+    {
+        var target = panel.Find(path)?.GameObject;
+        if (target == null) return;
+        var trigger = target.GetComponent<EventTrigger>() ?? target.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerClick, _ => onTap());
+    }
+
+    static void SetText(Transform panel, string path, string value)
+    {
+        if (panel.Find(path)?.GetComponent<Text>() is { } text) text.Value = value;
+    }
+
+    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

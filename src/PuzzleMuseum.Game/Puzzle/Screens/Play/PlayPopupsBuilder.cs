@@ -23,7 +23,7 @@ public static class PlayPopupsBuilder
 
     static readonly Vector2 AskingSize = new(560, 420);
     static readonly Vector2 AskingButtonSize = new(210, 96);
-    static readonly Vector2 PauseSize = new(580, 600);
+    static readonly Vector2 PauseSize = new(580, 680);
     static readonly Vector2 HintPictureSize = new(600, 700);
     const float HintPictureSide = 520f;
     static readonly Vector2 TutorialCardSize = new(600, 560);
@@ -31,7 +31,9 @@ public static class PlayPopupsBuilder
     public static void Build(Playing playing, RectTransform root, UiTheme theme)
     {
         playing.PopHintPicture = HintPicture(playing, root, theme);
-        (playing.PopGameEnd, var leave) = Asking(PopGameEndName, root, LeaveText, "离开", "继续", theme, playing.OnClick_Back_Yes, playing.OnClick_Back_No, playing);
+        // Enter keeps playing here: leaving throws the picture's moves away.
+        (playing.PopGameEnd, var leave) = Asking(PopGameEndName, root, LeaveText, "离开", "继续", theme, playing.OnClick_Back_Yes, playing.OnClick_Back_No, playing,
+            enterSaysYes: false);
         (playing.PopHintPictureAsking, var picture) = Asking(PopHintPictureAskingName, root, PictureHintText, "确定", "取消", theme,
             playing.HintPictureAsking_Yes, playing.HintPictureAsking_No, playing);
         (playing.PopHintNumberAsking, var number) = Asking(PopHintNumberAskingName, root, NumberHintText, "确定", "取消", theme,
@@ -59,18 +61,18 @@ public static class PlayPopupsBuilder
         return pop;
     }
 
-    /// <summary>A question with a yes and a no; Enter answers yes.</summary>
+    /// <summary>A question with a yes and a no; Enter answers yes unless told otherwise.</summary>
     static (UiPopIn, Text) Asking(string name, RectTransform root, string question, string yes, string no, UiTheme theme,
-        Action onYes, Action onNo, Playing playing)
+        Action onYes, Action onNo, Playing playing, bool enterSaysYes = true)
     {
         var pop = UiPopIn.Build(name, root, AskingSize, theme, PopInKind.Asking);
         var inbox = pop.inbox!;
         var text = UiLabel.Build("Text", inbox, question, new Vector2(AskingSize.X - 60, 200), new Vector2(0, 60), theme.Title with { Size = 38 });
         text.LineSpacing = 1.25f;
         float y = -AskingSize.Y / 2 + 80;
-        UiButton.Build(NoName, inbox, no, AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
+        var noButton = UiButton.Build(NoName, inbox, no, AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
         var yesButton = UiButton.Build(YesName, inbox, yes, AskingButtonSize, new Vector2(125, y), theme, onYes);
-        playing.DefaultButtons.Add(yesButton);
+        playing.DefaultButtons.Add(enterSaysYes ? yesButton : noButton);
         return (pop, text);
     }
 
@@ -79,9 +81,9 @@ public static class PlayPopupsBuilder
         var pop = UiPopIn.Build(PopPauseName, root, PauseSize, theme);
         var inbox = pop.inbox!;
         var title = UiLabel.Build("Title", inbox, PauseTitle, new Vector2(400, 70), new Vector2(0, PauseSize.Y / 2 - 64), theme.Title with { Size = 48 });
-        VolumeSliderBuilder.Build(inbox, new Vector2(0, 30), theme);
-        var resume = UiButton.Build("BtnResume", inbox, "继续拼图", new Vector2(320, 100), new Vector2(0, -PauseSize.Y / 2 + 150), theme, playing.OnClick_ClosePopPause);
-        UiButton.Build("BtnLeave", inbox, "返回列表", new Vector2(320, 84), new Vector2(0, -PauseSize.Y / 2 + 56), theme, () =>
+        VolumeSliderBuilder.Build(inbox, new Vector2(0, 80), theme);
+        var resume = UiButton.Build("BtnResume", inbox, "继续拼图", new Vector2(340, 100), new Vector2(0, -PauseSize.Y / 2 + 200), theme, playing.OnClick_ClosePopPause);
+        UiButton.Build("BtnLeave", inbox, "返回列表", new Vector2(340, 90), new Vector2(0, -PauseSize.Y / 2 + 84), theme, () =>
         {
             playing.OnClick_ClosePopPause();
             playing.OnClickBack();

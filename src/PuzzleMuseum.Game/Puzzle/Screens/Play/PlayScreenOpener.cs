@@ -22,7 +22,6 @@ public static class PlayScreenOpener
         int hall = Museums.All[museum].HallOf(picture).Index;
 
         var hallMap = EngineObject.Instantiate(map.Hall_Obj[museum], room);
-        hallMap.SetActive(false);
         var halls = hallMap.GetComponent<ArtMuseum>()!;
         halls.ThemeNumber = museum;
         halls.MainObj = map.GameObject;

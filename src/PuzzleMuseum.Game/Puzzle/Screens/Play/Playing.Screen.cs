@@ -80,11 +80,7 @@ public sealed partial class Playing
         {
             for (int i = 0; i < KoreanAskings.Length && FirstKoreanAsking + i < LanguageText.Count; i++)
                 LanguageText[FirstKoreanAsking + i].Value = KoreanAskings[i];
-            if (LanguageKeyTitle.Count > 1)
-            {
-                LanguageKeyTitle[0].SetActive(false);
-                LanguageKeyTitle[1].SetActive(true);
-            }
+            Screens.ScreenPieces.ShowByLanguage(LanguageKeyTitle);
         }
     }
 

@@ -29,14 +29,7 @@ public abstract class ClearPop : Behaviour
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
     public List<GameObject> LanguageImgClear = [];
 
-    protected override void Awake()
-    {
-        if (SystemInfo.IsKorean && LanguageImgClear.Count > 1)
-        {
-            LanguageImgClear[0].SetActive(false);
-            LanguageImgClear[1].SetActive(true);
-        }
-    }
+    protected override void Awake() => ScreenPieces.ShowByLanguage(LanguageImgClear);
 
     protected override void OnEnable() => StartCoroutine(act());
 

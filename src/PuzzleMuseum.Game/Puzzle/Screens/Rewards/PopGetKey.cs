@@ -29,6 +29,8 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
     public RectTransform? GridBox_Parent;
     public GameObject? Btn_AD, Btn_AD10, Btn_AD15, Btn_AD20;
     public List<GameObject> GridList = [];
+    /// <summary>The offers' title, shown with them; the line that says where keys come from, shown without them.</summary>
+    public GameObject? VideoTitle, NoVideo;
 
     public static PopGetKey? instance;
 
@@ -74,6 +76,8 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
         Btn_AD10?.SetActive(video);
         Btn_AD15?.SetActive(video);
         Btn_AD20?.SetActive(video);
+        VideoTitle?.SetActive(video);
+        NoVideo?.SetActive(!video);
     }
 
     /// <summary>Shows each prize row as taken, ready to take, or not yet earned.</summary>

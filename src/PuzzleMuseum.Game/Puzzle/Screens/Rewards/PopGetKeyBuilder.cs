@@ -32,12 +32,13 @@ public static class PopGetKeyBuilder
         keys.UI_Text_Key_Total = UiLabel.Build("KeyTotal", held, "0", new Vector2(140, 60), new Vector2(160, 0), theme.Title);
 
         UiLabel.Build("PrizeTitle", inbox, "星星奖励", new Vector2(400, 50), new Vector2(0, 160), theme.Body with { Size = 30, Weight = FontStyle.Bold });
-        var grid = UiLayout.Rect("GridBox_Parent", inbox, new Vector2(400, 80), new Vector2(0, 110));
+        var grid = UiLayout.Rect("GridBox_Parent", inbox, new Vector2(400, 80), new Vector2(0, 145));
         grid.Pivot = new Vector2(0.5f, 1f);
         keys.GridBox_Parent = grid;
         keys.GridBox = PrizeRow(inbox, theme, keys);
 
-        UiLabel.Build("VideoTitle", inbox, "看视频 领钥匙", new Vector2(400, 50), new Vector2(0, -90), theme.Body with { Size = 30, Weight = FontStyle.Bold });
+        keys.VideoTitle = UiLabel.Build("VideoTitle", inbox, "看视频 领钥匙", new Vector2(400, 50), new Vector2(0, -90),
+            theme.Body with { Size = 30, Weight = FontStyle.Bold }).GameObject;
         var videos = new List<GameObject>();
         Action[] handlers = [keys.Onclick_ADReward, keys.Onclick_ADReward10, keys.Onclick_ADReward15, keys.Onclick_ADReward20];
         for (int i = 0; i < VideoNames.Length; i++)
@@ -49,10 +50,9 @@ public static class PopGetKeyBuilder
             videos.Add(button.GameObject);
         }
         (keys.Btn_AD, keys.Btn_AD10, keys.Btn_AD15, keys.Btn_AD20) = (videos[0], videos[1], videos[2], videos[3]);
-        UiLabel.Build("NoVideo", inbox, "完成拼图得星星，\n集齐星星换钥匙", new Vector2(500, 120), new Vector2(0, -230), theme.Caption with { Size = 30 })
+        UiLabel.Build("NoVideo", inbox, "完成拼图得星星，\n集齐星星换钥匙", new Vector2(500, 120), new Vector2(0, -120), theme.Caption with { Size = 30 })
             .LineSpacing = 1.3f;
-        // The offers cover the line while videos are offered; without them the line explains where keys come from.
-        inbox.Find("NoVideo")!.SetAsFirstSibling();
+        keys.NoVideo = inbox.Find("NoVideo")!.GameObject;
         return pop;
     }
 

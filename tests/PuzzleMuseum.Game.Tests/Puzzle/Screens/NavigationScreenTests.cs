@@ -1,0 +1,223 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Puzzle.Screens;
+using PuzzleMuseum.Game.Puzzle.Screens.Halls;
+using PuzzleMuseum.Game.Puzzle.Screens.List;
+using PuzzleMuseum.Game.Puzzle.Screens.Map;
+using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
+using PuzzleMuseum.Game.Puzzle.Shell;
+
+namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
+
+public class BuildingStageTests
+{
+    [Theory]
+    [InlineData(8, 20, BuildingStages.Stage.Ruin)]
+    [InlineData(9, 20, BuildingStages.Stage.Open)]
+    [InlineData(41, 50, BuildingStages.Stage.Open)]
+    [InlineData(17, 20, BuildingStages.Stage.Open)]
+    [InlineData(44, 50, BuildingStages.Stage.Complete)]
+    [InlineData(0, 7, BuildingStages.Stage.Ruin)]
+    [InlineData(7, 7, BuildingStages.Stage.Complete)]
+    public void The_building_grows_with_the_share_of_solved_pictures(int solved, int pictures, BuildingStages.Stage stage) =>
+        Assert.Equal(stage, BuildingStages.Of(Enumerable.Range(0, pictures).Select(i => i < solved ? 1 : 0).ToList()));
+
+    [Theory]
+    [InlineData(40.5f)]
+    [InlineData(41f)]
+    [InlineData(86.5f)]
+    [InlineData(87f)]
+    public void Inside_the_gaps_the_building_stays_as_it_was(float percent) => Assert.Null(BuildingStages.Of(percent));
+}
+
+public class NavigationScreenTests : PlayScreenTest
+{
+    T Live<T>() where T : Component =>
+        App.Components(typeof(T).Name).Cast<T>().Single(c => c.Transform.Parent?.Name == "GameRoom" && !c.IsDestroyed);
+
+    Main Map => Live<Main>();
+
+    static bool Shows(Component screen) => screen.GameObject.ActiveInHierarchy && ScreenFade.IsSettled(screen.GameObject);
+
+    GameList OpenList(int museum, int hall, Action<PuzzleMuseum.Game.Puzzle.Catalogue.GameInformation>? prepare = null)
+    {
+        StartPuzzle();
+        prepare?.Invoke(Info);
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        Map.OnClickMuseum(museum);
+        App.Until("the hall map", () => Shows(Live<ArtMuseum>()), 3);
+        Live<ArtMuseum>().OnClickStart(hall);
+        App.Until("the list", () => Shows(Live<GameList>()), 3);
+        var list = Live<GameList>();
+        App.Until("the previews", () => list.PendingPreviews == 0, 10);
+        Sounds.Started.Clear();
+        return list;
+    }
+
+    static string Text(GameObject frame, string path) => frame.Transform.Find(path)!.GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void Frames_show_titles_grids_and_the_lists_own_move_ranges()
+    {
+        // Museum 2 is in the list's middle band (step 50) while the play screen puts it in its first (step 30).
+        var list = OpenList(2, 0);
+        var frame = list.Slider_instPans[0];
+        Assert.Equal("[ 樱花树  ]", Text(frame, GameList.TitleName));
+        Assert.Equal("3 X 3 拼图", Text(frame, GameList.SubTitleName));
+        Assert.Equal("11 ~ 61", Text(frame, "MoveBox/Situ3"));
+        Assert.Equal("62 ~ 111", Text(frame, "MoveBox/Situ2"));
+        Assert.Equal("112 ~ ", Text(frame, "MoveBox/Situ1"));
+        Assert.Equal(9, frame.Transform.Find("PictureFrame/SlideBox")!.Children.Count(c => c.Name.StartsWith("PuzzleSlide")));
+        Assert.Equal(4, list.Slider_instPans.Count);
+    }
+
+    [Fact]
+    public void A_solved_picture_shows_its_stars_the_retry_face_and_its_preview_in_order()
+    {
+        var list = OpenList(1, 0, info => info.Save_Get_Star_Data(1, 1, 2));
+        var solved = list.Slider_instPans[1].Transform;
+        Assert.True(solved.Find(GameList.StarBoxName)!.GameObject.ActiveSelf);
+        Assert.Equal([true, true, false], solved.Find(GameList.StarBoxName)!.Children.Select(c => c.GameObject.ActiveSelf));
+        Assert.Same(list.UI_RetryImg, solved.Find(GameList.StartName)!.GetComponent<Image>()!.Sprite);
+        Assert.True(solved.Find(GameList.FixedName)!.GameObject.ActiveSelf);
+        var tiles = solved.Find("PictureFrame/SlideBox")!.Children.Where(c => c.Name.StartsWith("PuzzleSlide")).Select(c => c.GetComponent<RectTransform>()!.AnchoredPosition).ToList();
+        Assert.Equal(tiles.OrderByDescending(p => p.Y).ThenBy(p => p.X), tiles);
+        Assert.False(list.Slider_instPans[0].Transform.Find(GameList.StarBoxName)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_settling_is_silent_and_a_later_one_after_a_drag_plays_the_tap()
+    {
+        var list = OpenList(1, 0);
+        Assert.True(list.OpenFlag);
+        Assert.DoesNotContain("system_0", Sounds.Names);
+
+        list.beginDrag();
+        list.Slider_Content!.AnchoredPosition = new System.Numerics.Vector2(-500, 0);
+        list.endDrag();
+        App.Run(1);
+
+        Assert.Single(Sounds.Names, n => n == "system_0");
+        Assert.Equal(1, list.Slider_selectedPanID);
+        Assert.InRange(list.Slider_Content.AnchoredPosition.X, list.Slider_pansPos[1].X - 1, list.Slider_pansPos[1].X + 1);
+    }
+
+    [Fact]
+    public void A_hall_of_one_picture_hides_both_arrows_and_the_keys_and_wheel_move_a_longer_row()
+    {
+        var single = OpenList(0, 3, info => info.Save_Current_Hall_Data(0, 3));
+        App.Until("the first settling", () => single.OpenFlag, 1);
+        Assert.False(single.PrevButton!.ActiveSelf);
+        Assert.False(single.NextButton!.ActiveSelf);
+
+        var list = OpenList(1, 0);
+        App.Until("the first settling", () => list.OpenFlag, 1);
+        Assert.False(list.PrevButton!.ActiveSelf);
+        Assert.True(list.NextButton!.ActiveSelf);
+        App.Key("Right");
+        App.Until("the second frame", () => list.Slider_selectedPanID == 1 && !Tweens.IsTweening(list.Slider_Content!), 2);
+        App.Scroll(-1);
+        App.Until("the third frame", () => list.Slider_selectedPanID == 2 && !Tweens.IsTweening(list.Slider_Content!), 2);
+        App.Key("Left");
+        App.Until("the second frame again", () => list.Slider_selectedPanID == 1 && !Tweens.IsTweening(list.Slider_Content!), 2);
+        Assert.True(list.PrevButton.ActiveSelf);
+
+        App.Key("Enter");
+        App.Until("the play screen", () => Playing.instance is { PuzzleNumber: 1 }, 2);
+    }
+
+    [Fact]
+    public void ReLoad_leaves_only_the_start_button_tappable_and_moveNext_of_an_unknown_picture_goes_to_the_first()
+    {
+        var list = OpenList(1, 0);
+        Info.Save_Get_Star_Data(1, 2, 3);
+        list.ReLoad(2);
+        App.Step();
+        var frame = list.Slider_instPans[2];
+        Assert.Null(frame.Transform.Find(GameList.PictureFrameName)!.GetComponent<EventTrigger>());
+        Assert.NotNull(frame.Transform.Find(GameList.StartName)!.GetComponent<EventTrigger>());
+        Assert.True(frame.Transform.Find(GameList.StarBoxName)!.GameObject.ActiveSelf);
+
+        list.moveNext(3);
+        App.Run(1.2);
+        Assert.Equal(3, list.Slider_selectedPanID);
+        list.moveNext(99);
+        App.Run(1.2);
+        Assert.Equal(0, list.Slider_selectedPanID);
+    }
+
+    [Fact]
+    public void The_hall_map_marks_cleared_current_and_locked_halls_with_their_key_badges()
+    {
+        StartPuzzle();
+        Info.Save_Current_Hall_Data(1, 2);
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        Map.OnClickMuseum(1);
+        App.Until("the hall map", () => Shows(Live<ArtMuseum>()), 3);
+        var stages = Live<ArtMuseum>().Stages;
+
+        bool On(int hall, string child) => stages[hall].Find(child)?.GameObject.ActiveSelf ?? false;
+        Assert.True(On(0, ArtMuseum.ClearIconName) && !On(0, ArtMuseum.LockIconName) && !On(0, ArtMuseum.KeyBoxName));
+        Assert.True(On(2, ArtMuseum.ActiveCircleName) && On(2, ArtMuseum.KeyBoxName) && !On(2, ArtMuseum.ClearIconName));
+        Assert.True(On(3, ArtMuseum.LockIconName) && On(3, ArtMuseum.KeyBoxName));
+        Assert.False(On(4, ArtMuseum.KeyBoxName) || stages[4].Find(ArtMuseum.KeyBoxName) != null);
+        Assert.Equal("2", stages[2].Find(ArtMuseum.KeyBoxName + "/" + ArtMuseum.KeyCountName)!.GetComponent<Text>()!.Value);
+        Assert.NotNull(stages[2].GetComponent<EventTrigger>());
+        Assert.Null(stages[3].GetComponent<EventTrigger>());
+    }
+
+    [Fact]
+    public void Every_hall_shows_cleared_once_the_current_hall_is_past_the_last()
+    {
+        StartPuzzle();
+        Info.Save_Current_Hall_Data(0, 4);
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        Map.OnClickMuseum(0);
+        App.Until("the hall map", () => Shows(Live<ArtMuseum>()), 3);
+        Assert.All(Live<ArtMuseum>().Stages, s =>
+            Assert.True(s.Find(ArtMuseum.ClearIconName)!.GameObject.ActiveSelf && !s.Find(ArtMuseum.ActiveCircleName)!.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_locked_museum_with_too_few_keys_offers_the_key_pop_up_or_says_so(int video, bool popUp)
+    {
+        StartPuzzle(video: video);
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        Map.OnClickLocked(3);
+        Assert.Equal(!popUp, Entity.IsMoreGetKeyPop);
+        Assert.Equal(popUp, App.HostCalls.Contains((HostMethods.ShowToast, Main.NoKeysToast)));
+        Assert.Equal("false", Info.Game_Theme_Locked[3]);
+    }
+
+    [Fact]
+    public void A_twenty_key_video_adds_twenty_keys_but_five_to_the_keys_ever_gained()
+    {
+        StartPuzzle(video: 1);
+        Global.instance!.OnClick_OpenPopGetKey();
+        App.Step();
+        PopGetKey.instance!.Onclick_ADReward20();
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Step();
+        Assert.Equal((20, 5), (App.GetInt("Game_Key_Total"), App.GetInt("Game_Key_Total_No_Change")));
+        Assert.Equal("20", PopGetKey.instance.UI_Text_Key_Total!.Value);
+        Assert.Equal("20", Map.KeyTotal!.Value);
+    }
+
+    [Fact]
+    public void A_star_prize_is_taken_once_when_its_stars_are_reached()
+    {
+        StartPuzzle();
+        for (int k = 0; k < 4; k++) Info.Save_Get_Star_Data(1, k, 3);
+        Global.instance!.OnClick_OpenPopGetKey();
+        App.Step();
+        var pop = PopGetKey.instance!;
+        pop.Onclick_GetKey(0);
+        pop.Onclick_GetKey(0);
+        Assert.Equal(5, App.GetInt("Game_Key_Total"));
+        Assert.Equal("true", App.GetString("Prize_Get_Flag12"));
+        Assert.True(pop.GridList[0].Transform.Find(PopGetKey.TakenName)!.GameObject.ActiveSelf);
+    }
+}
