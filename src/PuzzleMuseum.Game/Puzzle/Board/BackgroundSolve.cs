@@ -23,9 +23,15 @@ public sealed class BackgroundSolve
     public PuzzleSolution? Result => Work.IsCompletedSuccessfully ? Work.Result : null;
     public bool IsDone => Work.IsCompleted;
 
+    /// <summary>
+    /// Starts the solve on a thread of its own below normal priority: a search (or a first
+    /// table build) may take seconds, and must hold up neither the frame loop nor the pool that
+    /// draws pictures ahead.
+    /// </summary>
     public static BackgroundSolve Start(int size, int[] tiles, int gap, TimeSpan limit, int movesAtStart, PatternDatabases tables) =>
-        new(movesAtStart, Task.Run(() =>
+        new(movesAtStart, Task.Factory.StartNew(() =>
         {
+            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
             try
             {
                 return PuzzleSolver.Solve(size, tiles, gap, limit, tables);
@@ -35,5 +41,5 @@ public sealed class BackgroundSolve
                 Log.Warning($"solver: the board's state was refused: {e.Message}");
                 return null;
             }
-        }));
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
 }

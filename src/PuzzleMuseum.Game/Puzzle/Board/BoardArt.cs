@@ -14,7 +14,9 @@ public static class BoardArt
     const int StarSize = 64, SparkleSize = 48, RingSize = 96;
     /// <summary>The halo's texture; the tile's edge lies at <see cref="HaloEdge"/> of its half side, the glow fading out from there both ways.</summary>
     const int HaloSize = 128;
-    const float HaloEdge = 1 / 1.32f, HaloBand = 0.09f, HaloCorner = 0.16f;
+    const float HaloEdge = 1 / 1.32f, HaloBand = 0.13f, HaloCorner = 0.16f;
+    /// <summary>The tile itself is lit faintly too, so the glow reads even where the ring meets a light picture.</summary>
+    const float HaloWash = 0.22f;
 
     static Sprite? _tileEdge, _light, _star, _sparkle, _ring, _tileHalo;
 
@@ -49,7 +51,9 @@ public static class BoardArt
                 // Distance from the tile's rounded edge, in parts of the half side.
                 float qx = MathF.Abs((x + 0.5f - half) / half) - (HaloEdge - corner), qy = MathF.Abs((y + 0.5f - half) / half) - (HaloEdge - corner);
                 float outside = new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length() + MathF.Min(MathF.Max(qx, qy), 0) - corner;
-                float glow = MathF.Exp(-outside * outside / (HaloBand * HaloBand)) * Mathf.Clamp01((1 - MathF.Max(MathF.Abs(qx), MathF.Abs(qy))) * 6);
+                float ring = MathF.Exp(-outside * outside / (HaloBand * HaloBand));
+                float wash = outside < 0 ? HaloWash : 0;
+                float glow = MathF.Max(ring, wash) * Mathf.Clamp01((1 - MathF.Max(MathF.Abs(qx), MathF.Abs(qy))) * 6);
                 int i = (y * HaloSize + x) * 4;
                 px[i] = px[i + 1] = px[i + 2] = 255;
                 px[i + 3] = (byte)MathF.Round(Mathf.Clamp01(glow) * 255);

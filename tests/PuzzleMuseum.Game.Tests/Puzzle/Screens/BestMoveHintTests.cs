@@ -4,6 +4,7 @@ using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Game.Puzzle.Shell;
 using PuzzleMuseum.Game.Puzzle.Solver;
+using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
 
@@ -161,5 +162,35 @@ public class BestMoveHintTests : PlayScreenTest
         Screen.OpenBestMoveAsking();
         Assert.False(Screen.PopBestMoveAsking.IsOpen);
         Assert.Equal(1, Info.Game_Key_Total);
+    }
+}
+
+public class BestMoveDemoSceneTests : IDisposable
+{
+    HeadlessApp? _app;
+
+    public void Dispose() => _app?.Dispose();
+
+    [Fact]
+    public void The_demo_solves_the_picture_by_its_hints_in_the_fewest_moves_and_stores_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("best-move-demo-").FullName;
+        try
+        {
+            _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BestMoveDemoScene.Name, Seed = 3, DataDirectory = folder });
+            _app.Until("the picture to be solved", () => Playing.instance is { state: Playing.PuzzleState.Solved, move_counter: > 0 } s
+                && s.UI_POP_End!.IsOpen, 120);
+            var screen = Playing.instance!;
+            Assert.Equal(screen.ShortestFromStart, screen.move_counter);
+            _app.Dispose();
+            _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene, DataDirectory = folder });
+            Assert.False(_app.HasKey("Game_Move_Total"));
+        }
+        finally
+        {
+            _app?.Dispose();
+            _app = null;
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

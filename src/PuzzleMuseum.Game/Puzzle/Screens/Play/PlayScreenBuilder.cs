@@ -40,7 +40,7 @@ public static class PlayScreenBuilder
     static readonly Vector2 PictureHintPosition = new(-228, 200), NumberHintPosition = new(0, 200), BestMoveHintPosition = new(228, 200);
     const float HintIconSide = 60f, MarkSide = 60f;
     static readonly Vector2 HintIconOffset = new(0, 22), HintTextOffset = new(0, -36), HintTextSize = new(196, 50);
-    static readonly Vector2 MarkOffset = new(HintSize.X / 2 - 16, HintSize.Y / 2 - 10);
+    static readonly Vector2 MarkOffset = new(HintSize.X / 2 - 34, HintSize.Y / 2 - 10);
 
     /// <summary>Builds the inactive template under <paramref name="parent"/> and returns it.</summary>
     public static GameObject Build(Transform parent, UiTheme theme, int museum)

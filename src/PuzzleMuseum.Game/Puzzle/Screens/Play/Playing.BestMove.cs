@@ -39,12 +39,15 @@ public sealed partial class Playing : IBestMoveVideoReward
     internal BackgroundSolve? ShortestSearch, BestMoveSearch;
     /// <summary>The shortest solution from the scrambled start, once proven.</summary>
     public int? ShortestFromStart { get; private set; }
+    /// <summary>The tile the glow shows, while it shows.</summary>
+    public Block_icon? BestMoveTile => BestMoveGlow is { IsShowing: true } ? _glowTile : null;
 
     /// <summary>A solution from the board as it was after <see cref="_knownAt"/> moves; its first slide is the hint.</summary>
     List<int>? _known;
     int _knownAt;
     bool _bestMoveWanted;
     int _glowAt;
+    Block_icon? _glowTile;
 
     bool BestMoveFree => Againgame_Flag;
 
@@ -68,15 +71,7 @@ public sealed partial class Playing : IBestMoveVideoReward
     public void BestMoveAsking_Yes()
     {
         Sounds(TapSound, CloseSound);
-        var info = Info;
-        if (info == null || info.Game_Key_Total < BestMoveHintPrice)
-        {
-            Bridge?.CallShowToast(NoKeysToast);
-            PopBestMoveAsking?.Close();
-            return;
-        }
-        info.Save_Key_Total(info.Game_Key_Total - BestMoveHintPrice);
-        GrantBestMoves();
+        if (PayKeys(BestMoveHintPrice, PopBestMoveAsking)) GrantBestMoves();
     }
 
     public void BestMoveAsking_No()
@@ -162,6 +157,7 @@ public sealed partial class Playing : IBestMoveVideoReward
         var towardGap = new Cell(emptyBlock.coord.X - tile.coord.X, emptyBlock.coord.Y - tile.coord.Y);
         BestMoveGlow.Show(CellPosition(tile.coord), puzzleBoxWidth / blocksPerLine_x, towardGap);
         _glowAt = move_counter;
+        _glowTile = tile;
         Log.Info($"board '{Name}': best next slide is the tile of home {home}");
     }
 
