@@ -13,6 +13,9 @@ public abstract class Benchmark
     /// <summary>The budget of one run, in milliseconds, for the median and for the 99th percentile.</summary>
     public abstract (double MedianMs, double P99Ms) Budget { get; }
 
+    /// <summary>Managed bytes one run may allocate on average, or null when allocations are not held to a budget.</summary>
+    public virtual double? AllocationBudgetBytes => null;
+
     public virtual int Samples => 200;
     /// <summary>Runs before sampling; the runner also warms up for at least a second.</summary>
     public virtual int WarmUp => 10;
@@ -40,18 +43,21 @@ public static class BenchRunner
                 long warmStart = Stopwatch.GetTimestamp();
                 while (iteration < b.WarmUp || Stopwatch.GetElapsedTime(warmStart) < WarmUpTime) b.Run(iteration++);
                 var samples = new double[b.Samples];
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < samples.Length; i++)
                 {
                     long start = Stopwatch.GetTimestamp();
                     b.Run(iteration++);
                     samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 }
+                double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)samples.Length;
                 Array.Sort(samples);
                 double median = samples[samples.Length / 2];
                 double p99 = samples[Math.Min(samples.Length - 1, (int)Math.Ceiling(samples.Length * 0.99) - 1)];
-                bool within = median <= b.Budget.MedianMs && p99 <= b.Budget.P99Ms;
+                bool within = median <= b.Budget.MedianMs && p99 <= b.Budget.P99Ms && !(allocated > b.AllocationBudgetBytes);
                 allWithin &= within;
-                output.WriteLine($"{(within ? "ok  " : "OVER")} {b.Name,-44} median {median,8:0.000} ms (budget {b.Budget.MedianMs}), p99 {p99,8:0.000} ms (budget {b.Budget.P99Ms})");
+                string allocation = b.AllocationBudgetBytes is { } bytes ? $", allocated {allocated,7:0} B a run (budget {bytes})" : "";
+                output.WriteLine($"{(within ? "ok  " : "OVER")} {b.Name,-44} median {median,8:0.000} ms (budget {b.Budget.MedianMs}), p99 {p99,8:0.000} ms (budget {b.Budget.P99Ms}){allocation}");
             }
             finally
             {

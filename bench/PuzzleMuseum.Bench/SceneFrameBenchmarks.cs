@@ -10,6 +10,8 @@ public abstract class SceneFrameBenchmark(string scene) : Benchmark
 
     public override string Name => $"frame update, scene {scene}";
     public override (double MedianMs, double P99Ms) Budget => (0.5, 2.0);
+    /// <summary>Steady play allocates next to nothing, so the collector never interrupts it.</summary>
+    public override double? AllocationBudgetBytes => 1024;
     public override int Samples => 600;
 
     public override void Setup()

@@ -24,6 +24,7 @@ internal sealed class DesktopGame : Game
     readonly Action _boot;
     readonly Action _shutdown;
     readonly InputBridge _input = new();
+    readonly Platform.DesktopNotifier _notifier = new();
     readonly ScreenshotSchedule _screenshots;
     readonly FpsMeter? _fps;
     QuadBatch? _batch;
@@ -118,6 +119,7 @@ internal sealed class DesktopGame : Game
         float seconds = (float)_pendingSeconds;
         _pendingSeconds = 0;
         Runtime.Frame(seconds, _render);
+        _notifier.Poll();
         _fps?.EndFrame();
         if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
         base.Draw(gameTime);

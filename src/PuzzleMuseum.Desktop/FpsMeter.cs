@@ -55,8 +55,10 @@ internal sealed class FpsMeter
 
     static void FirstFrame()
     {
-        double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Log.Info($"first frame drawn {sinceStart:0.000} s after the start");
+        var now = DateTimeOffset.Now;
+        double sinceStart = (now.LocalDateTime - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        // The clock time lets a launcher script measure from its own start too.
+        Log.Info($"first frame drawn {sinceStart:0.000} s after the start (clock {now.ToUnixTimeMilliseconds() / 1000.0:0.000})");
     }
 
     public void Summary()

@@ -16,6 +16,7 @@ public sealed class HeadlessApp : IDisposable
     public const string BlankScene = "Blank";
 
     const float FrameSeconds = 1f / 60f;
+    static readonly TimeSpan BackgroundWorkLimit = TimeSpan.FromSeconds(60);
     const int ScreenWidth = 720, ScreenHeight = 1280;
 
     static HeadlessApp? _current;
@@ -86,6 +87,10 @@ public sealed class HeadlessApp : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            // Work begun on worker threads in earlier frames is done, as on a quick machine, so that
+            // no test depends on how busy the machine running it is.
+            if (!BackgroundWork.WaitForAll(BackgroundWorkLimit))
+                throw new TimeoutException($"background work of scene '{SceneName}' took over {BackgroundWorkLimit.TotalSeconds} s");
             Runtime.Frame(FrameSeconds);
             ThrowComponentErrors();
         }

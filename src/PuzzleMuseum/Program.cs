@@ -66,6 +66,7 @@ public static class Program
             ExitAfterSeconds = options.ExitAfterSeconds,
             LogFps = options.LogFps,
         };
+        InterfaceKit.WarmUp();
         try
         {
             return DesktopRunner.Run(window, () =>

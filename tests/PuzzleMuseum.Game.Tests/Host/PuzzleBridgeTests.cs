@@ -15,6 +15,7 @@ public class PuzzleBridgeTests : IDisposable
     {
         EngineObject.DestroyImmediate(GameObject.Find(PuzzleMuseum.Game.Puzzle.PlayingScene.GlobalName));
         EngineObject.DestroyImmediate(GameObject.Find("Canvas")!.Transform.Find("PopGetKey")!.GameObject);
+        EngineObject.DestroyImmediate(GameObject.Find("Canvas")!.Transform.Find("Information")!.GameObject);
         Bridge.Menu = null;
     }
 

@@ -55,3 +55,31 @@ public class AppResetTests
         app.Until("a frame to pass", () => true, 0.1);
     }
 }
+
+public class BackgroundWorkTests
+{
+    [Fact]
+    public void Work_begun_in_one_frame_is_done_by_the_next_however_slow_the_machine()
+    {
+        using var app = HeadlessApp.Start();
+        bool done = false;
+        PuzzleMuseum.Engine.BackgroundWork.Run(() =>
+        {
+            Thread.Sleep(300);
+            done = true;
+        });
+        app.Step();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Waiting_for_work_gives_up_at_its_limit()
+    {
+        using var release = new ManualResetEventSlim();
+        var task = PuzzleMuseum.Engine.BackgroundWork.Run(() => release.Wait());
+        Assert.False(PuzzleMuseum.Engine.BackgroundWork.WaitForAll(TimeSpan.FromMilliseconds(50)));
+        release.Set();
+        Assert.True(PuzzleMuseum.Engine.BackgroundWork.WaitForAll(TimeSpan.FromSeconds(10)));
+        Assert.True(task.IsCompleted);
+    }
+}

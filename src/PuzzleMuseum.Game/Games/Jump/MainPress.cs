@@ -10,8 +10,10 @@ namespace PuzzleMuseum.Game.Games.Jump;
 public sealed class MainPress
 {
     static readonly string[] Keys = ["Space", "Enter"];
+    // Made once: a method group passed on each frame would make a delegate each time.
+    static readonly Func<string, bool> WentDown = Input.GetKeyDown, IsHeld = Input.GetKey;
 
-    bool _pointer;
+    bool _pointer, _key;
 
     /// <summary>Went down this frame.</summary>
     public bool Down { get; private set; }
@@ -25,16 +27,19 @@ public sealed class MainPress
         // A pointer press that began over a button belongs to the button, not to the game.
         if (Input.PointerDown && !EventSystem.IsPointerOverUi) _pointer = true;
         if (!Input.PointerHeld) _pointer = false;
-        bool held = _pointer || AnyKey();
+        // Only a key pressed here counts: one still held from the title's start starts nothing.
+        if (AnyKey(WentDown)) _key = true;
+        if (!AnyKey(IsHeld)) _key = false;
+        bool held = _pointer || _key;
         Down = held && !Held;
         Up = !held && Held;
         Held = held;
     }
 
-    static bool AnyKey()
+    static bool AnyKey(Func<string, bool> state)
     {
         foreach (var k in Keys)
-            if (Input.GetKey(k)) return true;
+            if (state(k)) return true;
         return false;
     }
 }

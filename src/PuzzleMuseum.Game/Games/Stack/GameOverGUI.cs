@@ -23,6 +23,8 @@ public sealed class GameOverGUI : Behaviour
     public bool getedAward;
     public Button? VideoBtn;
     public Button? CommentBtn;
+    /// <summary>The badge shown when the game beat the best it began with.</summary>
+    public GameObject? NewBestBadge;
     /// <summary>The share of players the score beats, from the table all the games share.</summary>
     public float RankPercent;
 
@@ -38,6 +40,7 @@ public sealed class GameOverGUI : Behaviour
         int score = scores?.score ?? 0;
         SetText(RankScore, Decimal(score));
         SetText(TotalRankScore, BestPrefix + Decimal(scores?.originHighScore ?? 0));
+        NewBestBadge?.SetActive(score > (scores?.originHighScore ?? 0));
         if (AwardText != null) AwardText.Value = "获得" + Decimal(score) + "金币";
         if (!getedAward)
         {

@@ -20,8 +20,12 @@ public static class StackGameOverBuilder
     public const string BackButtonName = "BackButton";
     public const string VideoButtonName = "VideoButton";
     public const string CommentButtonName = "CommentButton";
+    public const string NewBestName = "NewBest";
 
     const float ExitSeconds = 0.45f;
+    /// <summary>The new-best badge leans over the score's upper right corner, like a sticker.</summary>
+    static readonly Vector2 BadgeSize = new(150, 54), BadgePosition = new(170, 140);
+    const float BadgeTilt = 12f;
 
     static readonly Vector2 CardSize = new(600, 640), CardPosition = new(0, 150);
     static readonly Vector2 LineSize = new(540, 60);
@@ -45,6 +49,7 @@ public static class StackGameOverBuilder
         UiLabel.Build("ScoreCaption", card.Transform, "得分", LineSize, new Vector2(0, 175), theme.Caption);
         over.RankScore = UiLabel.Build(RankScoreName, card.Transform, "0", new Vector2(540, 150), new Vector2(0, 85),
             theme.Heading with { Size = 128, Color = theme.PrimaryColor }).GameObject;
+        over.NewBestBadge = NewBestBadge(card.Transform, theme);
         over.TotalRankScore = UiLabel.Build(TotalRankScoreName, card.Transform, "", LineSize, new Vector2(0, -20), theme.Body).GameObject;
         var award = UiLayout.Rect("Award", card.Transform, LineSize, new Vector2(0, -100));
         UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-105, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
@@ -63,5 +68,14 @@ public static class StackGameOverBuilder
         over.CommentBtn = UiButton.Build("Button", comment.Transform, "去好评  +5000 金币", OfferSize, Vector2.Zero, theme,
             over.OnCommentButtonClick, ButtonKind.Secondary);
         return screen;
+    }
+
+    static GameObject NewBestBadge(Transform card, UiTheme theme)
+    {
+        var badge = UiPicture.Shape(NewBestName, card, BadgeSize, BadgePosition, theme, theme.StarLitColor);
+        badge.Transform.LocalRotation = Rotation.Euler(0, 0, -BadgeTilt);
+        UiLabel.Build("Text", badge.Transform, "新纪录", BadgeSize, Vector2.Zero, theme.ButtonText with { Size = 30 });
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 }

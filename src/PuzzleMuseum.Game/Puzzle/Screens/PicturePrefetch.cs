@@ -16,7 +16,7 @@ public static class PicturePrefetch
     public static void Start(IEnumerable<string> paths)
     {
         foreach (var path in paths)
-            _drawing.GetOrAdd(path, p => Task.Run(() =>
+            _drawing.GetOrAdd(path, p => BackgroundWork.Run(() =>
             {
                 try
                 {
@@ -40,7 +40,7 @@ public static class PicturePrefetch
     /// <summary>Waits for the drawings under way and forgets them (a new run of the app).</summary>
     internal static void Reset()
     {
-        Task.WaitAll(_drawing.Values.ToArray(), TimeSpan.FromSeconds(10));
+        BackgroundWork.WaitForAll(TimeSpan.FromSeconds(10));
         _drawing.Clear();
     }
 }

@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Game.Puzzle.Shell;
 /// <summary>The achievements view's rows: each shows its achievement earned or not and how far along it is.</summary>
 public sealed class AchievementView : Behaviour
 {
-    /// <summary>One row per achievement, in <see cref="Achievements.All"/> order.</summary>
+    /// <summary>One row per achievement, in <see cref="Achievements.Shown"/> order.</summary>
     public List<AchievementRow> rows = [];
     public Text? summary;
 
@@ -16,9 +16,9 @@ public sealed class AchievementView : Behaviour
     public void Refresh()
     {
         int earned = 0;
-        for (int i = 0; i < rows.Count && i < Achievements.All.Count; i++)
+        for (int i = 0; i < rows.Count && i < Achievements.Shown.Count; i++)
         {
-            var a = Achievements.All[i];
+            var a = Achievements.Shown[i];
             bool done = Entity.Achievement(a.Key) > 0;
             if (done) earned++;
             var (have, need) = Progress(a);

@@ -10,7 +10,8 @@ public static class AchievementViewBuilder
     static readonly Vector2 InboxSize = new(640, 1080);
     static readonly Vector2 ViewportSize = new(600, 860);
     const float RowHeight = 112f, RowGap = 12f, RowWidth = 580f;
-    static readonly Color EarnedColor = new(1f, 0.76f, 0.15f), OpenColor = new(0.8f, 0.78f, 0.74f);
+    /// <summary>An earned trophy in its own colours; one still to earn pale, as if not yet cast.</summary>
+    static readonly Color EarnedColor = Color.White, OpenColor = new(1f, 1f, 1f, 0.3f);
 
     public static UiPopIn Build(Transform canvas, UiTheme theme, Global shell)
     {
@@ -34,7 +35,7 @@ public static class AchievementViewBuilder
         scroll.Horizontal = false;
 
         for (int i = 0; i < count; i++)
-            view.rows.Add(Row(content, Achievements.All[i], new Vector2(0, -(RowHeight / 2) - i * (RowHeight + RowGap) - RowGap / 2), theme));
+            view.rows.Add(Row(content, Achievements.Shown[i], new Vector2(0, -(RowHeight / 2) - i * (RowHeight + RowGap) - RowGap / 2), theme));
         return pop;
     }
 

@@ -48,6 +48,9 @@ public static class Achievements
 
     public static IEnumerable<Achievement> OfKind(AchievementKind kind) => All.Where(a => a.Kind == kind);
 
+    /// <summary>The order the achievements view lists them in: by what they count, then by how much.</summary>
+    public static IReadOnlyList<Achievement> Shown { get; } = All.OrderBy(a => a.Kind).ThenBy(a => a.Threshold).ToList();
+
     static Achievement Stars(string key, int stars, string title) => new(key, AchievementKind.Stars, stars, title, $"累计获得 {stars} 颗星");
 
     static Achievement Museum(string key, int museum, string title) =>

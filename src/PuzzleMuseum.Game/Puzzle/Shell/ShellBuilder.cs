@@ -42,6 +42,7 @@ public static class ShellBuilder
         shell.UI_Pop_Setting = Setting(canvas, theme, shell);
         shell.UI_Pop_AppEnd = AppEnd(canvas, theme, shell);
         shell.UI_Pop_Achievement = AchievementViewBuilder.Build(canvas, theme, shell);
+        Information(canvas, theme);
         shell.GameObject.SetActive(true);
     }
 
@@ -55,6 +56,27 @@ public static class ShellBuilder
         UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(SettingSize.X / 2 - 22, SettingSize.Y / 2 - 22), theme, shell.OnClick_ClosePopSetting);
         return pop;
     }
+
+    /// <summary>What the host's "open info" shows: how the puzzle is played and what keys and stars are for.</summary>
+    static void Information(Transform canvas, UiTheme theme)
+    {
+        var root = UiLayout.Fill(HostBridge<Service_icon>.InfoPanelName, canvas);
+        UiPicture.On(UiLayout.Fill("BG", root), null, theme.ShadeColor, catchesTaps: true);
+        var card = UiPanel.Build("Inbox", root, InformationSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
+        UiLabel.Build("Title", card, "关于拼图博物馆", new Vector2(500, 70), new Vector2(0, InformationSize.Y / 2 - 64), theme.Title with { Size = 44 });
+        UiLabel.Build("Text", card, InformationText, new Vector2(500, 420), new Vector2(0, -10), theme.Body with { Size = 28 }).LineSpacing = 1.35f;
+        UiButton.Build("BtnOk", card, "知道了", new Vector2(280, 96), new Vector2(0, -InformationSize.Y / 2 + 76), theme, () =>
+        {
+            EffectSound.SystemSound(0);
+            root.GameObject.SetActive(false);
+        });
+        root.GameObject.SetActive(false);
+    }
+
+    static readonly Vector2 InformationSize = new(580, 680);
+    const string InformationText =
+        "八座博物馆，每座分成几个大厅。\n滑动图块拼好画作，步数越少星星越多。\n" +
+        "通关大厅可得钥匙，钥匙能打开新的博物馆，\n也能换来原图和数字提示。\n进度随时自动保存。";
 
     static UiPopIn AppEnd(Transform canvas, UiTheme theme, Global shell)
     {

@@ -52,6 +52,22 @@ public class JumpScenesTests : JumpTest
     }
 
     [Fact]
+    public void Space_held_from_the_title_into_the_game_starts_no_leap()
+    {
+        Open(scene: JumpScene.TitleName);
+        App.Step(2);
+        App.KeyDown("Space");
+        App.Until("the play scene", () => App.SceneName == JumpScene.Name, 1);
+        App.Step(30);
+        App.KeyUp("Space");
+        App.Step(5);
+
+        var player = App.Component<Player>()!;
+        Assert.True(player.IsWaiting, "the piece still waits for a press of its own");
+        Assert.True(player._rigidbody!.Velocity.Length() < 0.1f);
+    }
+
+    [Fact]
     public void The_hub_tile_opens_the_title_and_its_back_button_returns_with_the_hub_sounds()
     {
         Open(scene: HubScene.Name);

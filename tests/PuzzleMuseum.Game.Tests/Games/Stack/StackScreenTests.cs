@@ -84,6 +84,7 @@ public class StackScreenTests : StackTest
         PlayAndMiss(5);
         Assert.Equal(5, App.GetInt(ScoreHandler.HighScoreKey));
         Assert.Equal("历史最高得分: 0", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.True(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
 
         App.Run(1.5);
         App.Tap(Retry);
@@ -100,6 +101,7 @@ public class StackScreenTests : StackTest
         Assert.True(Player.GameEnabled && !Player.dead, "Space on the game-over screen retries");
         PlayAndMiss(0);
         Assert.Equal("历史最高得分: 7", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.False(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
     }
 
     [Fact]

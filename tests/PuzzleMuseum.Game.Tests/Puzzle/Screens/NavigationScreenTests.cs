@@ -50,7 +50,14 @@ public class NavigationScreenTests : PlayScreenTest
         Live<ArtMuseum>().OnClickStart(hall);
         App.Until("the list", () => Shows(Live<GameList>()), 3);
         var list = Live<GameList>();
-        App.Until("the previews", () => list.PendingPreviews == 0, 10);
+        // The previews' pictures are drawn on worker threads: wait in real time, not in frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (list.PendingPreviews > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            App.Step();
+        }
+        Assert.Equal(0, list.PendingPreviews);
         Sounds.Started.Clear();
         return list;
     }

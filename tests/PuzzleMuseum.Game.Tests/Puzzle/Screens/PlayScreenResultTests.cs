@@ -178,3 +178,40 @@ public class PlayScreenResultTests : PlayScreenTest
         WaitForPlay();
     }
 }
+
+public class ReplayAfterClearTests : PlayScreenTest
+{
+    [Fact]
+    public void A_replay_right_after_a_hall_clear_shows_the_clear_and_counts_its_keys_up_on_the_new_screen()
+    {
+        Open(0, 1, info =>
+        {
+            info.Save_Get_Star_Data(0, 0, 2);
+            info.Save_Key_Total(4);
+        });
+        WaitForPlay();
+        SolveIn(ScrambleMoves);
+        WaitForEndStars();
+        var first = Screen;
+        first.OnClick_Restart();
+        App.Until("the replay", () => Playing.instance != first && first.IsDestroyed, 3);
+        var pop = App.Component<PopHallClear>()!;
+        Assert.True(pop.restart_flag);
+        Assert.Same(Screen.GameObject, pop.Playing_obj);
+
+        App.Until("the keys counted up", () => App.GetInt("Game_Key_Total") == 5, 10);
+        Assert.Equal("5", Screen.UI_key_total!.Value);
+        Assert.Equal(1, App.GetInt("Game_Key_Total_No_Change"));
+        Assert.Contains("game_19", Sounds.Names);
+    }
+
+    [Fact]
+    public void The_hosts_open_info_shows_the_information_panel()
+    {
+        StartPuzzle();
+        Assert.False(App.IsActive("Canvas/Information"));
+        App.HostAnswer(nameof(Service_icon.OpenInfo), "");
+        App.Step();
+        Assert.True(App.IsActive("Canvas/Information"));
+    }
+}

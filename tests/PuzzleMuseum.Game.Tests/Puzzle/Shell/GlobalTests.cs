@@ -243,5 +243,5 @@ public class GlobalTests : IDisposable
         Assert.Equal($"已获得 1 / {Achievements.All.Count}", view.summary!.Value);
     }
 
-    static int Index(string key) => Achievements.All.ToList().FindIndex(a => a.Key == key);
+    static int Index(string key) => Achievements.Shown.ToList().FindIndex(a => a.Key == key);
 }

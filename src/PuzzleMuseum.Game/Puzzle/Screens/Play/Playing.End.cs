@@ -152,8 +152,15 @@ public sealed partial class Playing
         pop.GameObject.SetActive(true);
     }
 
-    /// <summary>Starts the key count-up.</summary>
-    public void Update_key(int key_total) => StartCoroutine(Ani_Update_Key(key_total));
+    /// <summary>
+    /// Hands the cleared hall's keys to this screen (a replay opened right after the clear): they
+    /// count toward the keys ever gained, as on the hall map, and are counted up here.
+    /// </summary>
+    public void Update_key(int key_total)
+    {
+        if (Info is { } info) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key_total);
+        StartCoroutine(Ani_Update_Key(key_total));
+    }
 
     /// <summary>Counts <paramref name="count"/> keys up on the screen, then stores them.</summary>
     public IEnumerator Ani_Update_Key(int count)
@@ -171,6 +178,7 @@ public sealed partial class Playing
         }
         info.Save_Key_Total(info.Game_Key_Total + count);
         Update_Information();
+        Global.instance?.Achievement_Keys(info.Game_Key_Total_No_Change);
     }
 
     // Transitions.

@@ -17,8 +17,9 @@ public static class ClearPopsBuilder
         var hall = Root(PlayingScene.HallClearName, canvas, theme);
         var hallPop = hall.GameObject.AddComponent<PopHallClear>();
         var hallCard = Card(hall, BannerSize, theme);
-        var hallName = UiLabel.Build("HallName", hallCard, "", new Vector2(200, 160), new Vector2(0, -70), theme.Heading with { Size = 140 });
+        var hallName = UiLabel.Build("HallName", hallCard, "", new Vector2(200, 160), new Vector2(0, -40), theme.Heading with { Size = 140 });
         hallPop.HallName_Obj = hallName;
+        UiLabel.Build("Next", hallCard, "下一个大厅已开放", new Vector2(500, 50), new Vector2(0, -170), theme.Body with { Size = 30 });
         hallPop.PopKey = KeyPanel(hall, theme);
         hallPop.LanguageImgClear = Languages(hallCard, "大厅通关!", "홀 클리어!", new Vector2(0, 120), theme.Title with { Size = 60 });
 
@@ -64,7 +65,8 @@ public static class ClearPopsBuilder
     static RectTransform KeyPanel(RectTransform root, UiTheme theme)
     {
         var panel = UiPanel.Build(KeyPanelName, root, KeyPanelSize, new Vector2(0, -330), theme, PanelKind.Popup).RectTransform!;
-        panel.GameObject.AddComponent<CanvasGroup>();
+        // The panel shows after the pop-up itself has faded away, so its own fade is the only one that counts.
+        panel.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
         UiPicture.Kit("Key", panel, new Vector2(80), new Vector2(-140, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
         UiLabel.Build(ClearPop.KeyTextName, panel, "", new Vector2(300, 70), new Vector2(40, 0), theme.Title with { Size = 40 });
         panel.GameObject.SetActive(false);
