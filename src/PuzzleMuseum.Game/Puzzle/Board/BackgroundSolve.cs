@@ -10,36 +10,30 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 /// </summary>
 public sealed class BackgroundSolve
 {
-    BackgroundSolve(int movesAtStart, Task<PuzzleSolution?> work)
-    {
-        MovesAtStart = movesAtStart;
-        Work = work;
-    }
+    PuzzleSolution? _result;
+    Task _work = Task.CompletedTask;
+
+    BackgroundSolve(int movesAtStart) => MovesAtStart = movesAtStart;
 
     public int MovesAtStart { get; }
-    /// <summary>The worker's task, for tests that must wait for it.</summary>
-    public Task<PuzzleSolution?> Work { get; }
     /// <summary>The solution once found; null while searching or when the state could not be solved.</summary>
-    public PuzzleSolution? Result => Work.IsCompletedSuccessfully ? Work.Result : null;
-    public bool IsDone => Work.IsCompleted;
+    public PuzzleSolution? Result => IsDone ? Volatile.Read(ref _result) : null;
+    public bool IsDone => _work.IsCompleted;
 
-    /// <summary>
-    /// Starts the solve on a thread of its own below normal priority: a search (or a first
-    /// table build) may take seconds, and must hold up neither the frame loop nor the pool that
-    /// draws pictures ahead.
-    /// </summary>
-    public static BackgroundSolve Start(int size, int[] tiles, int gap, TimeSpan limit, int movesAtStart, PatternDatabases tables) =>
-        new(movesAtStart, Task.Factory.StartNew(() =>
+    public static BackgroundSolve Start(int size, int[] tiles, int gap, TimeSpan limit, int movesAtStart, PatternDatabases tables)
+    {
+        var solve = new BackgroundSolve(movesAtStart);
+        solve._work = BackgroundWork.Run(() =>
         {
-            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
             try
             {
-                return PuzzleSolver.Solve(size, tiles, gap, limit, tables);
+                Volatile.Write(ref solve._result, PuzzleSolver.Solve(size, tiles, gap, limit, tables));
             }
             catch (ArgumentException e)
             {
                 Log.Warning($"solver: the board's state was refused: {e.Message}");
-                return null;
             }
-        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+        });
+        return solve;
+    }
 }

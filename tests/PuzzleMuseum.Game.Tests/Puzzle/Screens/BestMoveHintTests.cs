@@ -12,13 +12,8 @@ public class BestMoveHintTests : PlayScreenTest
 {
     BestMoveGlow Glow => Screen.BestMoveGlow!;
 
-    /// <summary>The solver works on a worker: wait for it, then for the frame that shows its answer.</summary>
-    void WaitForGlow()
-    {
-        Screen.ShortestSearch?.Work.Wait();
-        Screen.BestMoveSearch?.Work.Wait();
-        App.Until("the best-move glow", () => Glow.IsShowing, 2);
-    }
+    /// <summary>The solver works on a worker, which the harness waits for between frames.</summary>
+    void WaitForGlow() => App.Until("the best-move glow", () => Glow.IsShowing, 2);
 
     (int[] Tiles, int Gap) BoardState()
     {
