@@ -162,6 +162,8 @@ public class BestMoveHintTests : PlayScreenTest
 
 public class BestMoveDemoSceneTests : IDisposable
 {
+    static PuzzleMuseum.Game.Puzzle.Catalogue.GameInformation Info => PuzzleMuseum.Game.Puzzle.Catalogue.GameInformation.instance!;
+
     HeadlessApp? _app;
 
     public void Dispose() => _app?.Dispose();
@@ -177,9 +179,9 @@ public class BestMoveDemoSceneTests : IDisposable
                 && s.UI_POP_End!.IsOpen, 120);
             var screen = Playing.instance!;
             Assert.Equal(screen.ShortestFromStart, screen.move_counter);
-            _app.Dispose();
-            _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene, DataDirectory = folder });
+            Assert.True(screen.Star_Get_Total > 0);
             Assert.False(_app.HasKey("Game_Move_Total"));
+            Assert.Equal(0, Info.Game_Puzzle_Get_Star.Sum(m => m.Sum()));
         }
         finally
         {

@@ -6,7 +6,7 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Play;
 /// <summary>
 /// The play screen of the Board scene's last picture, solved by following the best-next-slide
 /// hint: each hint glows a while before its tile slides, and the end pop-up shows the shortest
-/// solution. Progress goes to a store of its own, so the demonstration changes nothing kept.
+/// solution. The solve is shown but not recorded, so the demonstration changes nothing kept.
 /// </summary>
 public static class BestMoveDemoScene
 {
@@ -18,9 +18,6 @@ public static class BestMoveDemoScene
 
     static void Build()
     {
-        // The picture is the player's last choice; the progress is the demonstration's own.
-        SceneArguments.Set(SceneArguments.Take<BoardChoice>() ?? BoardChoice.FromStore());
-        PlayerPrefs.Use(new MemoryPreferenceStore());
         PlayScreenScene.Build();
         new GameObject(AutoplayName).AddComponent<BestMoveAutoplay>();
     }
@@ -39,7 +36,9 @@ internal sealed class BestMoveAutoplay : Behaviour
     protected override void Update()
     {
         var screen = Playing.instance;
-        if (screen == null || screen.state != Playing.PuzzleState.InPlay || screen.blockIsMoving) return;
+        if (screen == null) return;
+        screen.RecordsResult = false;
+        if (screen.state != Playing.PuzzleState.InPlay || screen.blockIsMoving) return;
         var glow = screen.BestMoveGlow;
         if (glow is not { IsShowing: true })
         {

@@ -30,6 +30,8 @@ public sealed partial class Playing : IBestMoveVideoReward
     public static PatternDatabases SolverTables = PatternDatabases.InMemory;
 
     public int best_move_hints_left;
+    /// <summary>False for a demonstration: the solve shows its stars but stores nothing.</summary>
+    public bool RecordsResult = true;
     public UiPopIn? PopBestMoveAsking;
     public GameObject? Balloon3, v3;
     public BestMoveGlow? BestMoveGlow;

@@ -184,6 +184,7 @@ public sealed partial class Playing
         if (info == null) return;
         int stars = StarsFor(move_counter, shuffleLength, info.Game_Star_Range[ThemeLevel]);
         Star_Get_Total = stars;
+        if (!RecordsResult) return;
         info.Save_Move_Total(move_counter);
         var museumStars = info.Game_Puzzle_Get_Star[ThemeNumber];
         if (museumStars[PuzzleNumber] < stars)
