@@ -56,8 +56,7 @@ public sealed class Block : Behaviour
     /// <summary>One frame of the slide at the speed of the tower's height.</summary>
     public void MoveBlock()
     {
-        int placed = placedBlockScore?.placedBlocks ?? 0;
-        movementSpeed = Mathf.Clamp(baseMovementSpeed + speedIncrementEachBlock * placed, baseMovementSpeed, maxMovementSpeed);
+        movementSpeed = SpeedAt(placedBlockScore?.placedBlocks ?? 0);
         float step = movementSpeed * Time.DeltaTime;
         if (movement == Movement.forward)
         {
@@ -79,6 +78,10 @@ public sealed class Block : Behaviour
         }
         TranslateMovementBasedOnLerper();
     }
+
+    /// <summary>The slide's rate with that many slabs placed: faster with each, up to the most.</summary>
+    public float SpeedAt(int placedBlocks) =>
+        Mathf.Clamp(baseMovementSpeed + speedIncrementEachBlock * placedBlocks, baseMovementSpeed, maxMovementSpeed);
 
     /// <summary>Puts the slab where its lerper says on its axis; the other coordinates stay.</summary>
     public void TranslateMovementBasedOnLerper()

@@ -15,6 +15,8 @@ public sealed class InGameGUI : Behaviour
     public Text? perfectText;
     public CanvasGroup? perfectGroup;
     public PlacedBlockScore? placedBlockScore;
+    /// <summary>How to play, shown at the start of each game until the first slab is placed.</summary>
+    public GameObject? hint;
 
     const float PopFrom = 0.6f, PopSeconds = 0.25f, HoldSeconds = 0.55f, FadeSeconds = 0.3f;
 
@@ -26,6 +28,7 @@ public sealed class InGameGUI : Behaviour
     {
         _streak = placedBlockScore?.perfectPlacement ?? 0;
         if (perfectGroup != null) perfectGroup.Alpha = 0;
+        hint?.SetActive(true);
     }
 
     protected override void Update()
@@ -37,6 +40,7 @@ public sealed class InGameGUI : Behaviour
         }
         if (scoreText == null || gameManager?.scoreHandler is not { } scores || scores.score == _shown) return;
         _shown = scores.score;
+        if (_shown > 0) hint?.SetActive(false);
         scoreText.Value = _shown.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -54,9 +54,7 @@ public sealed class StackBot : Behaviour
     /// <summary>The slab's coordinate after this frame's slide, and the length of one frame's slide.</summary>
     static (float Next, float Step) NextCoordinate(Block cur)
     {
-        float speed = Mathf.Clamp(cur.baseMovementSpeed + cur.speedIncrementEachBlock * (cur.placedBlockScore?.placedBlocks ?? 0),
-            cur.baseMovementSpeed, cur.maxMovementSpeed);
-        float step = speed * Time.DeltaTime;
+        float step = cur.SpeedAt(cur.placedBlockScore?.placedBlocks ?? 0) * Time.DeltaTime;
         float lerper = cur.movement == Movement.forward ? cur.movementLerper + step : cur.movementLerper - step;
         if (lerper > 1 || lerper < 0) lerper = cur.movementLerper;
         return (Mathf.Lerp(-cur.movementDistance, cur.movementDistance, lerper), step * 2 * cur.movementDistance);

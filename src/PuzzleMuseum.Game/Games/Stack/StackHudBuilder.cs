@@ -20,6 +20,7 @@ public static class StackHudBuilder
     public const string ShopButtonName = "ShopButton";
     public const string ScoreName = "Score";
     public const string PerfectName = "Perfect";
+    public const string HintName = "Hint";
     public const string BestName = "Best";
     public const string CoinsName = "Coins";
 
@@ -48,6 +49,9 @@ public static class StackHudBuilder
     /// <summary>The praise sits just under the score, clear of the tower's top.</summary>
     static readonly Vector2 PerfectPosition = new(0, 360), PerfectSize = new(500, 80);
     static readonly TextStyle PerfectStyle = new(50, TextColor, FontStyle.Bold);
+    /// <summary>The first-drop hint sits low, under the tower's top, where the eye follows the slab.</summary>
+    static readonly Vector2 HintPosition = new(0, -430), HintSize = new(640, 70);
+    static readonly TextStyle HintStyle = new(36, TextColor, FontStyle.Bold);
 
     public static Game5Manager Build(StackWorldBuilder.World world, UiTheme theme)
     {
@@ -115,6 +119,9 @@ public static class StackHudBuilder
         hud.perfectGroup = praise.GameObject.AddComponent<CanvasGroup>();
         hud.perfectText = WithShadow(UiLabel.Build("Text", praise, "", PerfectSize, Vector2.Zero, PerfectStyle));
         hud.placedBlockScore = placed;
+        var hint = Element(HintName, screen, HintSize, HintPosition, 0.6f).FadesOut().FadesIn();
+        Label(hint, "点击、空格或回车  放下方块", HintStyle);
+        hud.hint = hint.GameObject;
         return screen;
     }
 }

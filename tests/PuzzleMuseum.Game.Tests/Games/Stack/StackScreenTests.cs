@@ -39,8 +39,11 @@ public class StackScreenTests : StackTest
         App.Run(1);
         Assert.False(App.IsActive(MainMenu));
         Assert.True(App.IsActive(InGame));
+        const string Hint = InGame + "/" + StackHudBuilder.HintName;
+        Assert.True(App.IsActive(Hint), "a new game says how to drop");
 
         DropPerfect(3);
+        Assert.False(App.IsActive(Hint));
         App.Step();
         Assert.Equal("3", App.Text(InGame + "/" + StackHudBuilder.ScoreName));
     }

@@ -137,6 +137,9 @@ public static class PlayScreenBuilder
         badge.Color = new Color(0.92f, 0.3f, 0.3f);
         UiPanel.AddShadow(badge, theme);
         UiPicture.Kit("Icon", badge.RectTransform!, new Vector2(MarkSide * 0.6f), Vector2.Zero, "kit/icon/video", Color.White).PreserveAspect = true;
+        // The free offer stretches now and then, to be noticed.
+        badge.GameObject.Tag = Shell.ButtonEffect.StretchTag;
+        badge.GameObject.AddComponent<Shell.ButtonEffect>();
         badge.GameObject.SetActive(false);
         return badge.GameObject;
     }

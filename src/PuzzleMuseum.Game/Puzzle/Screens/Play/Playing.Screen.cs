@@ -113,8 +113,9 @@ public sealed partial class Playing
         bool video = GlobalValue.VideoAppear == 1;
         v1?.SetActive(video);
         v2?.SetActive(video);
-        Balloon1?.SetActive(!video);
-        Balloon2?.SetActive(!video);
+        // A hint once paid shows no price any more: it reopens free.
+        Balloon1?.SetActive(!video && !hint_picture_flag);
+        Balloon2?.SetActive(!video && !hint_number_flag);
     }
 
     /// <summary>The back key closes the first open pop-up of the list, or else opens the pause; never while fading or not in play.</summary>
