@@ -32,17 +32,6 @@ public static class UiPicture
         return On(rect, sprite, sprite == null ? fallback : Color.White, catchesTaps);
     }
 
-    /// <summary>The resource sprite at <paramref name="path"/> on an existing rectangle, loaded only while it is shown (see <see cref="UiShownSprite"/>).</summary>
-    public static Image WhenShown(RectTransform rect, string path, Color color)
-    {
-        var image = On(rect, null, color);
-        var shown = rect.GameObject.AddComponent<UiShownSprite>();
-        shown.path = path;
-        shown.image = image;
-        if (shown.IsActiveAndEnabled) image.Sprite = Resources.LoadSprite(path);
-        return image;
-    }
-
     /// <summary>A rounded rectangle in that colour (square when the kit is missing).</summary>
     public static Image Shape(string name, Transform parent, Vector2 size, Vector2 position, UiTheme theme, Color color, bool catchesTaps = false) =>
         On(UiLayout.Rect(name, parent, size, position), Resources.LoadSprite(theme.ShapeSprite), color, catchesTaps);

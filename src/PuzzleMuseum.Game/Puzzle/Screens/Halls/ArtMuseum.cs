@@ -37,6 +37,8 @@ public sealed class ArtMuseum : Behaviour
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
     public List<GameObject> LanguageTitle = [];
     public Text? UI_Title;
+    /// <summary>The museum's backdrop, loaded when the hall map first shows.</summary>
+    public Image? UI_BG;
     public bool scene_change_flag;
 
     bool _counting;
@@ -55,6 +57,7 @@ public sealed class ArtMuseum : Behaviour
     {
         _started = true;
         if (UI_Title != null) UI_Title.Value = Info.Game_Theme_Name[ThemeNumber];
+        if (UI_BG != null) UI_BG.Sprite = Resources.LoadSprite(Info.Game_Theme_Background[ThemeNumber]);
         PicturePrefetch.Start(Info.Game_All_Puzzle_Image[ThemeNumber]);
         Update_Information();
         var keys = Info.Game_Hall_Key_Position[ThemeNumber];
