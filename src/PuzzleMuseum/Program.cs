@@ -52,6 +52,7 @@ public static class Program
             NetworkReachable = !options.Offline,
             Seed = options.Seed,
             FirstScene = options.Scene,
+            CacheDirectory = options.CacheDirectory,
             ResourceProviders = [new ArtResources(options.DataDirectory, options.CacheDirectory)],
             RegisterExtraScenes = RegisterExtraScenes,
         };
