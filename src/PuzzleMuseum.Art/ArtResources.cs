@@ -13,8 +13,11 @@ namespace PuzzleMuseum.Art;
 /// </summary>
 public sealed class ArtResources : IResourceProvider
 {
-    /// <summary>Decoded textures kept in memory: a hall's pictures and the open puzzle, about 3 MB each.</summary>
-    public const int DefaultMemoryTextures = 12;
+    /// <summary>
+    /// Decoded textures kept in memory besides those on screen (about 3 MB each): only the last
+    /// few, as the disk cache gives a picture back in about a millisecond.
+    /// </summary>
+    public const int DefaultMemoryTextures = 4;
 
     readonly PictureDiskCache _disk;
     readonly UserPictures _user;

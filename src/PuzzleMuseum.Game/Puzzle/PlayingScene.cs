@@ -34,7 +34,7 @@ public static class PlayingScene
     /// the interface pictures of its screens. The start screen has them drawn ahead, on worker threads.
     /// </summary>
     public static IEnumerable<string> PicturesDrawnAhead() =>
-        Museums.All.SelectMany(m => new[] { "ruin", "open", "complete", "card" }.Select(stage => $"kit/museum/{m.Index}/{stage}").Append(m.BackgroundPath))
+        Museums.All.SelectMany(m => new[] { "ruin", "open", "complete" }.Select(stage => $"kit/museum/{m.Index}/{stage}").Append(m.BackgroundPath))
             .Concat(["kit/panel/card", "kit/panel/popup", "kit/button/primary", "kit/button/secondary", "kit/button/round", "kit/star/full",
                 "kit/star/empty", "kit/item/key", "kit/lock/closed", "kit/arrow/left", "kit/arrow/right", "kit/icon/back", "kit/icon/close",
                 "kit/icon/settings", "kit/icon/pause", "kit/icon/replay", "kit/icon/home", "kit/icon/trophy", "kit/icon/more_games",

@@ -58,8 +58,8 @@ public sealed partial class Playing
         }
     }
 
-    /// <summary>A pop-up covers the board, so the slide keys rest.</summary>
-    bool AnyPopupOpen =>
+    /// <summary>A pop-up of this screen covers it (the slide keys rest, the corner buttons step aside).</summary>
+    public bool AnyPopupOpen =>
         PopPause is { IsOpen: true } || PopGameEnd is { IsOpen: true } || PopHintPictureAsking is { IsOpen: true } ||
         PopHintNumberAsking is { IsOpen: true } || PopHintPicture is { IsOpen: true } || UI_POP_End is { IsOpen: true } ||
         PopTutorial is { ActiveSelf: true } || Shell.Entity.IsMoreGetKeyPop || PopBestMoveAsking is { IsOpen: true };
