@@ -83,11 +83,11 @@ public static class StickHudBuilder
         view.scoreGroup = scoreBack.GameObject;
         view.score = UiLabel.Build(ScoreName, scoreBack, "0", new Vector2(220, 150), Vector2.Zero, ScoreStyle);
 
-        var apples = UiPicture.Shape("AppleGroup", panel, new Vector2(190, 72), Vector2.Zero, theme, new Color(0.25f, 0.1f, 0.1f, 0.22f)).RectTransform!;
-        apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-125, -80));
+        var apples = UiPicture.Shape("AppleGroup", panel, new Vector2(170, 72), Vector2.Zero, theme, new Color(0.25f, 0.1f, 0.1f, 0.22f)).RectTransform!;
+        apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-115, -80));
         view.appleGroup = apples.GameObject;
-        UiPicture.Kit("Icon", apples, new Vector2(60), new Vector2(-55, 2), StickSprites.Apple, theme.PrimaryColor).PreserveAspect = true;
-        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(110, 64), new Vector2(25, 0), theme.Title with { Color = Color.White });
+        UiPicture.Kit("Icon", apples, new Vector2(60), new Vector2(-45, 2), StickSprites.Apple, theme.PrimaryColor).PreserveAspect = true;
+        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(90, 64), new Vector2(42, 0), theme.Title with { Color = Color.White });
         view.apple.Alignment = TextAnchor.MiddleLeft;
 
         view.touch = UiPicture.Build(HandName, panel, new Vector2(160), new Vector2(0, -330), Resources.LoadSprite(StickSprites.HandUp), Color.White);
