@@ -24,6 +24,7 @@ public static class AppStatics
         Puzzle.Screens.PicturePrefetch.Reset();
         Puzzle.Board.Playing.instance = null;
         Puzzle.Board.Playing.SolverTables = Puzzle.Solver.PatternDatabases.InMemory;
+        PlayerPhotos.Reset();
         Puzzle.Screens.Rewards.PopGetKey.instance = null;
         Puzzle.Shell.ButtonEffect.Instance = null;
         Games.Knife.Game2Manager.Reset();

@@ -45,6 +45,9 @@ public static class Program
             Log.Warning($"cannot use the data folder {options.DataDirectory}: {e.Message}");
         }
 
+        var art = new ArtResources(options.DataDirectory, options.CacheDirectory);
+        // The album logs what it took and what it refused, and why; the game starts either way.
+        foreach (var path in options.AddPhotos) art.Photos.Add(path);
         var app = new AppOptions
         {
             DataDirectory = options.DataDirectory,
@@ -53,7 +56,8 @@ public static class Program
             Seed = options.Seed,
             FirstScene = options.Scene,
             CacheDirectory = options.CacheDirectory,
-            ResourceProviders = [new ArtResources(options.DataDirectory, options.CacheDirectory)],
+            ResourceProviders = [art],
+            Photos = art.Photos,
             RegisterExtraScenes = RegisterExtraScenes,
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)

@@ -87,7 +87,8 @@ public static class StickHudBuilder
         apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-125, -80));
         view.appleGroup = apples.GameObject;
         UiPicture.Kit("Icon", apples, new Vector2(60), new Vector2(-55, 2), StickSprites.Apple, theme.PrimaryColor).PreserveAspect = true;
-        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(110, 64), new Vector2(30, 0), theme.Title with { Color = Color.White });
+        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(110, 64), new Vector2(25, 0), theme.Title with { Color = Color.White });
+        view.apple.Alignment = TextAnchor.MiddleLeft;
 
         view.touch = UiPicture.Build(HandName, panel, new Vector2(160), new Vector2(0, -330), Resources.LoadSprite(StickSprites.HandUp), Color.White);
         view.handPosition = [Resources.LoadSprite(StickSprites.HandUp), Resources.LoadSprite(StickSprites.HandDown)];

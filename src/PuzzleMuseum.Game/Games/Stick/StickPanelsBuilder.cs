@@ -15,7 +15,7 @@ public static class StickPanelsBuilder
     public const string ReliveRootName = "Relive", ReliveVideoName = "Video", ReliveRatingName = "Rating", GiveUpName = "GiveUp";
 
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
-    static readonly Vector2 LanguageCard = new(640, 1000), LanguageButton = new(270, 84);
+    static readonly Vector2 LanguageCard = new(640, 860), LanguageButton = new(270, 84);
 
     public static HeroSelectionView Hero(RectTransform anchor, UiTheme theme)
     {
@@ -72,6 +72,8 @@ public static class StickPanelsBuilder
         var inbox = common.pop!.inbox!;
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
         UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(300, 84), new Vector2(0, 55), theme, rig.Relive, ButtonKind.Secondary);
+        UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(220, 64), new Vector2(0, -398), theme, view.ShareAndroid,
+            ButtonKind.Secondary, theme.ButtonText with { Size = 24 });
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -109,7 +111,7 @@ public static class StickPanelsBuilder
             item.myLanguage = language;
             float x = i % 2 == 0 ? -145 : 145, y = LanguageCard.Y / 2 - 170 - i / 2 * 100;
             UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
-                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28, Color = theme.Title.Color });
+                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28 });
         }
         UiButton.Build(BackButtonName, card, "返回", new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
         panel.GameObject.SetActive(false);
