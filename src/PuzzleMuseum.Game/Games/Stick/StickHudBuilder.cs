@@ -95,6 +95,10 @@ public static class StickHudBuilder
         view.homeButton = UiButton.Icon(HomeButtonName, panel, "kit/icon/home", CornerButton.X, Vector2.Zero, theme, view.OnBack).GameObject;
         view.homeButton.RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(CornerInset, -CornerInset));
 
+        var hint = UiPicture.Shape("Hint", panel, new Vector2(560, 130), new Vector2(0, 40), theme, new Color(0.25f, 0.1f, 0.1f, 0.22f));
+        UiLabel.Build("Text", hint.RectTransform!, "按住屏幕，棍子变长；松手，棍子落下\n走在棍子上时点一下，倒挂去摘樱桃", new Vector2(520, 110), Vector2.Zero,
+            theme.Body with { Size = 28, Color = Color.White });
+        view.hint = hint.GameObject;
         view.good = Effect(GoodName, panel, "不错 +1", new TextStyle(56, Color.White, FontStyle.Bold));
         view.great = Effect(GreatName, panel, "很棒 +2", new TextStyle(64, Color.FromHex("#FFE07A"), FontStyle.Bold));
         view.perfect = Effect(PerfectName, panel, "完美 +4", new TextStyle(76, Color.FromHex("#FFF1B8"), FontStyle.Bold));
