@@ -43,3 +43,6 @@ public sealed class KnifePlaySceneFrame() : SceneFrameBenchmark(Game.Games.Knife
 {
     public override int Samples => 1800;
 }
+
+/// <summary>The play screen solving itself by its best-next-slide hints: a glow, a slide, a search now and then.</summary>
+public sealed class BestMoveDemoSceneFrame() : SceneFrameBenchmark(Game.Puzzle.Screens.Play.BestMoveDemoScene.Name);

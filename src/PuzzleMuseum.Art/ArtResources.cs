@@ -13,8 +13,11 @@ namespace PuzzleMuseum.Art;
 /// </summary>
 public sealed class ArtResources : IResourceProvider
 {
-    /// <summary>Decoded textures kept in memory: a hall's pictures and the open puzzle, about 3 MB each.</summary>
-    public const int DefaultMemoryTextures = 12;
+    /// <summary>
+    /// Decoded textures kept in memory besides those on screen (about 3 MB each): only the last
+    /// few, as the disk cache gives a picture back in about a millisecond.
+    /// </summary>
+    public const int DefaultMemoryTextures = 4;
 
     readonly PictureDiskCache _disk;
     readonly UserPictures _user;
@@ -25,8 +28,12 @@ public sealed class ArtResources : IResourceProvider
     {
         _disk = new PictureDiskCache(cacheDirectory, PictureRenderer.ContentVersion);
         _user = new UserPictures(dataDirectory);
+        Photos = new PhotoAlbum(dataDirectory);
         _memory = new TextureMemoryCache(memoryTextures);
     }
+
+    /// <summary>The player's photos, served as "photo/" + key.</summary>
+    public PhotoAlbum Photos { get; }
 
     /// <summary>Where the generated pixels of a path are cached.</summary>
     public string CacheFileOf(string path) => _disk.FileOf(path);
@@ -34,6 +41,7 @@ public sealed class ArtResources : IResourceProvider
     public Texture2D? LoadTexture(string path)
     {
         if (UserTexture(path) is { } user) return user;
+        if (path.StartsWith(PlayerPhotos.ResourcePrefix, StringComparison.Ordinal)) return PhotoTexture(path);
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..])?.Texture;
         if (path.StartsWith(JumpPrefix, StringComparison.Ordinal)) return Jump.StageArt.Get(path);
         return GeneratedTexture(path);
@@ -42,6 +50,8 @@ public sealed class ArtResources : IResourceProvider
     public Sprite? LoadSprite(string path)
     {
         if (UserTexture(path) is { } user) return Sprite.FromTexture(user);
+        if (path.StartsWith(PlayerPhotos.ResourcePrefix, StringComparison.Ordinal))
+            return PhotoTexture(path) is { } photo ? Sprite.FromTexture(photo) : null;
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..]);
         if (Stick.StickArt.Get(path) is { } stick) return stick;
         if (path.StartsWith(KnifeArt.Prefix, StringComparison.Ordinal)) return KnifeArt.Get(path);
@@ -72,6 +82,20 @@ public sealed class ArtResources : IResourceProvider
             if (_user.Decode(file, coverWidth, coverHeight) is not { } image) return null;
             var texture = new Texture2D(image.Width, image.Height, image.Rgba, path);
             _memory.Put(key, texture);
+            return texture;
+        }
+    }
+
+    /// <summary>A photo's square picture; kept in memory like the open puzzle's picture.</summary>
+    Texture2D? PhotoTexture(string path)
+    {
+        if (_memory.Get(path) is { } cached) return cached;
+        lock (_pathLocks.GetOrAdd(path, _ => new object()))
+        {
+            if (_memory.Get(path) is { } again) return again;
+            if (Photos.LoadSquare(path[PlayerPhotos.ResourcePrefix.Length..]) is not { } square) return null;
+            var texture = new Texture2D(square.Side, square.Side, square.Rgba, path);
+            _memory.Put(path, texture);
             return texture;
         }
     }

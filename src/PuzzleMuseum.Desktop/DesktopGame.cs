@@ -76,6 +76,8 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         if (_options.FullScreen) ToggleFullScreen();
         Window.ClientSizeChanged += (_, _) => OnResize();
+        // A photo dropped onto the window goes into the album.
+        Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice);

@@ -13,6 +13,10 @@ public sealed class AppOptions
     public string? FirstScene { get; init; }
     /// <summary>Where pictures, sprites and sounds come from by path (the generated art).</summary>
     public IReadOnlyList<IResourceProvider> ResourceProviders { get; init; } = [];
+    /// <summary>The player's photos; none when null.</summary>
+    public IPlayerPhotoLibrary? Photos { get; init; }
+    /// <summary>Where derived data is kept between runs (the solver's tables); null keeps it in memory.</summary>
+    public string? CacheDirectory { get; init; }
     /// <summary>Registers scenes beyond the app's own (the executable's showcase); runs after them.</summary>
     public Action? RegisterExtraScenes { get; init; }
 }
@@ -22,6 +26,9 @@ public static class AppBoot
 {
     /// <summary>The short start screen that opens the puzzle.</summary>
     public const string StartSceneName = "Start";
+
+    /// <summary>The folder of the cache that holds the solver's tables.</summary>
+    public const string SolverCacheFolder = "solver";
 
     static bool _systemsAdded;
 
@@ -40,6 +47,11 @@ public static class AppBoot
         Application.PersistentDataPath = options.DataDirectory;
         Resources.ClearProviders();
         foreach (var provider in options.ResourceProviders) Resources.AddProvider(provider);
+        if (options.Photos != null) PlayerPhotos.Library = options.Photos;
+        Puzzle.Photos.PhotoDrops.Listen();
+        Puzzle.Board.Playing.SolverTables = options.CacheDirectory != null
+            ? new Puzzle.Solver.PatternDatabases(Path.Combine(options.CacheDirectory, SolverCacheFolder))
+            : Puzzle.Solver.PatternDatabases.InMemory;
         if (options.Seed is { } seed) Rng.Seed(seed);
         else Rng.Unseeded();
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;

@@ -23,6 +23,8 @@ public static class AppStatics
         Puzzle.Shell.Entity.Reset();
         Puzzle.Screens.PicturePrefetch.Reset();
         Puzzle.Board.Playing.instance = null;
+        Puzzle.Board.Playing.SolverTables = Puzzle.Solver.PatternDatabases.InMemory;
+        PlayerPhotos.Reset();
         Puzzle.Screens.Rewards.PopGetKey.instance = null;
         Puzzle.Shell.ButtonEffect.Instance = null;
         Games.Knife.Game2Manager.Reset();

@@ -9,6 +9,7 @@ public static class GameScenes
         Puzzle.PlayingScene.Register();
         Puzzle.Board.BoardScene.Register();
         Puzzle.Screens.Play.PlayScreenScene.Register();
+        Puzzle.Screens.Play.BestMoveDemoScene.Register();
         Games.Jump.JumpScene.Register();
         Games.Knife.KnifeScene.Register();
         Games.Snake.SnakeScene.Register();

@@ -57,6 +57,7 @@ public sealed class HeadlessApp : IDisposable
             SystemInfo.ScreenWidth = ScreenWidth;
             SystemInfo.ScreenHeight = ScreenHeight;
             HostChannel.Activity = host;
+            var art = new ArtResources(dir, SharedCacheDirectory);
             AppBoot.Start(new AppOptions
             {
                 DataDirectory = dir,
@@ -64,7 +65,8 @@ public sealed class HeadlessApp : IDisposable
                 NetworkReachable = options.NetworkReachable,
                 Seed = options.Seed,
                 FirstScene = options.FirstScene,
-                ResourceProviders = [new ArtResources(dir, SharedCacheDirectory)],
+                ResourceProviders = [art],
+                Photos = art.Photos,
                 RegisterExtraScenes = () => SceneManager.Register(BlankScene, () => { }, "an empty scene: a stage for tests"),
             });
             app.ThrowComponentErrors();

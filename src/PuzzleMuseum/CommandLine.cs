@@ -20,6 +20,8 @@ public sealed class LaunchOptions
     public string? Language { get; init; }
     public bool Offline { get; init; }
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+    /// <summary>Photo files to take into the album before the game starts.</summary>
+    public IReadOnlyList<string> AddPhotos { get; init; } = [];
     public double? ExitAfterSeconds { get; init; }
     public int? Seed { get; init; }
     public bool LogFps { get; init; }
@@ -41,7 +43,7 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--exit-after SECONDS] [--seed N] [--fps] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
+        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -59,6 +61,8 @@ public static class CommandLine
         --host-ui-type N            the interface type the host answers
         --offline                   the network counts as unreachable
         --screenshot-at S:PATH      write a PNG of the frame drawn at S seconds (repeatable)
+        --add-photo PATH            take a PNG or JPEG photo into the album "我的相册" (DIR/photos;
+                                    repeatable); one that cannot be played is refused with the reason
         --exit-after SECONDS        quit after that much game time
         --seed N                    seed the random source for a repeatable run
         --fps                       log the frame rate once a second
@@ -82,6 +86,7 @@ public static class CommandLine
         double? exitAfter = null;
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
+        var photos = new List<string>();
         string? artSheet = null, soundSheet = null;
 
         for (int i = 0; i < args.Count; i++)
@@ -114,6 +119,7 @@ public static class CommandLine
                 case "--sound-sheet": soundSheet = NonEmpty(name, Value()); break;
                 case "--offline": NoValue(); offline = true; break;
                 case "--screenshot-at": shots.Add(Screenshot(Value())); break;
+                case "--add-photo": photos.Add(NonEmpty(name, Value())); break;
                 case "--exit-after": exitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--seed": seed = Integer(name, Value(), min: int.MinValue); break;
                 case "--fps": NoValue(); fps = true; break;
@@ -134,6 +140,7 @@ public static class CommandLine
             Language = language,
             Offline = offline,
             Screenshots = shots,
+            AddPhotos = photos,
             ExitAfterSeconds = exitAfter,
             Seed = seed,
             LogFps = fps,

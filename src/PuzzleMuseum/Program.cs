@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         LaunchOptions options;
         try
         {
@@ -44,6 +45,9 @@ public static class Program
             Log.Warning($"cannot use the data folder {options.DataDirectory}: {e.Message}");
         }
 
+        var art = new ArtResources(options.DataDirectory, options.CacheDirectory);
+        // The album logs what it took and what it refused, and why; the game starts either way.
+        foreach (var path in options.AddPhotos) art.Photos.Add(path);
         var app = new AppOptions
         {
             DataDirectory = options.DataDirectory,
@@ -51,7 +55,9 @@ public static class Program
             NetworkReachable = !options.Offline,
             Seed = options.Seed,
             FirstScene = options.Scene,
-            ResourceProviders = [new ArtResources(options.DataDirectory, options.CacheDirectory)],
+            CacheDirectory = options.CacheDirectory,
+            ResourceProviders = [art],
+            Photos = art.Photos,
             RegisterExtraScenes = RegisterExtraScenes,
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)

@@ -10,7 +10,8 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = Parse("--data-dir", "/tmp/d", "--scene=Showcase", "--window", "800x600", "--fullscreen", "--lang", "KO",
-            "--offline", "--screenshot-at", "1.5:/tmp/a.png", "--screenshot-at", "0:b.png", "--exit-after", "2", "--seed", "-7", "--fps");
+            "--offline", "--screenshot-at", "1.5:/tmp/a.png", "--screenshot-at", "0:b.png", "--exit-after", "2", "--seed", "-7", "--fps",
+            "--add-photo", "/tmp/p.jpg", "--add-photo=q.png");
         Assert.Equal("/tmp/d", o.DataDirectory);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal((800, 600), (o.Width, o.Height));
@@ -19,6 +20,7 @@ public class CommandLineTests
         Assert.Equal([new(1.5, "/tmp/a.png"), new(0, "b.png")], o.Screenshots);
         Assert.Equal(2.0, o.ExitAfterSeconds);
         Assert.Equal(-7, o.Seed);
+        Assert.Equal(["/tmp/p.jpg", "q.png"], o.AddPhotos);
     }
 
     [Fact]
@@ -67,6 +69,7 @@ public class CommandLineTests
     [InlineData("--exit-after wants a number of seconds above 0", "--exit-after", "0")]
     [InlineData("--seed wants a whole number", "--seed", "1.5")]
     [InlineData("--fps takes no value", "--fps=1")]
+    [InlineData("--add-photo needs a value", "--add-photo")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => Parse(args));

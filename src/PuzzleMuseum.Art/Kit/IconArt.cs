@@ -33,6 +33,7 @@ internal static class IconArt
         yield return new KitItem("icon/video", Size, Size, Video);
         yield return new KitItem("icon/hint_picture", Size, Size, HintPicture);
         yield return new KitItem("icon/hint_numbers", Size, Size, HintNumbers);
+        yield return new KitItem("icon/hint_best", Size, Size, HintBest);
         yield return new KitItem("icon/trophy", Size, Size, Trophy);
         yield return new KitItem("icon/more_games", Size, Size, MoreGames);
     }
@@ -215,6 +216,20 @@ internal static class IconArt
             using var ink = Paint(i == 3 ? SKColors.White : KitPalette.Ink, SKPaintStyle.Stroke, 2.6f);
             c.DrawPath(digit, ink);
         }
+    }
+
+    /// <summary>The best-next-slide hint: a tile with an arrow leaving it toward the gap.</summary>
+    static void HintBest(SKCanvas c)
+    {
+        using var gap = RoundRect(34, 30, 26, 26, 6);
+        Outline(c, gap, KitPalette.Cream.Deep, 2.5f);
+        using var tile = RoundRect(4, 8, 30, 30, 7);
+        Body(c, tile, KitPalette.Sky);
+        using var arrow = RoundedPolygon(new SKPoint[]
+        {
+            new(58, 40), new(42, 26), new(42, 34), new(22, 34), new(22, 46), new(42, 46), new(42, 54),
+        }, 3);
+        Body(c, arrow, KitPalette.Orange, gloss: true);
     }
 
     static void Trophy(SKCanvas c)

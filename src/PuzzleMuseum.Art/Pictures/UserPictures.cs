@@ -81,14 +81,25 @@ public sealed class UserPictures
         decoded = null;
         var bytes = LocalFile.ReadBounded(file.FullName, MaxFileBytes, out var refusal);
         if (bytes == null) return refusal;
+        return CheckBytes(bytes, coverWidth, coverHeight, out decoded, out _);
+    }
+
+    /// <summary>Decodes an image file's bytes as <see cref="Decode"/> does; null when it decoded, else what is wrong and its kind.</summary>
+    internal static string? CheckBytes(byte[] bytes, int coverWidth, int coverHeight, out (int, int, byte[])? decoded, out PhotoProblem problem)
+    {
+        decoded = null;
+        problem = PhotoProblem.NotPngOrJpeg;
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec == null) return "not a readable image";
         if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return $"a {codec.EncodedFormat} file, not PNG or JPEG";
         var size = codec.Info;
+        problem = PhotoProblem.TooSmall;
         if (size.Width < MinSide || size.Height < MinSide) return $"{size.Width} x {size.Height} px is too small: at least {MinSide} px a side";
+        problem = PhotoProblem.TooLarge;
         if (size.Width > MaxSide || size.Height > MaxSide || (long)size.Width * size.Height > MaxPixels)
             return $"{size.Width} x {size.Height} px is too large: at most {MaxSide} px a side and {MaxPixels / 1_000_000} megapixels";
+        problem = PhotoProblem.Damaged;
         return ScaledDecoder.Decode(codec, coverWidth, coverHeight, out decoded);
     }
 }

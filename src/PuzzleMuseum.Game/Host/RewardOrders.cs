@@ -38,6 +38,8 @@ public static class RewardOrders
         public const int Keys20 = 17;
         /// <summary>Ten keys straight into the key count.</summary>
         public const int TenKeys = 18;
+        /// <summary>Three best-next-slide hints on the play screen.</summary>
+        public const int BestMoveHint = 19;
     }
 
     /// <summary>Rating orders of the puzzle (<see cref="Service_icon"/>).</summary>

@@ -42,6 +42,13 @@ public interface IHintVideoReward
     void V2Use();
 }
 
+/// <summary>The puzzle's play screen (under "Canvas/GameRoom"), for its best-next-slide hint.</summary>
+public interface IBestMoveVideoReward
+{
+    /// <summary>Grants three best-next-slide hints.</summary>
+    void V3Use();
+}
+
 /// <summary>The puzzle shell's achievement checks (on "Global").</summary>
 public interface IKeyAchievements
 {

@@ -33,6 +33,7 @@ public sealed class Service_icon : HostBridge<Service_icon>
             case PuzzleVideo.Keys20: PayKeyPopup(20); break;
             case PuzzleVideo.PictureHint: Pay(PlayScreen, s => s.V1Use(), "puzzle play screen"); break;
             case PuzzleVideo.NumberHint: Pay(PlayScreen, s => s.V2Use(), "puzzle play screen"); break;
+            case PuzzleVideo.BestMoveHint: Pay(BestMoveScreen, s => s.V3Use(), "puzzle play screen"); break;
             case PuzzleVideo.AdKeys: AddKeys(info => info.Ad_Keys); break;
             case PuzzleVideo.TenKeys: AddKeys(_ => TenKeysAmount); break;
         }
@@ -56,6 +57,9 @@ public sealed class Service_icon : HostBridge<Service_icon>
 
     static IHintVideoReward? PlayScreen =>
         GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IHintVideoReward>();
+
+    static IBestMoveVideoReward? BestMoveScreen =>
+        GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IBestMoveVideoReward>();
 
     // The pop-up may have been closed meanwhile; the keys still belong to the player.
     static IKeyVideoReward? KeyPopup =>

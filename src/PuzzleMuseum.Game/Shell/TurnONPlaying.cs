@@ -18,6 +18,8 @@ public sealed class TurnONPlaying : Behaviour
     protected override void Start()
     {
         GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
+        // The wait is the time to draw what the puzzle shows first, so that it opens without a stall.
+        Puzzle.Screens.PicturePrefetch.Start(PlayingScene.PicturesDrawnAhead());
         Invoke(nameof(OpenPuzzle), OpenDelay);
     }
 

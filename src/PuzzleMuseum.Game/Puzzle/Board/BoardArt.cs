@@ -12,8 +12,13 @@ public static class BoardArt
     const int EdgeSize = 16, EdgeBorder = 4;
     const int LightSize = 256, LightRays = 14;
     const int StarSize = 64, SparkleSize = 48, RingSize = 96;
+    /// <summary>The halo's texture; the tile's edge lies at <see cref="HaloEdge"/> of its half side, the glow fading out from there both ways.</summary>
+    const int HaloSize = 128;
+    const float HaloEdge = 1 / 1.32f, HaloBand = 0.13f, HaloCorner = 0.16f;
+    /// <summary>The tile itself is lit faintly too, so the glow reads even where the ring meets a light picture.</summary>
+    const float HaloWash = 0.22f;
 
-    static Sprite? _tileEdge, _light, _star, _sparkle, _ring;
+    static Sprite? _tileEdge, _light, _star, _sparkle, _ring, _tileHalo;
 
     /// <summary>
     /// The edge drawn over every tile, for 9-slicing: a thin dark line all round, lit on the top
@@ -31,6 +36,31 @@ public static class BoardArt
 
     public static Sprite Ring => _ring ??= Sprite.FromTexture(Shape(RingSize, "board_ring",
         p => MathF.Abs(Vector2.Distance(p, new Vector2(RingSize / 2f)) - RingSize * 0.42f) - RingSize * 0.03f));
+
+    /// <summary>A soft glowing outline for a tile, drawn stretched over the tile plus <c>0.16</c> of its side all round.</summary>
+    public static Sprite TileHalo => _tileHalo ??= Sprite.FromTexture(DrawTileHalo());
+
+    static Texture2D DrawTileHalo()
+    {
+        var t = new Texture2D(HaloSize, HaloSize, name: "board_tile_halo");
+        var px = t.PixelsForWriting;
+        float half = HaloSize / 2f, corner = HaloCorner * HaloEdge;
+        for (int y = 0; y < HaloSize; y++)
+            for (int x = 0; x < HaloSize; x++)
+            {
+                // Distance from the tile's rounded edge, in parts of the half side.
+                float qx = MathF.Abs((x + 0.5f - half) / half) - (HaloEdge - corner), qy = MathF.Abs((y + 0.5f - half) / half) - (HaloEdge - corner);
+                float outside = new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length() + MathF.Min(MathF.Max(qx, qy), 0) - corner;
+                float ring = MathF.Exp(-outside * outside / (HaloBand * HaloBand));
+                float wash = outside < 0 ? HaloWash : 0;
+                float glow = MathF.Max(ring, wash) * Mathf.Clamp01((1 - MathF.Max(MathF.Abs(qx), MathF.Abs(qy))) * 6);
+                int i = (y * HaloSize + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = 255;
+                px[i + 3] = (byte)MathF.Round(Mathf.Clamp01(glow) * 255);
+            }
+        t.Apply();
+        return t;
+    }
 
     static Texture2D DrawTileEdge()
     {

@@ -27,6 +27,7 @@ public static class ShellBuilder
         global.SetActive(false);
         var shell = global.AddComponent<Global>();
         var corner = UiLayout.Fill(MoreButtonsName, canvas);
+        corner.GameObject.AddComponent<CornerButtons>().group = corner.GameObject.AddComponent<CanvasGroup>();
         shell.Ad3 = UiButton.Icon(MoreGamesName, corner, "kit/icon/more_games", CornerSide, Vector2.Zero, theme, shell.TurnMoreGame)
             .RectTransform!.Place(Vector2.Zero, MoreGamesPosition).GameObject;
         shell.Ad2 = UiButton.Icon(FreeKeysName, corner, "kit/item/key", CornerSide, Vector2.Zero, theme with { PrimaryColor = new Color(0.92f, 0.3f, 0.3f) },

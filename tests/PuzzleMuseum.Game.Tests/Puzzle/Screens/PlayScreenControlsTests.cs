@@ -257,3 +257,22 @@ public class PlayScreenBehindTests : PlayScreenTest
         Assert.Same(Screen, Playing.instance);
     }
 }
+
+public class CornerButtonsTests : PlayScreenTest
+{
+    [Fact]
+    public void The_corner_buttons_step_aside_while_a_play_screen_pop_up_is_up()
+    {
+        Open(1, 2);
+        WaitForPlay();
+        var corner = ((GameObject)App.Find("Canvas/MoreBtn")!).GetComponent<CanvasGroup>()!;
+        App.Step();
+        Assert.Equal(1f, corner.Alpha);
+        Screen.OnClick_OpenPause();
+        App.Step();
+        Assert.Equal((0f, false), (corner.Alpha, corner.BlocksRaycasts));
+        Screen.OnClick_ClosePopPause();
+        App.Step();
+        Assert.Equal((1f, true), (corner.Alpha, corner.BlocksRaycasts));
+    }
+}

@@ -202,6 +202,7 @@ public class GlobalTests : IDisposable
     [Fact]
     public void The_settings_pop_up_shows_the_stored_volumes_and_its_sliders_store_new_ones()
     {
+        _app.Until("the splash to go", () => !_app.IsActive("Canvas/" + PlayingScene.IntroName), 5);
         Assert.Equal(1f, _app.GetFloat(Entity.BgmKey));
         Shell.OnClick_OpenPopSetting();
         _app.Step();

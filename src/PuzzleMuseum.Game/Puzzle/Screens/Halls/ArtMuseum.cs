@@ -37,9 +37,12 @@ public sealed class ArtMuseum : Behaviour
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
     public List<GameObject> LanguageTitle = [];
     public Text? UI_Title;
+    /// <summary>The museum's backdrop, loaded when the hall map first shows.</summary>
+    public Image? UI_BG;
     public bool scene_change_flag;
 
     bool _counting;
+    int _shownKeys = -1;
     bool _started;
 
     static GameInformation Info => GameInformation.instance!;
@@ -55,6 +58,7 @@ public sealed class ArtMuseum : Behaviour
     {
         _started = true;
         if (UI_Title != null) UI_Title.Value = Info.Game_Theme_Name[ThemeNumber];
+        if (UI_BG != null) UI_BG.Sprite = Resources.LoadSprite(Info.Game_Theme_Background[ThemeNumber]);
         PicturePrefetch.Start(Info.Game_All_Puzzle_Image[ThemeNumber]);
         Update_Information();
         var keys = Info.Game_Hall_Key_Position[ThemeNumber];
@@ -109,7 +113,11 @@ public sealed class ArtMuseum : Behaviour
     {
         // The way to the hub has taken the catalogue; the scene goes at the end of this frame.
         if (GameInformation.instance == null) return;
-        if (!_counting && UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(Info.Game_Key_Total);
+        if (!_counting && UI_MyKey_Counter != null && _shownKeys != Info.Game_Key_Total)
+        {
+            _shownKeys = Info.Game_Key_Total;
+            UI_MyKey_Counter.Value = Decimal(_shownKeys);
+        }
         if (!Input.BackPressed || !ScreenFade.IsSettled(GameObject) || scene_change_flag || Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Global.instance?.OnClick_ClosePopSetting();
         else OnClickBack();
@@ -191,6 +199,7 @@ public sealed class ArtMuseum : Behaviour
         {
             shown++;
             if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(shown);
+            _shownKeys = shown;
             EffectSound.GameSound(KeyTickSound);
             yield return new WaitForSeconds(tick);
         }

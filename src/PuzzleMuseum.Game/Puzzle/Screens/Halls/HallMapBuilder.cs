@@ -29,7 +29,7 @@ public static class HallMapBuilder
         var palette = theme.Museum(museum);
 
         UiPicture.Gradient("Gradient", root, palette.Top, palette.Bottom);
-        UiPicture.On(UiLayout.Fill("UI_BG", root), Resources.LoadSprite(Museums.All[museum].BackgroundPath), Color.White.WithAlpha(BackdropAlpha));
+        halls.UI_BG = UiPicture.On(UiLayout.Fill("UI_BG", root), null, Color.White.WithAlpha(BackdropAlpha));
         ScreenPieces.Corners(root, theme, halls.OnClickBack, halls.OnClickSetting);
         halls.UI_Title = ScreenPieces.Title("Title", root, new Vector2(440, 64), -62, theme.Title with { Size = 44 });
         var caption = theme.Caption with { Size = 28 };

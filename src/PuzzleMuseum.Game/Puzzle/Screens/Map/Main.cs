@@ -75,7 +75,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     {
         // The way to the hub has taken the catalogue; the scene goes at the end of this frame.
         if (GameInformation.instance == null) return;
-        if (Input.BackPressed && ScreenFade.IsSettled(GameObject) && !scene_change_flag) OnBackKey();
+        if (Input.BackPressed && ScreenFade.IsSettled(GameObject) && !scene_change_flag && !SplashShown) OnBackKey();
         else if (!scene_change_flag && !AnyPopup && Row != null)
         {
             if (Input.GetKeyDown("Left") || Input.ScrollDelta > 0) Row.movePrev();
@@ -84,7 +84,10 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         }
     }
 
-    static bool AnyPopup => Entity.IsSettingPop || Entity.IsMoreGetKeyPop || Entity.IsQuitPop || Global.instance is { IsAchievementOpen: true };
+    /// <summary>A pop-up, or the splash, covers the map: the row's keys rest.</summary>
+    bool AnyPopup => Entity.IsSettingPop || Entity.IsMoreGetKeyPop || Entity.IsQuitPop || Global.instance is { IsAchievementOpen: true } || SplashShown;
+
+    bool SplashShown => CanvasObj != null && CanvasObj.Transform.Find(PlayingScene.IntroName) is { } intro && intro.GameObject.ActiveSelf;
 
     void OnBackKey()
     {

@@ -13,7 +13,7 @@ public static class EndPopBuilder
 {
     public const string PopName = "PopEnd";
     public const string NextName = "BtnNext", HallName = "BtnHall", RestartName = "BtnRestart", MainName = "BtnMain";
-    public const string StarName = "Star";
+    public const string StarName = "Star", ShortestName = "Shortest";
 
     static readonly Vector2 InboxSize = new(600, 780);
     static readonly float[] StarSides = [130f, 160f, 130f];
@@ -40,6 +40,8 @@ public static class EndPopBuilder
         }
 
         playing.UI_POP_MoveCounter = UiLabel.Build("MoveCounter", inbox, Playing.MovePrefix + "0", new Vector2(400, 60), new Vector2(0, 20), theme.Title with { Size = 40 });
+        playing.UI_POP_Shortest = UiLabel.Build(ShortestName, inbox, "", new Vector2(400, 40), new Vector2(0, -26), theme.Caption with { Size = 28 });
+        playing.UI_POP_Shortest.GameObject.SetActive(false);
 
         var next = UiButton.Build(NextName, inbox, "下一幅", NextSize, new Vector2(0, -110), theme, playing.MoveNextGame, text: theme.ButtonText with { Size = 44 });
         playing.DefaultButtons.Add(next);

@@ -11,12 +11,13 @@ public static class PlayPopupsBuilder
 {
     public const string PopHintPictureName = "PopHintPicture", PopHintPictureAskingName = "PopHintPictureAsking";
     public const string PopHintNumberAskingName = "PopHintNumberAsking", PopGameEndName = "PopGameEnd";
-    public const string PopPauseName = "PopPause", PopTutorialName = "PopTutorial";
+    public const string PopPauseName = "PopPause", PopTutorialName = "PopTutorial", PopBestMoveAskingName = "PopBestMoveAsking";
     public const string YesName = "BtnYes", NoName = "BtnNo", CloseName = "BtnClose";
 
     public const string LeaveText = "现在结束拼图，\n返回「列表」吗?";
     public const string PictureHintText = "使用「1 把钥匙」\n查看「原图」吗?";
     public const string NumberHintText = "使用「2 把钥匙」\n查看「数字提示」吗?";
+    public const string BestMoveHintText = "使用「1 把钥匙」\n换 3 次「最佳一步」吗?";
     public const string PauseTitle = "暂停";
     public const string TutorialText = "点击空格旁边的图块，\n把它滑进空格。\n把每一块都放回原位，\n拼出完整的图画!";
 
@@ -37,6 +38,8 @@ public static class PlayPopupsBuilder
             playing.HintPictureAsking_Yes, playing.HintPictureAsking_No, playing);
         (playing.PopHintNumberAsking, var number) = Asking(PopHintNumberAskingName, root, NumberHintText, "确定", "取消", theme,
             playing.HintNumberAsking_Yes, playing.HintNumberAsking_No, playing);
+        (playing.PopBestMoveAsking, _) = Asking(PopBestMoveAskingName, root, BestMoveHintText, "确定", "取消", theme,
+            playing.BestMoveAsking_Yes, playing.BestMoveAsking_No, playing);
         var (pause, pauseTitle) = Pause(playing, root, theme);
         playing.PopPause = pause;
         var tutorialText = Tutorial(playing, root, theme);

@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Play;
 /// <summary>
 /// The play-screen template: a soft backdrop, the museum and hall line and the title at the top
 /// between the back and pause buttons, a card with the keys and the moves, the framed board, the
-/// two hint buttons with their price and video marks, and the pop-ups (built by
+/// three hint buttons with their price and video marks, and the pop-ups (built by
 /// <see cref="PlayPopupsBuilder"/> and <see cref="EndPopBuilder"/>).
 /// </summary>
 public static class PlayScreenBuilder
@@ -17,8 +17,8 @@ public static class PlayScreenBuilder
     public const string BackName = "BtnBack", PauseName = "BtnPause";
     public const string HallLineName = "HallInformation", TitleName = "PaintingTitle";
     public const string KeyButtonName = "BtnKey", KeyCountName = "KeyTotal", MovesName = "MoveCounter";
-    public const string PictureHintName = "BtnHintPicture", NumberHintName = "BtnHintNumber";
-    public const string BalloonName = "Balloon", VideoMarkName = "Video";
+    public const string PictureHintName = "BtnHintPicture", NumberHintName = "BtnHintNumber", BestMoveHintName = "BtnHintBestMove";
+    public const string BalloonName = "Balloon", VideoMarkName = "Video", BalloonKeyName = "Key", BalloonPriceName = "Price";
 
     /// <summary>As large as the window's width allows while a 2 x 2 corner tile grown by the solve stays inside it.</summary>
     const float BoardScale = 1.25f;
@@ -35,10 +35,12 @@ public static class PlayScreenBuilder
     static readonly Vector2 KeyButtonSize = new(230, 64), KeyButtonOffset = new(-163, 0);
     const float KeyIconSide = 50f;
 
-    static readonly Vector2 HintSize = new(290, 112);
-    static readonly Vector2 PictureHintPosition = new(-160, 200), NumberHintPosition = new(160, 200);
+    /// <summary>Three hints side by side, each an icon over its name.</summary>
+    static readonly Vector2 HintSize = new(212, 136);
+    static readonly Vector2 PictureHintPosition = new(-228, 200), NumberHintPosition = new(0, 200), BestMoveHintPosition = new(228, 200);
     const float HintIconSide = 60f, MarkSide = 60f;
-    static readonly Vector2 MarkOffset = new(126, 42);
+    static readonly Vector2 HintIconOffset = new(0, 22), HintTextOffset = new(0, -36), HintTextSize = new(196, 50);
+    static readonly Vector2 MarkOffset = new(HintSize.X / 2 - 34, HintSize.Y / 2 - 10);
 
     /// <summary>Builds the inactive template under <paramref name="parent"/> and returns it.</summary>
     public static GameObject Build(Transform parent, UiTheme theme, int museum)
@@ -58,6 +60,7 @@ public static class PlayScreenBuilder
         Stats(playing, root, theme);
 
         var board = BoardBuilder.Build(playing, root, theme);
+        playing.BestMoveGlow = BestMoveGlowBuilder.Build(board.Transform, theme);
         board.Transform.LocalScale = new Vector3(BoardScale);
         board.RectTransform!.AnchoredPosition = BoardPosition;
 
@@ -107,14 +110,17 @@ public static class PlayScreenBuilder
         playing.Balloon2 = PriceMark(number, Playing.NumberHintPrice, theme);
         playing.v1 = VideoMark(picture, theme);
         playing.v2 = VideoMark(number, theme);
+        var best = HintButton(BestMoveHintName, root, "最佳一步", "kit/icon/hint_best", BestMoveHintPosition, theme, playing.OpenBestMoveAsking);
+        playing.Balloon3 = PriceMark(best, Playing.BestMoveHintPrice, theme);
+        playing.v3 = VideoMark(best, theme);
     }
 
     static RectTransform HintButton(string name, RectTransform root, string label, string icon, Vector2 position, UiTheme theme, Action onClick)
     {
         var button = UiButton.Build(name, root, "", HintSize, Vector2.Zero, theme, onClick).RectTransform!;
         button.Place(new Vector2(0.5f, 0), position);
-        UiPicture.Kit("Icon", button, new Vector2(HintIconSide), new Vector2(-80, 4), icon, Color.White).PreserveAspect = true;
-        UiLabel.Build("Text", button, label, new Vector2(170, 60), new Vector2(34, 4), theme.ButtonText with { Size = 36 });
+        UiPicture.Kit("Icon", button, new Vector2(HintIconSide), HintIconOffset, icon, Color.White).PreserveAspect = true;
+        UiLabel.Build("Text", button, label, HintTextSize, HintTextOffset, theme.ButtonText with { Size = 34 });
         return button;
     }
 
@@ -124,8 +130,8 @@ public static class PlayScreenBuilder
         var badge = UiPicture.Kit(BalloonName, button, new Vector2(MarkSide * 1.5f, MarkSide * 0.8f), MarkOffset, theme.ShapeSprite, theme.CardColor);
         badge.Color = theme.CardColor;
         UiPanel.AddShadow(badge, theme);
-        UiPicture.Kit("Key", badge.RectTransform!, new Vector2(34), new Vector2(-18, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        UiLabel.Build("Price", badge.RectTransform!, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(40, 40), new Vector2(18, 0),
+        UiPicture.Kit(BalloonKeyName, badge.RectTransform!, new Vector2(34), new Vector2(-18, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
+        UiLabel.Build(BalloonPriceName, badge.RectTransform!, price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(40, 40), new Vector2(18, 0),
             theme.Title with { Size = 30 });
         return badge.GameObject;
     }

@@ -18,7 +18,8 @@ public static class PlayScreenScene
         SceneManager.LoadScene(Name);
     }
 
-    static void Build()
+    /// <summary>Composes the puzzle scene and opens the chosen picture on its first frame.</summary>
+    internal static void Build()
     {
         var choice = SceneArguments.Take<BoardChoice>() ?? BoardChoice.FromStore();
         var map = PlayingScene.Compose();

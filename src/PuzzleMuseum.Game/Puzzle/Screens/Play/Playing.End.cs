@@ -31,6 +31,7 @@ public sealed partial class Playing
     public void OpenPopEnd()
     {
         Log.Info($"board '{Name}': end pop-up opens");
+        ShowShortest();
         UI_POP_End?.Open();
         Bridge?.CallShowAds();
         StartCoroutine(ShowStars());

@@ -94,15 +94,7 @@ public sealed partial class Playing : IHintVideoReward
     {
         Entity.IsGameHintAskPop_Picture = false;
         Sounds(TapSound, CloseSound);
-        var info = Info;
-        if (info == null || info.Game_Key_Total < PictureHintPrice)
-        {
-            Bridge?.CallShowToast(NoKeysToast);
-            PopHintPictureAsking?.Close();
-            return;
-        }
-        info.Save_Key_Total(info.Game_Key_Total - PictureHintPrice);
-        GrantPictureHint();
+        if (PayKeys(PictureHintPrice, PopHintPictureAsking)) GrantPictureHint();
     }
 
     public void HintPictureAsking_No()
@@ -157,15 +149,7 @@ public sealed partial class Playing : IHintVideoReward
     {
         Entity.IsGameHintAskPop_Number = false;
         Sounds(TapSound, CloseSound);
-        var info = Info;
-        if (info == null || info.Game_Key_Total < NumberHintPrice)
-        {
-            Bridge?.CallShowToast(NoKeysToast);
-            PopHintNumberAsking?.Close();
-            return;
-        }
-        info.Save_Key_Total(info.Game_Key_Total - NumberHintPrice);
-        GrantNumberHint();
+        if (PayKeys(NumberHintPrice, PopHintNumberAsking)) GrantNumberHint();
     }
 
     public void HintNumberAsking_No()
@@ -215,6 +199,20 @@ public sealed partial class Playing : IHintVideoReward
         var group = PopTutorial.GetComponent<CanvasGroup>() ?? PopTutorial.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.TweenAlpha(0f, TutorialFadeDuration).OnComplete(() => PopTutorial.SetActive(false));
+    }
+
+    /// <summary>Takes the price from the keys held; with too few, says so and closes the asking, taking nothing.</summary>
+    bool PayKeys(int price, UiPopIn? asking)
+    {
+        var info = Info;
+        if (info == null || info.Game_Key_Total < price)
+        {
+            Bridge?.CallShowToast(NoKeysToast);
+            asking?.Close();
+            return false;
+        }
+        info.Save_Key_Total(info.Game_Key_Total - price);
+        return true;
     }
 
     static Service_icon? Bridge => GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();

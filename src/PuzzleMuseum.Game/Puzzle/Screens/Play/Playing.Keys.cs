@@ -4,12 +4,15 @@ using PuzzleMuseum.Game.Ui;
 namespace PuzzleMuseum.Game.Puzzle.Board;
 
 // Desktop play: the arrow keys (and W A S D) slide the tile beside the gap into it, in the
-// direction pressed, through the same queue as a tap; Enter and Space press the default button
-// of the pop-up on top.
+// direction pressed, through the same queue as a tap; H asks for the best next slide; Enter and
+// Space press the default button of the pop-up on top.
 public sealed partial class Playing
 {
     /// <summary>The button Enter and Space press, per pop-up; set by the screen's builder.</summary>
     public List<Button> DefaultButtons = [];
+
+    /// <summary>Asks for the best next slide.</summary>
+    public const string BestMoveKey = "H";
 
     static readonly (string Key, string Alternative, Cell FromGap)[] SlideKeys =
     [
@@ -27,6 +30,11 @@ public sealed partial class Playing
             return;
         }
         if (emptyBlock == null || AnyPopupOpen) return;
+        if (Input.GetKeyDown(BestMoveKey))
+        {
+            OpenBestMoveAsking();
+            return;
+        }
         foreach (var (key, alternative, fromGap) in SlideKeys)
         {
             if (!Input.GetKeyDown(key) && !Input.GetKeyDown(alternative)) continue;
@@ -50,9 +58,9 @@ public sealed partial class Playing
         }
     }
 
-    /// <summary>A pop-up covers the board, so the slide keys rest.</summary>
-    bool AnyPopupOpen =>
+    /// <summary>A pop-up of this screen covers it (the slide keys rest, the corner buttons step aside).</summary>
+    public bool AnyPopupOpen =>
         PopPause is { IsOpen: true } || PopGameEnd is { IsOpen: true } || PopHintPictureAsking is { IsOpen: true } ||
         PopHintNumberAsking is { IsOpen: true } || PopHintPicture is { IsOpen: true } || UI_POP_End is { IsOpen: true } ||
-        PopTutorial is { ActiveSelf: true } || Shell.Entity.IsMoreGetKeyPop;
+        PopTutorial is { ActiveSelf: true } || Shell.Entity.IsMoreGetKeyPop || PopBestMoveAsking is { IsOpen: true };
 }

@@ -116,6 +116,7 @@ public sealed partial class Playing
         // A hint once paid shows no price any more: it reopens free.
         Balloon1?.SetActive(!video && !hint_picture_flag);
         Balloon2?.SetActive(!video && !hint_number_flag);
+        UpdateBestMove();
     }
 
     /// <summary>The back key closes the first open pop-up of the list, or else opens the pause; never while fading or not in play.</summary>
@@ -128,6 +129,7 @@ public sealed partial class Playing
         else if (Entity.IsGameHintAskPop_Picture) HintPictureAsking_No();
         else if (Entity.IsGameHintAskPop_Number) HintNumberAsking_No();
         else if (Entity.IsGameHintPop_Picture) OnClick_CloseHintPicture();
+        else if (PopBestMoveAsking is { IsOpen: true }) BestMoveAsking_No();
         else OnClick_OpenPause();
     }
 
@@ -183,6 +185,7 @@ public sealed partial class Playing
         if (info == null) return;
         int stars = StarsFor(move_counter, shuffleLength, info.Game_Star_Range[ThemeLevel]);
         Star_Get_Total = stars;
+        if (!RecordsResult) return;
         info.Save_Move_Total(move_counter);
         var museumStars = info.Game_Puzzle_Get_Star[ThemeNumber];
         if (museumStars[PuzzleNumber] < stars)

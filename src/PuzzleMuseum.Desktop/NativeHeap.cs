@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace PuzzleMuseum.Desktop;
+
+/// <summary>
+/// Settings of the C allocator that the drawing libraries use. On glibc each thread that draws
+/// (pictures are drawn on workers) would get an arena of its own, which keeps its freed memory:
+/// two arenas hold the same work in about 30 MB less.
+/// </summary>
+public static partial class NativeHeap
+{
+    const int ArenaMaxOption = -8; // M_ARENA_MAX
+    const int Arenas = 2;
+
+    /// <summary>Call first, before any worker thread allocates.</summary>
+    public static void LimitArenas()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(ArenaMaxOption, Arenas);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator shares its memory in its own way.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int option, int value);
+}
