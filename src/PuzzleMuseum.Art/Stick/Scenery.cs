@@ -13,8 +13,8 @@ internal static class Scenery
     public enum Feature { Peaks, Hills, Trees }
 
     /// <summary>Far mountains, hazy with the evening light.</summary>
-    public static readonly Band Far = new(SKColor.Parse("#F0A58A"), SKColor.Parse("#F6C4A0"), 0.3f, 0.22f,
-        [(2, 0.5f, 0.3f), (5, 0.3f, 1.1f), (9, 0.12f, 2.0f)], Feature.Peaks, 3);
+    public static readonly Band Far = new(SKColor.Parse("#F0A58A"), SKColor.Parse("#F6C4A0"), 0.3f, 0.16f,
+        [(2, 0.55f, 0.3f), (3, 0.3f, 1.9f), (7, 0.14f, 1.1f), (13, 0.05f, 2.0f)], Feature.Peaks, 3);
 
     /// <summary>Rolling hills a shade deeper.</summary>
     public static readonly Band Mid = new(SKColor.Parse("#D9786E"), SKColor.Parse("#E59A82"), 0.42f, 0.12f,
@@ -49,8 +49,7 @@ internal static class Scenery
         float y = 0;
         foreach (var (cycles, amplitude, phase) in band.Waves)
             y += amplitude * MathF.Sin(u * cycles * 2 * MathF.PI + phase);
-        float shape = band.Feature == Feature.Peaks ? MathF.Abs(y) * 1.6f - 0.4f : y;
-        return h * (band.Crest - band.Height * shape);
+        return h * (band.Crest - band.Height * y);
     }
 
     /// <summary>Round-topped trees along the skyline, spaced so the last meets the first across the seam.</summary>

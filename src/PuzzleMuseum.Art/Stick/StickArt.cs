@@ -26,10 +26,10 @@ public static class StickArt
     /// <summary>The hero's pivot sits this far above its feet, so the fixed walking heights put it on the stick and under it.</summary>
     public const float HeroPivotAboveFeet = 0.14f;
     /// <summary>World size of a hero picture.</summary>
-    public const float HeroWidth = 1.0f, HeroHeight = 1.3f;
+    public const float HeroWidth = 1.15f, HeroHeight = 1.5f;
     public const float LayerTileWidth = 12.8f, LayerTileHeight = 10.24f;
 
-    const float HeroPixelsPerUnit = 150f;
+    const float HeroPixelsPerUnit = 140f;
 
     static readonly GeneratedCatalog<Sprite> Catalog = new(Entries());
 
@@ -83,7 +83,8 @@ public static class StickArt
 
     static Sprite Pillar()
     {
-        const int w = 64, h = 160;
+        const int h = 160;
+        int w = (int)MathF.Round(PillarWidth * h);
         return Raster.Draw("pillar", w, h, new Vector2(0.5f, 0.5f), h, c =>
         {
             using var p = new SKPaint { IsAntialias = false };

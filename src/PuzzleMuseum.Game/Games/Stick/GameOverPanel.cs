@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
@@ -42,4 +43,23 @@ public sealed class GameOverPanel : Behaviour
     public void OnClickCm() => service?.CallComment(RewardOrders.HubRating.Coins);
 
     public void OnBack() => SceneManager.LoadScene(StickScene.Name);
+
+    /// <summary>
+    /// Saves the screen as it shows now in the album folder "Strindle" of the player's data and tells
+    /// where, with the game's line to pass on: the desktop's form of handing the picture to another app.
+    /// </summary>
+    public void ShareAndroid() => StartCoroutine(Share());
+
+    /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
+    public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");
+
+    public static string ShareText => "快来一起玩长棍过桥！" + "\n" + StickTuning.StoreAddress;
+
+    IEnumerator Share()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var path = SharePath;
+        Screenshots.Capture(path);
+        service?.CallShowToast("截图已保存：" + path + "\n" + ShareText);
+    }
 }

@@ -24,10 +24,13 @@ public sealed class HeroSelectionView : Behaviour
 
     public static string LockKey(int hero) => PlayerKey + hero.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Awake()
+    protected override void Awake() => LoadLocks();
+
+    /// <summary>The heroes' locks, stored on the first start: the first hero open, the others locked.</summary>
+    void LoadLocks()
     {
+        if (playersData.Count > 0) return;
         service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
-        playersData.Clear();
         if (PlayerPrefs.HasKey(PlayerDataKey))
         {
             for (int i = 0; i < players.Length; i++) playersData.Add(PlayerPrefs.GetInt(LockKey(i)));
@@ -51,9 +54,10 @@ public sealed class HeroSelectionView : Behaviour
         ShowApples();
     }
 
-    /// <summary>The chosen hero, shown alone; its pictures go to the rig.</summary>
+    /// <summary>The chosen hero, shown alone; its pictures go to the rig. The panel may not have opened yet, so the locks are read here too.</summary>
     public int InitializeForFirstTime()
     {
+        LoadLocks();
         currentPlayer = StoredHero;
         ShowOnly(currentPlayer);
         return currentPlayer;

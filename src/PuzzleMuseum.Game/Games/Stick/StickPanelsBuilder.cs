@@ -15,7 +15,7 @@ public static class StickPanelsBuilder
     public const string ReliveRootName = "Relive", ReliveVideoName = "Video", ReliveRatingName = "Rating", GiveUpName = "GiveUp";
 
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
-    static readonly Vector2 LanguageCard = new(640, 1000), LanguageButton = new(270, 84);
+    static readonly Vector2 LanguageCard = new(640, 860), LanguageButton = new(270, 84);
 
     public static HeroSelectionView Hero(RectTransform anchor, UiTheme theme)
     {
@@ -71,7 +71,9 @@ public static class StickPanelsBuilder
         view.Cm = common.rating!.GameObject;
         var inbox = common.pop!.inbox!;
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
-        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(300, 84), new Vector2(0, 55), theme, rig.Relive, ButtonKind.Secondary);
+        // Revive and share share a row above the restart.
+        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary);
+        UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareAndroid, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -85,7 +87,8 @@ public static class StickPanelsBuilder
         pop.AddTitle("复活", theme);
         UiLabel.Build("Line", inbox, "保留得分，从第一根柱子重新出发", new Vector2(540, 44), new Vector2(0, 200), theme.Body);
         CoinLabel.Build("Wallet", inbox, new Vector2(240, 60), new Vector2(0, 120), theme);
-        UiButton.Build(ReviveButtonName, inbox, "复活 (200 金币)", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
+        var revive = UiButton.Build(ReviveButtonName, inbox, "", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
+        view.reviveLabel = revive.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
         view.Video = UiButton.Build(ReliveVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, -110), theme, view.OnClickVideo,
             text: theme.ButtonText with { Size = 26 }).GameObject;
         view.Cm = UiButton.Build(ReliveRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, -110), theme, view.OnClickCm,
@@ -109,7 +112,7 @@ public static class StickPanelsBuilder
             item.myLanguage = language;
             float x = i % 2 == 0 ? -145 : 145, y = LanguageCard.Y / 2 - 170 - i / 2 * 100;
             UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
-                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28, Color = theme.Title.Color });
+                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28 });
         }
         UiButton.Build(BackButtonName, card, "返回", new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
         panel.GameObject.SetActive(false);

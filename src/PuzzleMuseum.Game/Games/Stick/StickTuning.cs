@@ -43,7 +43,7 @@ public static class StickTuning
 
     /// <summary>The cherry hangs under the stick's line, where only a hanging hero reaches it; local to its pillar (times 10 in height).</summary>
     public const float CherryAnchorY = 0.545f;
-    public const float CherryScale = 0.62f;
+    public const float CherryScale = 1f;
 
     /// <summary>The trigger that places pillars and wraps clouds: left of the view, tall enough for the clouds.</summary>
     public static readonly Vector2 LeftSideCenter = new(-13.05f, -3f), LeftSideSize = new(9.9f, 34f);
@@ -59,7 +59,7 @@ public static class StickTuning
 
     /// <summary>Parallax: how much of each scroll the far, middle and near scenery follows.</summary>
     public const float FarSpeed = 0.08f, MidSpeed = 0.2f, NearSpeed = 0.45f;
-    public const float FarY = -2.6f, MidY = -4.9f, NearY = -8.6f;
+    public const float FarY = -3.6f, MidY = -4.9f, NearY = -8.6f;
     /// <summary>Clouds drift at 0.75 to 1.25 units a second and come round again 35 units to the right.</summary>
     public const float CloudWrap = 35f;
 
@@ -71,6 +71,6 @@ public static class StickTuning
 
     /// <summary>Where the game's share picture goes and what it is called.</summary>
     public const string ShareName = "Strindle";
-    /// <summary>The address the share text points to.</summary>
+    /// <summary>The address the share text points to (a setting of the build).</summary>
     public const string StoreAddress = "https://puzzlemuseum.example/strindle";
 }

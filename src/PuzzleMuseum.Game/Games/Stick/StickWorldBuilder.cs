@@ -192,8 +192,9 @@ public static class StickWorldBuilder
         body.BodyType = RigidbodyType2D.Kinematic;
         body.GravityScale = 0;
         var box = hero.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.7f, 1.2f);
-        box.Offset = new Vector2(0, 0.5f);
+        // The body from just below the feet to the head: hanging, it reaches down to the cherries.
+        box.Size = new Vector2(0.8f, 1.4f);
+        box.Offset = new Vector2(0, 0.56f);
         var look = Sprite("Body", hero.Transform, StickSprites.HeroIdle(0), HeroOrder);
         var walk = hero.AddComponent<HeroWalk>();
         walk.body = look;

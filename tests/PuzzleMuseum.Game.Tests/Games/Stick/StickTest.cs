@@ -20,9 +20,9 @@ public abstract class StickTest : IDisposable
     protected GameManager Manager => App.Component<GameManager>()!;
 
     /// <summary>Opens the game's scene at its home screen.</summary>
-    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null)
+    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = StickScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
         beforeScene?.Invoke(App);
         App.Step(2);
     }
@@ -95,11 +95,14 @@ public abstract class StickTest : IDisposable
     /// Walks the hero over the gap, hanging under the stick for the cherry when there is one:
     /// down once clear of the pillar behind, up once the cherry is picked.
     /// </summary>
-    protected void WalkPickingCherry()
+    /// <returns>the apples held while the picked cherry waited for the landing; null when none was picked</returns>
+    protected int? WalkPickingCherry()
     {
         var cherry = CherryAhead();
+        int? applesWhenPicked = null;
         while (Rig.canMovePlayer)
         {
+            if (Manager.isCheeyCollected) applesWhenPicked ??= PuzzleMuseum.Game.Shell.GlobalValue.Apple;
             float x = Rig.player!.Position.X;
             if (cherry != null && Rig.canRotate && !Manager.isCheeyCollected && cherry.GameObject.ActiveSelf && !Rig.CheckForBase()
                 && x < cherry.Position.X - 0.2f)
@@ -108,6 +111,7 @@ public abstract class StickTest : IDisposable
                 Tap();
             else App.Step();
         }
+        return applesWhenPicked;
     }
 
     protected Transform? CherryAhead() =>
@@ -124,8 +128,12 @@ public abstract class StickTest : IDisposable
         return true;
     }
 
-    protected void WaitForGameOver() =>
+    /// <summary>Waits for the game-over panel, and for its pop-in to end so its buttons take taps.</summary>
+    protected void WaitForGameOver()
+    {
         App.Until("the game-over panel", () => App.Component<PuzzleMuseum.Game.Games.Common.GameOverPanel>()?.IsShown == true, 5);
+        App.Run(PuzzleMuseum.Game.Ui.UiPopIn.InboxInSeconds + 0.1);
+    }
 
     public void Dispose() => _app?.Dispose();
 }

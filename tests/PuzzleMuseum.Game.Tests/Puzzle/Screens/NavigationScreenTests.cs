@@ -228,3 +228,38 @@ public class NavigationScreenTests : PlayScreenTest
         Assert.True(pop.GridList[0].Transform.Find(PopGetKey.TakenName)!.GameObject.ActiveSelf);
     }
 }
+
+public class NavigationSteadyFrameTests : PlayScreenTest
+{
+    long AllocatedPerFrame()
+    {
+        App.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        App.Step(120);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+    }
+
+    [Fact]
+    public void Steady_frames_of_the_museum_map_the_hall_map_and_the_list_allocate_almost_nothing()
+    {
+        StartPuzzle();
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        var map = App.Component<Main>()!;
+        Assert.InRange(AllocatedPerFrame(), 0, 1024);
+
+        map.OnClickMuseum(1);
+        App.Run(1.5);
+        Assert.InRange(AllocatedPerFrame(), 0, 1024);
+
+        App.Components(nameof(ArtMuseum)).Cast<ArtMuseum>().Single(h => h.GameObject.ActiveInHierarchy).OnClickStart(0);
+        App.Run(1.5);
+        var list = App.Components(nameof(GameList)).Cast<GameList>().Single(l => l.GameObject.ActiveInHierarchy);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (list.PendingPreviews > 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(5);
+            App.Step();
+        }
+        Assert.InRange(AllocatedPerFrame(), 0, 1024);
+    }
+}

@@ -42,6 +42,7 @@ public sealed class ArtMuseum : Behaviour
     public bool scene_change_flag;
 
     bool _counting;
+    int _shownKeys = -1;
     bool _started;
 
     static GameInformation Info => GameInformation.instance!;
@@ -112,7 +113,11 @@ public sealed class ArtMuseum : Behaviour
     {
         // The way to the hub has taken the catalogue; the scene goes at the end of this frame.
         if (GameInformation.instance == null) return;
-        if (!_counting && UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(Info.Game_Key_Total);
+        if (!_counting && UI_MyKey_Counter != null && _shownKeys != Info.Game_Key_Total)
+        {
+            _shownKeys = Info.Game_Key_Total;
+            UI_MyKey_Counter.Value = Decimal(_shownKeys);
+        }
         if (!Input.BackPressed || !ScreenFade.IsSettled(GameObject) || scene_change_flag || Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
         if (Entity.IsSettingPop) Global.instance?.OnClick_ClosePopSetting();
         else OnClickBack();
@@ -194,6 +199,7 @@ public sealed class ArtMuseum : Behaviour
         {
             shown++;
             if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(shown);
+            _shownKeys = shown;
             EffectSound.GameSound(KeyTickSound);
             yield return new WaitForSeconds(tick);
         }

@@ -1,0 +1,269 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Stick;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Shell;
+using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
+
+namespace PuzzleMuseum.Game.Tests.Games.Stick;
+
+public class StickScreensTests : StickTest
+{
+    const string GameOverInbox = GameOverPath + "/" + CommonGameOver.RootName + "/Inbox/";
+    const string ReliveInbox = AnchorPath + "/" + StickScene.RelivePanelName + "/" + StickPanelsBuilder.ReliveRootName + "/Inbox/";
+    const string HeroPanel = AnchorPath + "/" + StickScene.HeroPanelName + "/Card/";
+
+    /// <summary>Plays one perfect turn, then a stick far too short.</summary>
+    void ScoreThenFall()
+    {
+        Play();
+        Assert.True(Turn());
+        Grow(0.3f);
+        WaitForGameOver();
+    }
+
+    void Reloaded() => App.Until("the scene loaded again", () => App.Component<Movement>() is { canPlay: true }, 5);
+
+    [Fact]
+    public void A_first_start_stores_the_default_values()
+    {
+        Open();
+
+        Assert.Equal(0, App.GetInt(DataManager.HighScoreKey, -1));
+        Assert.Equal("en", App.GetString(DataManager.LanguageKey));
+        Assert.Equal(1, App.GetInt(HomePanelView.SoundKey, -1));
+        Assert.Equal(0, App.GetInt(HeroSelectionView.PlayerDataKey, -1));
+        Assert.Equal(0, App.GetInt("Player0", -1));
+        for (int i = 1; i < StickSprites.HeroCount; i++) Assert.Equal(1, App.GetInt("Player" + i, -1));
+        Assert.Equal("Hero", App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
+    }
+
+    [Fact]
+    public void A_revive_for_coins_takes_two_hundred_and_keeps_the_score()
+    {
+        Open(beforeScene: app => app.SetInt("Coin", 450));
+        ScoreThenFall();
+        int score = DataManager.score;
+        Assert.True(score > 0);
+
+        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.6);
+        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
+        Reloaded();
+
+        Assert.Equal(250, App.GetInt("Coin"));
+        Assert.Equal(score, DataManager.score);
+        Assert.False(App.IsActive(HomePath), "the run starts at once");
+        Assert.Equal(score.ToString(), App.Text(AnchorPath + "/" + StickScene.InGamePanelName + "/ScoreGroup/" + StickHudBuilder.ScoreName));
+        Assert.False(HomePanelView.isReliveClicked);
+    }
+
+    [Fact]
+    public void A_revive_without_enough_coins_is_refused_with_a_toast()
+    {
+        Open(beforeScene: app => app.SetInt("Coin", 199));
+        ScoreThenFall();
+        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.6);
+        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.5);
+
+        Assert.Equal(199, App.GetInt("Coin"));
+        Assert.Contains((HostMethods.ShowToast, "金币不足"), App.HostCalls);
+        Assert.True(Manager.isGameOver, "still the same finished run");
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void A_revive_video_granted_by_the_host_resumes_the_run(string answer, bool resumed)
+    {
+        Open(videoFlag: 1);
+        ScoreThenFall();
+        int score = DataManager.score;
+        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.6);
+        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
+        Assert.Contains((HostMethods.ShowInterVideoAd, "4"), App.HostCalls);
+
+        App.HostAnswer(HostCallbacks.Video, answer);
+        App.Run(1.5);
+
+        Assert.Equal(resumed, !Manager.isGameOver);
+        Assert.Equal(score, DataManager.score);
+    }
+
+    [Fact]
+    public void The_coin_video_and_rating_of_the_game_over_panel_pay_into_the_wallet()
+    {
+        Open(videoFlag: 1, commentFlag: 1);
+        ScoreThenFall();
+        App.Tap(GameOverInbox + CommonGameOver.VideoName);
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Step(2);
+        App.Tap(GameOverInbox + CommonGameOver.RatingName);
+        App.HostAnswer(HostCallbacks.Comment, "true");
+        App.Step(2);
+
+        Assert.Equal(5500, App.GetInt("Coin"));
+        Assert.Equal(1, GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot]);
+    }
+
+    [Fact]
+    public void A_new_best_shows_on_the_next_game_over_not_on_the_one_that_made_it()
+    {
+        Open();
+        ScoreThenFall();
+        int score = DataManager.score;
+        Assert.Equal("Best: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal(score, App.GetInt(DataManager.HighScoreKey));
+
+        App.Tap(GameOverInbox + CommonGameOver.RestartName);
+        Reloaded();
+        Grow(0.3f);
+        WaitForGameOver();
+
+        Assert.Equal($"Best: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal("0", App.Text(GameOverInbox + CommonGameOver.ScoreName));
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(31, true)]
+    public void A_hero_is_bought_only_with_more_apples_than_its_price(int apples, bool bought)
+    {
+        Open(beforeScene: app => app.SetInt("apple", apples));
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        App.Tap(HeroPanel + StickPanelsBuilder.RightArrowName);
+        Assert.True(App.IsActive(HeroPanel + StickPanelsBuilder.LockName), "the next hero is locked");
+        Assert.Equal(StickTuning.HeroPrices[1].ToString(), App.Text(HeroPanel + StickPanelsBuilder.LockName + "/" + StickPanelsBuilder.PriceName + "/Text"));
+
+        App.Tap(HeroPanel + StickPanelsBuilder.LockName + "/" + StickPanelsBuilder.BuyButtonName);
+
+        Assert.Equal(bought ? 0 : 1, App.GetInt("Player1"));
+        Assert.Equal(bought ? apples - StickTuning.HeroPrices[1] : apples, App.GetInt("apple"));
+        Assert.Equal(!bought, App.HostCalls.Contains((HostMethods.ShowToast, "苹果不足！")));
+        App.Tap(HeroPanel + StickPanelsBuilder.BackButtonName);
+        Assert.Equal(bought ? 1 : 0, App.GetInt(HeroSelectionView.PlayerKey));
+        Assert.True(App.IsActive(HomePath));
+    }
+
+    [Fact]
+    public void Leaving_on_a_locked_hero_keeps_the_hero_chosen_before()
+    {
+        Open(beforeScene: app => { app.SetInt("apple", 100); });
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        App.Tap(HeroPanel + StickPanelsBuilder.RightArrowName);
+        App.Tap(HeroPanel + StickPanelsBuilder.LockName + "/" + StickPanelsBuilder.BuyButtonName);
+        App.Tap(HeroPanel + StickPanelsBuilder.BackButtonName);
+        Assert.Equal(1, App.GetInt(HeroSelectionView.PlayerKey));
+
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        App.Tap(HeroPanel + StickPanelsBuilder.RightArrowName);
+        App.Tap(HeroPanel + StickPanelsBuilder.BackButtonName);
+
+        Assert.Equal(1, App.GetInt(HeroSelectionView.PlayerKey));
+        var walk = Rig.playerAnimation!;
+        Assert.Same(Resources.LoadSprite(StickSprites.HeroIdle(1)), walk.idle);
+    }
+
+    [Fact]
+    public void The_arrows_show_only_towards_other_heroes()
+    {
+        Open();
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        Assert.False(App.IsActive(HeroPanel + StickPanelsBuilder.LeftArrowName));
+        for (int i = 1; i < StickSprites.HeroCount; i++) App.Tap(HeroPanel + StickPanelsBuilder.RightArrowName);
+        Assert.False(App.IsActive(HeroPanel + StickPanelsBuilder.RightArrowName));
+        Assert.True(App.IsActive(HeroPanel + StickPanelsBuilder.LeftArrowName));
+        App.Tap(HeroPanel + StickPanelsBuilder.BackButtonName);
+
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        Assert.False(App.IsActive(HeroPanel + StickPanelsBuilder.LeftArrowName));
+        Assert.True(App.IsActive(HeroPanel + StickPanelsBuilder.RightArrowName), "back at the first hero, the way on shows again");
+    }
+
+    [Theory]
+    [InlineData(DataManager.Language.ko, "영웅")]
+    [InlineData(DataManager.Language.ru, "Герой")]
+    [InlineData(DataManager.Language.en, "Hero")]
+    public void A_language_button_switches_the_texts_and_goes_home(DataManager.Language language, string hero)
+    {
+        Open();
+        App.Tap(HomePath + "/" + StickHudBuilder.LanguageButtonName);
+        App.Tap(AnchorPath + "/" + StickScene.LanguagePanelName + "/Card/" + language + "/Button");
+
+        Assert.True(App.IsActive(HomePath));
+        Assert.Equal(hero, App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
+        Assert.Equal(language.ToString(), App.GetString(DataManager.LanguageKey));
+    }
+
+    [Fact]
+    public void Every_language_has_its_texts_and_a_code_without_them_changes_nothing()
+    {
+        foreach (var language in Enum.GetValues<DataManager.Language>())
+            Assert.Equal(5, StickTexts.For(language.ToString())!.Count);
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        try
+        {
+            Open();
+            Log.Sink = (_, m) => logged.Add(m);
+            MyLanguageManager.ChangeLangue("ko");
+            MyLanguageManager.ChangeLangue("xx");
+            Assert.Equal("영웅", DataManager.hero);
+            Assert.Contains("Failed to load language: xx", logged);
+        }
+        finally { Log.Sink = sink; }
+    }
+
+    [Fact]
+    public void The_back_key_and_the_hosts_back_leave_for_the_hub_only_from_home()
+    {
+        Open();
+        Play();
+        App.Component<Service>()!.GameExit();
+        App.Step(2);
+        Assert.Equal(StickScene.Name, App.SceneName);
+
+        SceneManager.LoadScene(StickScene.Name);
+        App.Step(2);
+        App.Component<Service>()!.GameExit();
+        App.Step(2);
+        Assert.Equal(HubScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void Escape_leaves_for_the_hub()
+    {
+        Open();
+        App.Key(Input.BackKey);
+        App.Step(2);
+        Assert.Equal(HubScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void A_share_saves_one_picture_in_the_games_album_however_many_runs_came_before()
+    {
+        Open();
+        for (int run = 0; run < 3; run++)
+        {
+            if (run > 0)
+            {
+                App.Tap(GameOverInbox + CommonGameOver.RestartName);
+                Reloaded();
+            }
+            else Play();
+            Grow(0.3f);
+            WaitForGameOver();
+        }
+        Screenshots.TakePending();
+        App.Tap(GameOverInbox + StickPanelsBuilder.ShareButtonName);
+        App.Step(2);
+
+        var shots = Screenshots.TakePending();
+        Assert.Single(shots);
+        Assert.EndsWith(Path.Combine("Strindle", "Strindle.png"), shots[0]);
+        Assert.Single(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument!.Contains(shots[0]));
+    }
+}
