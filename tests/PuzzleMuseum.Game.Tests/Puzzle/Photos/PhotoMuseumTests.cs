@@ -154,6 +154,7 @@ public sealed class PhotoAlbumScreenTests : IDisposable
 
         var list = OpenAlbum();
         Assert.Equal(["a-sky.png", "b-leaf.png", "c-broken.png"], list.Frames.Select(f => f.Photo.FileName));
+        Assert.Equal(0, list.Row!.selectedPanID);
         var broken = list.Frames[2].Frame.Transform;
         Assert.Equal(PhotoTexts.Reason(PhotoProblem.NotPngOrJpeg), broken.Find(PhotoList.ProblemName)!.GetComponent<Text>()!.Value);
         Assert.False(broken.Find(GameList.StartName)!.GameObject.ActiveSelf);

@@ -46,6 +46,7 @@ public sealed class PhotoList : Behaviour
             Content.GameObject.SetActive(false);
             Row = Content.GameObject.AddComponent<SnapScrolling>();
             Row.scrollrect = Scroll;
+            Row.opensOnLastMuseum = false;
             Row.instPans = Frames.Select(f => f.Frame).ToArray();
             Row.panCount = Frames.Count;
             Row.PrevButton = PrevButton;
