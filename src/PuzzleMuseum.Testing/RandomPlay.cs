@@ -14,12 +14,14 @@ public interface IPlayInput
     void PointerUp(Vector2 at);
     void KeyDown(string key);
     void KeyUp(string key);
+    /// <summary>Turns of the mouse wheel, positive away from the player.</summary>
+    void Scroll(float notches);
     void HostAnswer(string callback, string payload);
 }
 
 /// <summary>
-/// Seeded random play: taps (on controls and anywhere), drags, holds, keys (the back key included),
-/// host answers of every kind and waits. Each input is a run of frames: the caller advances one frame
+/// Seeded random play: taps (on controls and anywhere), drags, holds, wheel turns, keys (the back
+/// key included), host answers of every kind and waits. Each input is a run of frames: the caller advances one frame
 /// for every element it yields.
 /// </summary>
 public sealed class RandomPlay(int seed)
@@ -51,6 +53,7 @@ public sealed class RandomPlay(int seed)
             < 50 => Tap(input, RandomPoint(), "tap at "),
             < 60 => Drag(input),
             < 65 => Hold(input),
+            < 69 => Turn(input),
             < 82 => PressKey(input),
             < 90 => Answer(input),
             _ => Wait(),
@@ -105,6 +108,14 @@ public sealed class RandomPlay(int seed)
         yield return null;
     }
 
+    IEnumerable<object?> Turn(IPlayInput input)
+    {
+        int notches = _random.Next(1, 4) * (_random.Next(2) == 0 ? -1 : 1);
+        Current = $"wheel {notches:+0;-0}";
+        input.Scroll(notches);
+        yield return null;
+    }
+
     IEnumerable<object?> PressKey(IPlayInput input)
     {
         var key = Keys[_random.Next(Keys.Length)];
@@ -146,6 +157,7 @@ public sealed class EngineInput : IPlayInput
     public void PointerUp(Vector2 at) => Input.QueuePointerUp(ToScreen(at));
     public void KeyDown(string key) => Input.QueueKeyDown(key);
     public void KeyUp(string key) => Input.QueueKeyUp(key);
+    public void Scroll(float notches) => Input.QueueScroll(notches);
     public void HostAnswer(string callback, string payload) => HostChannel.Answer(callback, payload);
 
     /// <summary>Canvas units to screen pixels, by the scale of the canvas on screen.</summary>

@@ -30,11 +30,12 @@ public static class PlayingScene
     public const string TemplatesName = "Templates";
 
     /// <summary>
-    /// What the scene draws when it is built and first shown: its museums' buildings and backdrops and
-    /// the interface pictures of its screens. The start screen has them drawn ahead, on worker threads.
+    /// What the scene draws when it is built and first shown: its museums' buildings and the interface
+    /// pictures of its screens. The start screen has them drawn ahead, on worker threads. Not the eight
+    /// backdrops: 30 MB at once for screens shown one at a time, each drawn when its hall first opens.
     /// </summary>
     public static IEnumerable<string> PicturesDrawnAhead() =>
-        Museums.All.SelectMany(m => new[] { "ruin", "open", "complete" }.Select(stage => $"kit/museum/{m.Index}/{stage}").Append(m.BackgroundPath))
+        Museums.All.SelectMany(m => new[] { "ruin", "open", "complete" }.Select(stage => $"kit/museum/{m.Index}/{stage}"))
             .Concat(["kit/panel/card", "kit/panel/popup", "kit/button/primary", "kit/button/secondary", "kit/button/round", "kit/star/full",
                 "kit/star/empty", "kit/item/key", "kit/lock/closed", "kit/arrow/left", "kit/arrow/right", "kit/icon/back", "kit/icon/close",
                 "kit/icon/settings", "kit/icon/pause", "kit/icon/replay", "kit/icon/home", "kit/icon/trophy", "kit/icon/more_games",
@@ -64,7 +65,8 @@ public static class PlayingScene
 
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
         var room = UiLayout.Fill(GameRoomName, canvas);
-        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates);
+        var photoListTemplate = Screens.Photos.PhotoListBuilder.Build(templates.Transform, theme, playTemplate);
+        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates, photoListTemplate);
         map.CanvasObj = canvas.GameObject;
         bridge.Menu = map.GameObject;
 

@@ -21,6 +21,8 @@ public sealed class InGameView : Behaviour
     public Image? touch;
     public Sprite?[] handPosition = new Sprite?[2];
     public GameObject? homeButton;
+    /// <summary>How to play, shown at the start of a run until the first stick grows.</summary>
+    public GameObject? hint;
     public RectTransform? good, great, perfect;
 
     [NonCopied] readonly Dictionary<RectTransform, Vector2> _rest = new();
@@ -35,9 +37,12 @@ public sealed class InGameView : Behaviour
         touch?.GameObject.SetActive(tutorial);
         homeButton?.SetActive(tutorial);
         if (tutorial) ShowHand(pressed: false);
+        hint?.SetActive(!tutorial && DataManager.score == 0);
         if (score != null) score.Value = "0";
         ShowApples();
     }
+
+    public void HideHint() => hint?.SetActive(false);
 
     public void ShowScore() { if (score != null) score.Value = Decimal(DataManager.score); }
 

@@ -27,6 +27,9 @@ public sealed class Movement : Behaviour
     public const string LastSavedScoreKey = "lastSavedScore";
     public const int TutorialStickSeconds = 1;
     public const float TutorialFlipDelay = 0.45f, TutorialFlipHold = 0.2f, TutorialFlipBack = 0.1f;
+    /// <summary>The bridge just crossed stays lying while it scrolls away, then goes.</summary>
+    public const string LaidStickName = "StickLaid";
+    public const float LaidStickSeconds = 1.2f;
 
     public static float totalMovementOfParent;
 
@@ -151,6 +154,7 @@ public sealed class Movement : Behaviour
 
     void GenerateStick()
     {
+        InGameView.instance?.HideHint();
         if (isToPlaySound)
         {
             isToPlaySound = false;
@@ -272,6 +276,7 @@ public sealed class Movement : Behaviour
             return;
         }
         DelegateManager.RaiseOnMoveDone();
+        LeaveStickBehind();
         player!.Position = targetPosition;
         var offset = playerOriginPosition - player.Position;
         StartCoroutine(SetDisplayObjects(offset));
@@ -283,6 +288,14 @@ public sealed class Movement : Behaviour
         s.SetParent(stickResetTransform);
         s.LocalPosition = Vector3.Zero;
         s.SetParent(Transform);
+    }
+
+    /// <summary>A copy of the stick just crossed, lying where it fell, scrolls off with the world.</summary>
+    void LeaveStickBehind()
+    {
+        var laid = Instantiate(stick!.GameObject, Transform);
+        laid.Name = LaidStickName;
+        Destroy(laid, LaidStickSeconds);
     }
 
     IEnumerator SetDisplayObjects(Vector3 targetPos)

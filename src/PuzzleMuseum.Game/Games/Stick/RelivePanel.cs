@@ -14,11 +14,14 @@ public sealed class RelivePanel : Behaviour
     public Service? service;
     public UiPopIn? pop;
     public GameObject? Cm, Video;
+    public Text? reviveLabel;
 
     protected override void Start() => service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
 
     public void Show()
     {
+        // The revive goes by video when the host offers videos, else for coins.
+        if (reviveLabel != null) reviveLabel.Value = GlobalValue.VideoAppear == 1 ? "看视频复活" : $"复活 ({HomePanelView.ReviveCoins} 金币)";
         Video?.SetActive(GlobalValue.VideoAppear == 1);
         Cm?.SetActive(GlobalValue.CommentAppear == 1);
         pop?.Open();

@@ -83,11 +83,11 @@ public static class StickHudBuilder
         view.scoreGroup = scoreBack.GameObject;
         view.score = UiLabel.Build(ScoreName, scoreBack, "0", new Vector2(220, 150), Vector2.Zero, ScoreStyle);
 
-        var apples = UiPicture.Shape("AppleGroup", panel, new Vector2(190, 72), Vector2.Zero, theme, new Color(0.25f, 0.1f, 0.1f, 0.22f)).RectTransform!;
-        apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-125, -80));
+        var apples = UiPicture.Shape("AppleGroup", panel, new Vector2(170, 72), Vector2.Zero, theme, new Color(0.25f, 0.1f, 0.1f, 0.22f)).RectTransform!;
+        apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-115, -80));
         view.appleGroup = apples.GameObject;
-        UiPicture.Kit("Icon", apples, new Vector2(60), new Vector2(-55, 2), StickSprites.Apple, theme.PrimaryColor).PreserveAspect = true;
-        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(110, 64), new Vector2(25, 0), theme.Title with { Color = Color.White });
+        UiPicture.Kit("Icon", apples, new Vector2(60), new Vector2(-45, 2), StickSprites.Apple, theme.PrimaryColor).PreserveAspect = true;
+        view.apple = UiLabel.Build(AppleName, apples, "0", new Vector2(90, 64), new Vector2(42, 0), theme.Title with { Color = Color.White });
         view.apple.Alignment = TextAnchor.MiddleLeft;
 
         view.touch = UiPicture.Build(HandName, panel, new Vector2(160), new Vector2(0, -330), Resources.LoadSprite(StickSprites.HandUp), Color.White);
@@ -95,6 +95,10 @@ public static class StickHudBuilder
         view.homeButton = UiButton.Icon(HomeButtonName, panel, "kit/icon/home", CornerButton.X, Vector2.Zero, theme, view.OnBack).GameObject;
         view.homeButton.RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(CornerInset, -CornerInset));
 
+        var hint = UiPicture.Shape("Hint", panel, new Vector2(560, 130), new Vector2(0, 40), theme, new Color(0.25f, 0.1f, 0.1f, 0.22f));
+        UiLabel.Build("Text", hint.RectTransform!, "按住屏幕，棍子变长；松手，棍子落下\n走在棍子上时点一下，倒挂去摘樱桃", new Vector2(520, 110), Vector2.Zero,
+            theme.Body with { Size = 28, Color = Color.White });
+        view.hint = hint.GameObject;
         view.good = Effect(GoodName, panel, "不错 +1", new TextStyle(56, Color.White, FontStyle.Bold));
         view.great = Effect(GreatName, panel, "很棒 +2", new TextStyle(64, Color.FromHex("#FFE07A"), FontStyle.Bold));
         view.perfect = Effect(PerfectName, panel, "完美 +4", new TextStyle(76, Color.FromHex("#FFF1B8"), FontStyle.Bold));

@@ -71,9 +71,9 @@ public static class StickPanelsBuilder
         view.Cm = common.rating!.GameObject;
         var inbox = common.pop!.inbox!;
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
-        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(300, 84), new Vector2(0, 55), theme, rig.Relive, ButtonKind.Secondary);
-        UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(220, 64), new Vector2(0, -398), theme, view.ShareAndroid,
-            ButtonKind.Secondary, theme.ButtonText with { Size = 24 });
+        // Revive and share share a row above the restart.
+        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary);
+        UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareAndroid, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -87,7 +87,8 @@ public static class StickPanelsBuilder
         pop.AddTitle("复活", theme);
         UiLabel.Build("Line", inbox, "保留得分，从第一根柱子重新出发", new Vector2(540, 44), new Vector2(0, 200), theme.Body);
         CoinLabel.Build("Wallet", inbox, new Vector2(240, 60), new Vector2(0, 120), theme);
-        UiButton.Build(ReviveButtonName, inbox, "复活 (200 金币)", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
+        var revive = UiButton.Build(ReviveButtonName, inbox, "", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
+        view.reviveLabel = revive.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
         view.Video = UiButton.Build(ReliveVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, -110), theme, view.OnClickVideo,
             text: theme.ButtonText with { Size = 26 }).GameObject;
         view.Cm = UiButton.Build(ReliveRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, -110), theme, view.OnClickCm,

@@ -8,6 +8,8 @@ namespace PuzzleMuseum.Game.Games.Stick;
 public static class StickScene
 {
     public const string Name = "Game3";
+    /// <summary>The game playing by itself, run after run (to watch it, and to hold the window's frame rate).</summary>
+    public const string DemoName = "Game3Demo";
     /// <summary>The root of the game's screens.</summary>
     public const string UiRootName = "UI Root";
     /// <summary>Where the screens hang under <see cref="UiRootName"/>.</summary>
@@ -30,14 +32,18 @@ public static class StickScene
     /// <summary>The record slot the stick game clears at every game over.</summary>
     public const int RecordSlot = 3;
 
-    public static void Register() => SceneManager.Register(Name, Build,
-        "the stick game: hold to grow the stick, release to bridge the gap; tap on the way to hang under it for a cherry");
+    public static void Register()
+    {
+        SceneManager.Register(Name, () => Build(demo: false),
+            "the stick game: hold to grow the stick, release to bridge the gap; tap on the way to hang under it for a cherry");
+        SceneManager.Register(DemoName, () => Build(demo: true), "the stick game playing by itself: perfect sticks and every cherry, run after run");
+    }
 
     /// <summary>The run's state object, found as the play's components do.</summary>
     public static GameManager? FindGameManager() =>
         GameObject.Find(ManagerName)?.Transform.Find(GameManagerName)?.GameObject.GetComponent<GameManager>();
 
-    static void Build()
+    static void Build(bool demo)
     {
         new GameObject(nameof(DataManager), typeof(DataManager));
         new GameObject(nameof(MyLanguageManager), typeof(MyLanguageManager));
@@ -46,6 +52,13 @@ public static class StickScene
         var camera = new GameObject(HostChannel.BridgeObjectName, typeof(AudioSource), typeof(Service)) { Tag = Camera.MainCameraTag };
         var world = StickWorldBuilder.Build(camera);
         StickHudBuilder.Build(world);
+        if (!demo) return;
+        // The home panel starts the run at once, as after a restart.
+        HomePanelView.isRestartClicked = true;
+        var pilot = new GameObject(nameof(StickAutopilot)).AddComponent<StickAutopilot>();
+        pilot.rig = world.Rig;
+        pilot.manager = world.Manager;
+        pilot.restart = true;
     }
 
     /// <summary>The game's static state, cleared when the app resets.</summary>

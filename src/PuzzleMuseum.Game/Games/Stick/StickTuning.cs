@@ -43,7 +43,7 @@ public static class StickTuning
 
     /// <summary>The cherry hangs under the stick's line, where only a hanging hero reaches it; local to its pillar (times 10 in height).</summary>
     public const float CherryAnchorY = 0.545f;
-    public const float CherryScale = 0.62f;
+    public const float CherryScale = 1f;
 
     /// <summary>The trigger that places pillars and wraps clouds: left of the view, tall enough for the clouds.</summary>
     public static readonly Vector2 LeftSideCenter = new(-13.05f, -3f), LeftSideSize = new(9.9f, 34f);

@@ -20,9 +20,9 @@ public abstract class StickTest : IDisposable
     protected GameManager Manager => App.Component<GameManager>()!;
 
     /// <summary>Opens the game's scene at its home screen.</summary>
-    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null)
+    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = StickScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
         beforeScene?.Invoke(App);
         App.Step(2);
     }
