@@ -188,4 +188,26 @@ public sealed class PhotoAlbumScreenTests : IDisposable
         Assert.Equal(0, StarsShown(again.Frames[1].Frame));
         Assert.Equal("3 X 3 拼图", again.Frames[0].Frame.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
     }
+
+    [Fact]
+    public void A_photo_dropped_while_the_album_shows_joins_its_row_and_an_empty_album_says_how_to_fill_it()
+    {
+        var list = OpenAlbum();
+        Assert.Empty(list.Frames);
+        Assert.True(list.EmptyCard!.ActiveSelf);
+
+        var source = Path.Combine(_data, "drop.png");
+        using (var bitmap = new SKBitmap(new SKImageInfo(300, 300, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            bitmap.Erase(SKColors.Coral);
+            using var image = SKImage.FromBitmap(bitmap);
+            File.WriteAllBytes(source, image.Encode(SKEncodedImageFormat.Png, 90).ToArray());
+        }
+        PlayerPhotos.Drop([source]);
+        _app!.Step(2);
+
+        Assert.Equal(["drop.png"], list.Frames.Select(f => f.Photo.FileName));
+        Assert.False(list.EmptyCard.ActiveSelf);
+        Assert.NotNull(list.Row);
+    }
 }

@@ -35,7 +35,10 @@ public sealed class PhotoList : Behaviour
     public List<(PlayerPhoto Photo, GameObject Frame)> Frames { get; } = [];
     bool _changing;
 
-    protected override void Awake()
+    protected override void Awake() => BuildRow();
+
+    /// <summary>The frames of the album as it is now, and the row that snaps onto them.</summary>
+    void BuildRow()
     {
         foreach (var photo in PlayerPhotos.Library.List())
             Frames.Add((photo, BuildFrame(photo)));
@@ -61,6 +64,20 @@ public sealed class PhotoList : Behaviour
     protected override void OnEnable()
     {
         foreach (var (photo, frame) in Frames) ShowProgress(photo, frame);
+        PlayerPhotos.Dropped += OnDropped;
+    }
+
+    protected override void OnDisable() => PlayerPhotos.Dropped -= OnDropped;
+
+    /// <summary>A photo dropped onto the window while the list shows joins the row at once.</summary>
+    void OnDropped(PlayerPhoto photo)
+    {
+        if (!photo.IsPlayable || Frames.Any(f => f.Photo.Key == photo.Key)) return;
+        foreach (var (_, frame) in Frames) DestroyImmediate(frame);
+        Frames.Clear();
+        if (Row != null) DestroyImmediate(Row);
+        Row = null;
+        BuildRow();
     }
 
     GameObject BuildFrame(PlayerPhoto photo)
