@@ -16,7 +16,5 @@ public static class GameScenes
         Hub.HubScene.Register();
         Games.Stick.StickScene.Register();
         Games.Stack.StackScene.Register();
-        // Last: only the games whose own scene is not registered get a stand-in.
-        Hub.GameStandInScene.RegisterMissing();
     }
 }

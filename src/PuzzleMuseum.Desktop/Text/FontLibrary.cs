@@ -4,8 +4,8 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Desktop.Text;
 
 /// <summary>
-/// The game's fonts: a fallback chain of Chinese, Korean and Latin faces (Korean first on a
-/// Korean system), regular and bold, rasterised on demand at any pixel size.
+/// The game's fonts: a fallback chain of Chinese, Korean and Latin faces (on a Korean system a
+/// second one, Korean first, for Korean texts), regular and bold, rasterised on demand at any pixel size.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -24,35 +24,76 @@ public sealed class FontLibrary : IDisposable
     static readonly string[] KoreanFirst = ["ko", "zh-cn", "en"];
 
     readonly MappedFontLoader _loader = new();
-    readonly FontSystem? _regular;
-    readonly Lazy<FontSystem?> _bold;
+    readonly Chain _chinese;
+    /// <summary>
+    /// On a Korean system, the chain for texts with Hangul: the Korean face first. Chinese texts keep
+    /// the Chinese chain, or the ideographs the Korean face also has would come out in its style
+    /// beside the others in the Chinese one, one word in two fonts.
+    /// </summary>
+    readonly Lazy<Chain>? _korean;
 
-    FontLibrary(string[] languages)
+    FontLibrary(bool koreanFirst)
     {
-        var regularFaces = Locate(languages, bold: false);
-        HasCjk = regularFaces.Any(f => f.Language == "zh-cn");
-        _regular = Create(regularFaces.Select(f => f.Face).ToList());
-        if (_regular == null) Log.Error("no usable font found: install fonts-dejavu-core and " + CjkPackage);
-        else Log.Info("fonts: " + string.Join(", ", regularFaces.Select(f => $"{f.Face.Family} ({System.IO.Path.GetFileName(f.Face.Path)} #{f.Face.Index})")));
+        _chinese = new Chain(this, ChineseFirst);
+        HasCjk = _chinese.HasChinese;
         if (!HasCjk) Log.Warning(MissingCjkNotice);
-        _bold = new Lazy<FontSystem?>(() =>
-        {
-            // A role without a bold face keeps its regular one, so the chain never loses a script.
-            var bold = Locate(languages, bold: true);
-            var faces = regularFaces.Select(r => bold.FirstOrDefault(b => b.Language == r.Language)?.Face ?? r.Face).ToList();
-            return Create(faces) ?? _regular;
-        });
+        if (koreanFirst) _korean = new Lazy<Chain>(() => new Chain(this, KoreanFirst));
     }
 
-    public static FontLibrary Load(bool koreanFirst) => new(koreanFirst ? KoreanFirst : ChineseFirst);
+    public static FontLibrary Load(bool koreanFirst) => new(koreanFirst);
 
     public bool HasCjk { get; }
 
-    /// <summary>A font of that style at that pixel size, or null when the system has no fonts at all.</summary>
-    public SpriteFontBase? Get(Engine.FontStyle style, int pixelSize)
+    /// <summary>A font of that style at that pixel size for <paramref name="text"/>, or null when the system has no fonts at all.</summary>
+    public SpriteFontBase? Get(Engine.FontStyle style, int pixelSize, string text = "")
     {
-        var system = style == Engine.FontStyle.Bold ? _bold.Value : _regular;
-        return system?.GetFont(Math.Max(1, pixelSize));
+        var chain = _korean != null && HasHangul(text) ? _korean.Value : _chinese;
+        return chain.Get(style, pixelSize);
+    }
+
+    /// <summary>Whether the text holds Hangul syllables or letters.</summary>
+    public static bool HasHangul(string text)
+    {
+        foreach (char c in text)
+            if (c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F') return true;
+        return false;
+    }
+
+    /// <summary>One fallback chain of faces in a language order, regular and bold.</summary>
+    sealed class Chain
+    {
+        readonly FontSystem? _regular;
+        readonly Lazy<FontSystem?> _bold;
+
+        public Chain(FontLibrary library, string[] languages)
+        {
+            var regularFaces = Locate(languages, bold: false);
+            HasChinese = regularFaces.Any(f => f.Language == "zh-cn");
+            _regular = library.Create(regularFaces.Select(f => f.Face).ToList());
+            if (_regular == null) Log.Error("no usable font found: install fonts-dejavu-core and " + CjkPackage);
+            else Log.Info("fonts: " + string.Join(", ", regularFaces.Select(f => $"{f.Face.Family} ({System.IO.Path.GetFileName(f.Face.Path)} #{f.Face.Index})")));
+            _bold = new Lazy<FontSystem?>(() =>
+            {
+                // A role without a bold face keeps its regular one, so the chain never loses a script.
+                var bold = Locate(languages, bold: true);
+                var faces = regularFaces.Select(r => bold.FirstOrDefault(b => b.Language == r.Language)?.Face ?? r.Face).ToList();
+                return library.Create(faces) ?? _regular;
+            });
+        }
+
+        public bool HasChinese { get; }
+
+        public SpriteFontBase? Get(Engine.FontStyle style, int pixelSize)
+        {
+            var system = style == Engine.FontStyle.Bold ? _bold.Value : _regular;
+            return system?.GetFont(Math.Max(1, pixelSize));
+        }
+
+        public void Dispose()
+        {
+            if (_bold.IsValueCreated && !ReferenceEquals(_bold.Value, _regular)) _bold.Value?.Dispose();
+            _regular?.Dispose();
+        }
     }
 
     sealed record Located(string Language, FontFace Face);
@@ -96,8 +137,8 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        if (_bold.IsValueCreated && !ReferenceEquals(_bold.Value, _regular)) _bold.Value?.Dispose();
-        _regular?.Dispose();
+        if (_korean is { IsValueCreated: true }) _korean.Value.Dispose();
+        _chinese.Dispose();
         _loader.Dispose();
     }
 }

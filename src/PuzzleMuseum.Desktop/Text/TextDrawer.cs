@@ -35,7 +35,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
         var key = new Key(text, style, pixelSize, lineSpacing, wrap ? (int)MathF.Floor(maxWidth) : 0, wrap);
         if (_cache.TryGetValue(key, out var cached)) return cached;
         if (_cache.Count >= MaxCachedLayouts) _cache.Clear();
-        var font = fonts.Get(style, pixelSize);
+        var font = fonts.Get(style, pixelSize, text);
         LaidOutText? layout = null;
         if (font != null)
         {

@@ -42,6 +42,9 @@ public static class HubScene
     /// <summary>The path of game <paramref name="number"/>'s tile button.</summary>
     public static string GameButtonPath(int number) => GamesPath + "/" + GameButtonName(number);
 
+    /// <summary>The slow part of the hub's first frame, drawn ahead by the loading screen: the tiles' pictures and the padlock.</summary>
+    public static IEnumerable<string> PicturesDrawnAhead() => HubGames.All.Select(g => g.TileSprite).Append("kit/lock/closed");
+
     public static void Register()
     {
         SceneManager.Register(Name, Build, "the hub: five game tiles, the coin wallet and the music toggle");

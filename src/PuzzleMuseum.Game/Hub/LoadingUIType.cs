@@ -13,7 +13,12 @@ public sealed class LoadingUIType : Behaviour
 
     [NonCopied] float _elapsed;
 
-    protected override void Start() => Invoke(nameof(GotoNext), Seconds);
+    protected override void Start()
+    {
+        // The wait is the time to draw the hub's tile pictures, so that the hub opens without a stall.
+        Puzzle.Screens.PicturePrefetch.Start(HubScene.PicturesDrawnAhead());
+        Invoke(nameof(GotoNext), Seconds);
+    }
 
     protected override void Update()
     {

@@ -65,7 +65,8 @@ public static class PlayingScene
 
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
         var room = UiLayout.Fill(GameRoomName, canvas);
-        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates);
+        var photoListTemplate = Screens.Photos.PhotoListBuilder.Build(templates.Transform, theme, playTemplate);
+        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates, photoListTemplate);
         map.CanvasObj = canvas.GameObject;
         bridge.Menu = map.GameObject;
 

@@ -90,7 +90,7 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
     {
         var ui = UIManager.instance;
         if (ui != null) ui.isTutorial = true;
-        parentObject?.gameManager?.UseTutorialStep();
+        gameManager?.UseTutorialStep();
         parentObject?.SetParentToStartPosition();
         parentObject?.TutorialStart();
         ui?.panelInGame?.GameObject.SetActive(true);

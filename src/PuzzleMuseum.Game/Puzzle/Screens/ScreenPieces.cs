@@ -50,6 +50,21 @@ public static class ScreenPieces
         return (scroll, content);
     }
 
+    /// <summary>Runs <paramref name="onTap"/> on a click of the child at <paramref name="path"/>, when there is one.</summary>
+    public static void OnTap(Transform parent, string path, Action onTap)
+    {
+        var target = parent.Find(path)?.GameObject;
+        if (target == null) return;
+        var trigger = target.GetComponent<EventTrigger>() ?? target.AddComponent<EventTrigger>();
+        trigger.Add(EventTriggerType.PointerClick, _ => onTap());
+    }
+
+    /// <summary>Sets the text of the child at <paramref name="path"/>, when it has one.</summary>
+    public static void SetText(Transform parent, string path, string value)
+    {
+        if (parent.Find(path)?.GetComponent<Text>() is { } text) text.Value = value;
+    }
+
     /// <summary>Shows entry 1 of the pair on a Korean system and entry 0 on any other, hiding the other one.</summary>
     public static void ShowByLanguage(IReadOnlyList<GameObject> pair)
     {

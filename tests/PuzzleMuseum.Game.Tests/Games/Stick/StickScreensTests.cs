@@ -266,4 +266,38 @@ public class StickScreensTests : StickTest
         Assert.EndsWith(Path.Combine("Strindle", "Strindle.png"), shots[0]);
         Assert.Single(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument!.Contains(shots[0]));
     }
+
+    [Fact]
+    public void Giving_up_the_revive_returns_to_the_game_over_panel_and_clears_the_record_slot()
+    {
+        Open();
+        ScoreThenFall();
+        GlobalValue.SetRecord(StickScene.RecordSlot, 1);
+        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.6);
+        Assert.False(App.Component<CommonGameOver>()!.IsShown);
+
+        App.Tap(ReliveInbox + StickPanelsBuilder.GiveUpName);
+        WaitForGameOver();
+
+        Assert.False(App.IsActive(ReliveInbox + StickPanelsBuilder.GiveUpName));
+        Assert.Equal(0, GlobalValue.TheRecordNumber[StickScene.RecordSlot]);
+        Assert.Equal("0|0|0|0|0|0|0|0|0|0", App.GetString(GlobalValue.RecordNumberKey));
+    }
+
+    [Fact]
+    public void The_sound_button_switches_the_games_own_sound_and_stores_it()
+    {
+        Open();
+        var audio = AudioController.instance!;
+        App.Tap(HomePath + "/" + StickHudBuilder.SoundButtonName);
+        Assert.Equal(0, App.GetInt(HomePanelView.SoundKey));
+        Assert.False(audio.isSound);
+        Assert.Same(Resources.LoadSprite(HomePanelView.SoundOffSprite), App.Component<HomePanelView>()!.sound!.Sprite);
+
+        App.Tap(HomePath + "/" + StickHudBuilder.SoundButtonName);
+        Assert.Equal(1, App.GetInt(HomePanelView.SoundKey));
+        Assert.True(audio.isSound);
+        Assert.True(audio.menuMusic!.IsPlaying, "the menu music plays again");
+    }
 }

@@ -1,7 +1,13 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle;
+using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Photos;
+using PuzzleMuseum.Game.Puzzle.Screens;
+using PuzzleMuseum.Game.Puzzle.Screens.List;
+using PuzzleMuseum.Game.Puzzle.Screens.Map;
+using PuzzleMuseum.Game.Puzzle.Screens.Photos;
+using PuzzleMuseum.Game.Puzzle.Solver;
 using PuzzleMuseum.Testing;
 using SkiaSharp;
 
@@ -100,5 +106,108 @@ public sealed class PhotoMuseumTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => PhotoProgress.SaveGrid(photo, grid));
         app.SetInt(PhotoProgress.GridKeyPrefix + photo.Key, grid);
         Assert.Equal(PhotoProgress.DefaultGrid, PhotoProgress.Grid(photo));
+    }
+}
+
+/// <summary>"我的相册" on the museum map: its list, a photo played to its solve, and the same stars after a restart.</summary>
+public sealed class PhotoAlbumScreenTests : IDisposable
+{
+    readonly string _data = Directory.CreateTempSubdirectory("photo-screens-").FullName;
+    HeadlessApp? _app;
+
+    public void Dispose()
+    {
+        _app?.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    void PutPhoto(string name, SKColor color)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(400, 300, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(color);
+        using var image = SKImage.FromBitmap(bitmap);
+        Directory.CreateDirectory(Path.Combine(_data, "photos"));
+        File.WriteAllBytes(Path.Combine(_data, "photos", name), image.Encode(SKEncodedImageFormat.Png, 90).ToArray());
+    }
+
+    PhotoList OpenAlbum()
+    {
+        _app?.Dispose();
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayingScene.Name, DataDirectory = _data, Seed = 5 });
+        _app.Until("the intro to go", () => !_app.IsActive("Canvas/Intro"), 5);
+        var map = (Main)_app.Component(nameof(Main))!;
+        map.OnClickPhotos();
+        PhotoList? Shown() => _app.Components(nameof(PhotoList)).Cast<PhotoList>().FirstOrDefault(l => l.GameObject.ActiveInHierarchy);
+        _app.Until("the album", () => Shown() is { } l && ScreenFade.IsSettled(l.GameObject), 3);
+        return Shown()!;
+    }
+
+    static int StarsShown(GameObject frame) =>
+        frame.Transform.Find(GameList.StarBoxName) is { } box && box.GameObject.ActiveSelf ? Enumerable.Range(0, box.ChildCount).Count(k => box.GetChild(k).GameObject.ActiveSelf) : 0;
+
+    [Fact]
+    public void Two_photos_and_a_broken_file_are_listed_one_is_played_to_its_stars_and_a_restart_shows_them_again()
+    {
+        PutPhoto("a-sky.png", SKColors.SkyBlue);
+        PutPhoto("b-leaf.png", SKColors.LimeGreen);
+        File.WriteAllBytes(Path.Combine(_data, "photos", "c-broken.png"), "no image here"u8.ToArray());
+
+        var list = OpenAlbum();
+        Assert.Equal(["a-sky.png", "b-leaf.png", "c-broken.png"], list.Frames.Select(f => f.Photo.FileName));
+        Assert.Equal(0, list.Row!.selectedPanID);
+        var broken = list.Frames[2].Frame.Transform;
+        Assert.Equal(PhotoTexts.Reason(PhotoProblem.NotPngOrJpeg), broken.Find(PhotoList.ProblemName)!.GetComponent<Text>()!.Value);
+        Assert.False(broken.Find(GameList.StartName)!.GameObject.ActiveSelf);
+        list.Open(list.Frames[2].Photo);
+        Assert.Null(Playing.instance);
+
+        var (photo, frame) = list.Frames[0];
+        _app!.Tap(frame.Transform.Find(PhotoList.GridDownName)!.Path);
+        Assert.Equal(3, PhotoProgress.Grid(photo));
+        list.Open(photo);
+        _app.Until("the board in play", () => Playing.instance is { state: Playing.PuzzleState.InPlay }, 20);
+        var screen = Playing.instance!;
+        Assert.Equal((3, 36), (screen.blocksPerLine_x, screen.shuffleLength));
+        Assert.Equal(PhotoTexts.AlbumName, screen.UI_hall_information!.Value);
+
+        for (int slide = 0; slide < 40 && screen.state != Playing.PuzzleState.Solved; slide++)
+        {
+            var tiles = new int[9];
+            foreach (var b in screen.blocks) tiles[b.coord.Y * 3 + b.coord.X] = b.startingCoord.Y * 3 + b.startingCoord.X;
+            var gap = screen.emptyBlock!.startingCoord;
+            int next = PuzzleSolver.Solve(3, tiles, gap.Y * 3 + gap.X, TimeSpan.FromSeconds(5)).Slides[0];
+            _app.Tap(screen.block_list[next].Transform.Path);
+            _app.Until("the slide", () => !screen.blockIsMoving && screen.inputs.Count == 0, 3);
+        }
+        Assert.Equal(3, PhotoProgress.Stars(photo));
+        Assert.Equal(screen.move_counter, PhotoProgress.BestMoves(photo));
+        Assert.False(_app.HasKey("Game_Move_Total"));
+
+        var again = OpenAlbum();
+        Assert.Equal(3, StarsShown(again.Frames[0].Frame));
+        Assert.Equal(0, StarsShown(again.Frames[1].Frame));
+        Assert.Equal("3 X 3 拼图", again.Frames[0].Frame.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_photo_dropped_while_the_album_shows_joins_its_row_and_an_empty_album_says_how_to_fill_it()
+    {
+        var list = OpenAlbum();
+        Assert.Empty(list.Frames);
+        Assert.True(list.EmptyCard!.ActiveSelf);
+
+        var source = Path.Combine(_data, "drop.png");
+        using (var bitmap = new SKBitmap(new SKImageInfo(300, 300, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            bitmap.Erase(SKColors.Coral);
+            using var image = SKImage.FromBitmap(bitmap);
+            File.WriteAllBytes(source, image.Encode(SKEncodedImageFormat.Png, 90).ToArray());
+        }
+        PlayerPhotos.Drop([source]);
+        _app!.Step(2);
+
+        Assert.Equal(["drop.png"], list.Frames.Select(f => f.Photo.FileName));
+        Assert.False(list.EmptyCard.ActiveSelf);
+        Assert.NotNull(list.Row);
     }
 }

@@ -29,6 +29,8 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     public List<GameObject> Hall_Obj = [];
     /// <summary>The museum panels, by museum.</summary>
     public List<GameObject> Maps = [];
+    /// <summary>The panel of "我的相册", last in the row, and the template of its list.</summary>
+    public GameObject? PhotoPanel, PhotoList_Obj;
     public GameObject? CanvasObj;
     public Text? KeyTotal;
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
@@ -103,6 +105,11 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     void OpenCentred()
     {
         int museum = Row!.selectedPanID;
+        if (museum >= Maps.Count)
+        {
+            OnClickPhotos();
+            return;
+        }
         if (Info.Game_Theme_Locked[museum] == "true") OnClickMuseum(museum);
         else OnClickLocked(museum);
     }
@@ -117,6 +124,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             var stars = Info.Game_Puzzle_Get_Star[i];
             SetText(Maps[i].Transform, StarBoxName + "/" + StarTotalName, Decimal(stars.Sum()) + "/" + Decimal(3 * stars.Count));
         }
+        if (PhotoPanel != null) PhotoPanelBuilder.Show(PhotoPanel);
     }
 
     /// <summary>Each museum's building by the share of its solved pictures: the ruin, then the open, then the finished one.</summary>
@@ -190,6 +198,32 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         halls.MainObj = GameObject;
         halls.ThemeNumber = index;
         yield return ScreenFade.Cross(GameObject, hallMap);
+        scene_change_flag = false;
+        GameObject.SetActive(false);
+    }
+
+    bool _photosOpen;
+
+    /// <summary>Opens the list of "我的相册"; always open, whatever keys are held.</summary>
+    public void OnClickPhotos()
+    {
+        if (_photosOpen || scene_change_flag || PhotoList_Obj == null) return;
+        _photosOpen = true;
+        StartCoroutine(OpenPhotos());
+    }
+
+    /// <summary>The photo list is leaving: the panel opens it again.</summary>
+    public void ClosePhotos() => _photosOpen = false;
+
+    IEnumerator OpenPhotos()
+    {
+        scene_change_flag = true;
+        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(OpenSound);
+        var list = Instantiate(PhotoList_Obj!, Transform.Parent);
+        list.Name = Photos.PhotoListBuilder.Name;
+        list.GetComponent<Photos.PhotoList>()!.PrevPage = GameObject;
+        yield return ScreenFade.Cross(GameObject, list);
         scene_change_flag = false;
         GameObject.SetActive(false);
     }

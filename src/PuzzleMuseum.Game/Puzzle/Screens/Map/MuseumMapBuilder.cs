@@ -19,7 +19,7 @@ public static class MuseumMapBuilder
     static readonly Vector2 BuildingSize = new(440, 330);
     const float ArrowSide = 88f, ArrowX = 318f;
 
-    public static Main Build(Transform room, UiTheme theme, List<GameObject> hallTemplates)
+    public static Main Build(Transform room, UiTheme theme, List<GameObject> hallTemplates, GameObject photoListTemplate)
     {
         var root = UiLayout.Fill(Name, room);
         root.GameObject.AddComponent<CanvasGroup>();
@@ -46,10 +46,12 @@ public static class MuseumMapBuilder
         var (scroll, content) = ScreenPieces.Row(RowName, root, ViewSize, ViewPosition, () => snap?.beginDrag(), () => snap?.endDrag());
         var panels = Museums.All.Select(m => Panel(content, m, theme)).ToArray();
         main.Maps = [.. panels];
+        main.PhotoList_Obj = photoListTemplate;
+        main.PhotoPanel = PhotoPanelBuilder.Build(content, PanelSize, theme, main.OnClickPhotos);
         var row = snap = content.GameObject.AddComponent<SnapScrolling>();
         row.scrollrect = scroll;
-        row.instPans = panels;
-        row.panCount = panels.Length;
+        row.instPans = [.. panels, main.PhotoPanel];
+        row.panCount = row.instPans.Length;
         main.Row = row;
         row.PrevButton = UiButton.Icon(PrevName, root, "kit/arrow/left", ArrowSide, new Vector2(-ArrowX, ViewPosition.Y), theme, row.movePrev).GameObject;
         row.NextButton = UiButton.Icon(NextName, root, "kit/arrow/right", ArrowSide, new Vector2(ArrowX, ViewPosition.Y), theme, row.moveNext).GameObject;

@@ -17,6 +17,8 @@ public sealed class SnapScrolling : Behaviour
     public float snapSpeed = 9f;
     public ScrollRect? scrollrect;
     public GameObject[] instPans = [];
+    /// <summary>Opens on the museum opened last; another row (the photo album's) opens on its first panel.</summary>
+    public bool opensOnLastMuseum = true;
 
     Vector2[] pansPos = [];
     RectTransform? contentRect;
@@ -41,7 +43,7 @@ public sealed class SnapScrolling : Behaviour
 
     protected override void Start()
     {
-        int last = Math.Clamp(GameInformation.instance?.Game_Memory_Theme ?? 0, 0, Math.Max(0, panCount - 1));
+        int last = opensOnLastMuseum ? Math.Clamp(GameInformation.instance?.Game_Memory_Theme ?? 0, 0, Math.Max(0, panCount - 1)) : 0;
         contentRect?.TweenAnchoredPosition(pansPos[last], MoveSeconds).OnComplete(() => Btn_Able(last));
     }
 

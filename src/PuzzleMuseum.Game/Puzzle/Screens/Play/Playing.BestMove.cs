@@ -146,9 +146,14 @@ public sealed partial class Playing : IBestMoveVideoReward
             ShowBestMove(known[0]);
             return;
         }
-        bool searching = (ShortestSearch is { IsDone: false } s && s.MovesAtStart == move_counter)
-            || (BestMoveSearch is { IsDone: false } b && b.MovesAtStart == move_counter);
-        if (!searching) BestMoveSearch = StartSearch(BestMoveLimit);
+        // The start's search may run for long on a large board; the hint has a shorter one of its own.
+        if (BestMoveSearch is { } search && search.MovesAtStart == move_counter)
+        {
+            // Done without an answer (the state was refused, which the log says): nothing to show.
+            if (search.IsDone) _bestMoveWanted = false;
+            return;
+        }
+        BestMoveSearch = StartSearch(BestMoveLimit);
     }
 
     void ShowBestMove(int home)

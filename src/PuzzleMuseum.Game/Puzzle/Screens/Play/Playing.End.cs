@@ -208,7 +208,8 @@ public sealed partial class Playing
         EffectSound.SystemSound(ScreenOpenSound);
         var room = GameObject.Find(PlayingScene.GameRoomPath);
         if (Playing_PreFabs == null || room == null) yield break;
-        var next = Create(Playing_PreFabs, room.Transform, ThemeNumber, ThemeHallNumber, index);
+        var next = Photo != null ? CreatePhoto(Playing_PreFabs, room.Transform, Photo, blocksPerLine_x)
+            : Create(Playing_PreFabs, room.Transform, ThemeNumber, ThemeHallNumber, index);
         next.HallPrevPage = HallPrevPage;
         next.PrevPage = PrevPage;
         ScreenFade.Out(GameObject);

@@ -98,7 +98,8 @@ public sealed partial class Playing
         if (PopHintPicture?.inbox?.Find(HintImageName)?.GetComponent<Image>() is { } hint && image != null)
             hint.Sprite = Sprite.FromTexture(image);
         ShowKeys();
-        Againgame_Flag = Info is { } info && info.Game_Puzzle_Get_Star[ThemeNumber][PuzzleNumber] > 0;
+        Againgame_Flag = Photo != null ? Photos.PhotoProgress.Stars(Photo) > 0
+            : Info is { } info && info.Game_Puzzle_Get_Star[ThemeNumber][PuzzleNumber] > 0;
         if (UI_hall_information != null) UI_hall_information.Value = txt_hall_information;
         if (UI_painting_title != null) UI_painting_title.Value = txt_painting_title;
         CreatePuzzle();
@@ -183,6 +184,11 @@ public sealed partial class Playing
         Log.Info($"board '{Name}': picture solved in {move_counter} moves");
         var info = Info;
         if (info == null) return;
+        if (Photo != null)
+        {
+            if (RecordsResult) RecordPhotoResult(Photo);
+            return;
+        }
         int stars = StarsFor(move_counter, shuffleLength, info.Game_Star_Range[ThemeLevel]);
         Star_Get_Total = stars;
         if (!RecordsResult) return;
