@@ -48,7 +48,7 @@ public sealed class GameOverPanel : Behaviour
     /// Saves the screen as it shows now in the album folder "Strindle" of the player's data and tells
     /// where, with the game's line to pass on: the desktop's form of handing the picture to another app.
     /// </summary>
-    public void ShareAndroid() => StartCoroutine(Share());
+    public void ShareScreenshot() => StartCoroutine(Share());
 
     /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
     public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");
