@@ -15,8 +15,9 @@ public sealed class LoadingUIType : Behaviour
 
     protected override void Start()
     {
-        // The wait is the time to draw the hub's tile pictures, so that the hub opens without a stall.
+        // The wait is the time to draw the hub's tile pictures and make its sounds, so that the hub opens without a stall.
         Puzzle.Screens.PicturePrefetch.Start(HubScene.PicturesDrawnAhead());
+        Shell.SoundPrefetch.Start(Shell.AudioControllerBuilder.ShortSoundPaths);
         Invoke(nameof(GotoNext), Seconds);
     }
 

@@ -19,6 +19,15 @@ public static class AudioControllerBuilder
     /// <summary>How many sounds the snake game plays by index.</summary>
     public const int SnakeSoundCount = 4;
 
+    /// <summary>Every short sound a full controller holds (its music comes with its scenes), as resource paths.</summary>
+    public static IEnumerable<string> ShortSoundPaths =>
+        Enumerable.Range(0, ComboCount).Select(i => $"jump/combo_{i}")
+            .Concat(["jump/charge_start", "jump/charge_loop", "jump/start", "jump/title", "jump/fail", "shared/button", "shared/countdown",
+                "stick/collect", "stick/footstep_left", "stick/footstep_right", "stick/line_loop", "stick/fall", "stick/mid_point",
+                "stack/drop", "stack/wrong_drop"])
+            .Concat(Enumerable.Range(0, SnakeSoundCount).Select(i => $"snake/sound_{i}"))
+            .Select(name => "sound/" + name);
+
     /// <summary>The clip behind a sound name of the generated sound bank ("shared/button").</summary>
     public static AudioClip? Clip(string name) => Resources.LoadAudioClip("sound/" + name);
 

@@ -20,6 +20,7 @@ public sealed class TurnONPlaying : Behaviour
         GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
         // The wait is the time to draw what the puzzle shows first, so that it opens without a stall.
         Puzzle.Screens.PicturePrefetch.Start(PlayingScene.PicturesDrawnAhead());
+        SoundPrefetch.Start(Puzzle.Shell.EffectSound.SoundPaths);
         Invoke(nameof(OpenPuzzle), OpenDelay);
     }
 

@@ -24,6 +24,10 @@ public sealed class EffectSound : Behaviour
 
     public static string GameSoundPath(int num) => "sound/puzzle/game_" + num.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Every sound the player holds, system sounds first.</summary>
+    public static IEnumerable<string> SoundPaths =>
+        Enumerable.Range(0, SystemSoundCount).Select(SystemSoundPath).Concat(Enumerable.Range(0, GameSoundCount).Select(GameSoundPath));
+
     /// <summary>Plays interface sound <paramref name="num"/>.</summary>
     public static void SystemSound(int num)
     {
