@@ -138,8 +138,10 @@ internal sealed class DesktopGame : Game
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
         if (_textures!.EndFrame()) GC.Collect();
-        var due = _screenshots.TakeDue(Time.UnscaledElapsedPrecise).Select(s => s.Path).Concat(Screenshots.TakePending());
-        foreach (var path in due)
+        // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
+        _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
+        if (Screenshots.Pending.Count == 0) return;
+        foreach (var path in Screenshots.TakePending())
         {
             try
             {

@@ -1,3 +1,5 @@
+using PuzzleMuseum.Engine;
+
 namespace PuzzleMuseum.Desktop.Capture;
 
 /// <summary>A screenshot to take: the frame drawn once this many seconds of game time have passed.</summary>
@@ -10,13 +12,13 @@ public sealed class ScreenshotSchedule(IEnumerable<ScreenshotRequest> requests)
 
     public bool IsEmpty => _pending.Count == 0;
 
-    /// <summary>Removes and returns the requests due by <paramref name="elapsed"/>.</summary>
-    public List<ScreenshotRequest> TakeDue(double elapsed)
+    /// <summary>Hands the requests due by <paramref name="elapsed"/> to the engine's screenshot queue.</summary>
+    public void QueueDue(double elapsed)
     {
-        int n = 0;
-        while (n < _pending.Count && _pending[n].Seconds <= elapsed) n++;
-        var due = _pending.GetRange(0, n);
-        _pending.RemoveRange(0, n);
-        return due;
+        while (_pending.Count > 0 && _pending[0].Seconds <= elapsed)
+        {
+            Screenshots.Capture(_pending[0].Path);
+            _pending.RemoveAt(0);
+        }
     }
 }
