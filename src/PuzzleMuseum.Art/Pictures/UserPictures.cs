@@ -89,8 +89,8 @@ public sealed class UserPictures
     {
         decoded = null;
         problem = PhotoProblem.NotPngOrJpeg;
-        using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
+        // The codec reads the bytes where they are: no second copy of a file of up to 64 MB.
+        using var codec = SKCodec.Create(new MemoryStream(bytes, writable: false));
         if (codec == null) return "not a readable image";
         if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return $"a {codec.EncodedFormat} file, not PNG or JPEG";
         var size = codec.Info;
