@@ -19,12 +19,13 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
     VertexPositionColorTexture[] _scratch = new VertexPositionColorTexture[256];
     readonly List<Canvas> _canvases = new();
     float _scale = 1;
-    int _screenHeight;
+    int _screenWidth, _screenHeight;
     System.Numerics.Vector2 _shake;
 
     /// <param name="shake">the whole picture's offset in window pixels, y up</param>
     public void Draw(int screenWidth, int screenHeight, System.Numerics.Vector2 shake)
     {
+        _screenWidth = screenWidth;
         _screenHeight = screenHeight;
         _shake = shake;
         UiOrder.Canvases(_canvases);
@@ -76,22 +77,30 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
         }
         var rt = t as Engine.RectTransform;
         if (rt != null && graphic != null && alpha > 0 && (mask == null || mask.ShowMaskGraphic))
-            DrawGraphic(graphic, rt, alpha);
+            DrawGraphic(graphic, rt, alpha, scissor);
 
         var childScissor = scissor;
         if (mask != null && rt != null)
         {
-            childScissor = Intersect(scissor, ScreenRect(rt));
+            childScissor = Intersect(scissor, ScreenRect(rt.Rect, rt.LocalToWorldMatrix.ToXna()));
             batch.SetScissor(childScissor);
         }
         for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), alpha, childScissor);
         if (childScissor != scissor) batch.SetScissor(scissor);
     }
 
-    void DrawGraphic(Graphic graphic, Engine.RectTransform rt, float alpha)
+    /// <summary>
+    /// Room around a picture for its shadow or outline, in window pixels, when judging whether it shows.
+    /// </summary>
+    const int EffectMargin = 32;
+
+    void DrawGraphic(Graphic graphic, Engine.RectTransform rt, float alpha, Rectangle? scissor)
     {
         var world = rt.LocalToWorldMatrix.ToXna();
         var rect = rt.Rect;
+        // A picture outside the window or its mask is not drawn, so its texture is not uploaded either
+        // (a row of screens shows one or two of them). A text is judged by where its lines fall.
+        if (graphic is not Engine.Text && !Shows(rect, world, scissor)) return;
         switch (graphic)
         {
             case Image image:
@@ -104,7 +113,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
                 DrawWithEffects(raw, raw.Texture != null ? textures.Get(raw.Texture) : batch.White, world, alpha);
                 break;
             case Engine.Text label:
-                DrawText(label, rect, world, alpha);
+                DrawText(label, rect, world, alpha, scissor);
                 break;
         }
     }
@@ -165,7 +174,7 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
         batch.Draw(texture, _scratch.AsSpan(0, vertices.Count), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_geometry.Indices));
     }
 
-    void DrawText(Engine.Text label, RectF rect, Matrix world, float alpha)
+    void DrawText(Engine.Text label, RectF rect, Matrix world, float alpha, Rectangle? scissor)
     {
         if (string.IsNullOrEmpty(label.Value)) return;
         float widthPx = rect.Width * _scale, heightPx = rect.Height * _scale;
@@ -178,6 +187,8 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
             }, label.Wrap ? float.MaxValue : widthPx, heightPx);
         var layout = Layout(label, size, widthPx);
         if (layout == null) return;
+        // Glyphs are made when first drawn: a label out of sight makes none.
+        if (!Shows(LinesBounds(rect, layout, label.Alignment), world, scissor)) return;
 
         foreach (var c in label.GameObject.ComponentList)
             if (c is Shadow { IsActiveAndEnabled: true } shadow)
@@ -211,19 +222,42 @@ internal sealed class UiRenderer(QuadBatch batch, GpuTextures textures, TextDraw
         return shadow is Outline ? [d, new(d.X, -d.Y), new(-d.X, d.Y), -d] : [d];
     }
 
-    /// <summary>The element's bounds in window pixels, top-left origin.</summary>
-    Rectangle ScreenRect(Engine.RectTransform rt)
+    /// <summary>Whether a rectangle of an element's space, with room for effects, falls inside the mask (or the window).</summary>
+    bool Shows(RectF rect, Matrix world, Rectangle? scissor)
+    {
+        var bounds = ScreenRect(rect, world);
+        bounds.Inflate(EffectMargin, EffectMargin);
+        return bounds.Intersects(scissor ?? new Rectangle(0, 0, _screenWidth, _screenHeight));
+    }
+
+    /// <summary>Where the laid-out lines fall in the element's space (they may overflow its rectangle).</summary>
+    RectF LinesBounds(RectF rect, LaidOutText layout, TextAnchor anchor)
+    {
+        var (h, v) = TextDrawer.Alignment(anchor);
+        float width = layout.Width / _scale, height = layout.Height / _scale;
+        float top = rect.YMax - (rect.Height - height) * v;
+        return new RectF(rect.X + (rect.Width - width) * h, top - height, width, height);
+    }
+
+    /// <summary>The bounds of a rectangle of an element's space in window pixels, top-left origin.</summary>
+    Rectangle ScreenRect(RectF rect, Matrix world)
     {
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var corner in rt.GetWorldCorners())
+        Extend(rect.X, rect.Y);
+        Extend(rect.X, rect.YMax);
+        Extend(rect.XMax, rect.Y);
+        Extend(rect.XMax, rect.YMax);
+        int left = (int)MathF.Floor(x0), top = _screenHeight - (int)MathF.Ceiling(y1);
+        return new Rectangle(left, top, Math.Max(0, (int)MathF.Ceiling(x1) - left), Math.Max(0, _screenHeight - (int)MathF.Floor(y0) - top));
+
+        void Extend(float x, float y)
         {
+            var corner = Vector3.Transform(new Vector3(x, y, 0), world);
             x0 = MathF.Min(x0, corner.X * _scale + _shake.X);
             x1 = MathF.Max(x1, corner.X * _scale + _shake.X);
             y0 = MathF.Min(y0, corner.Y * _scale + _shake.Y);
             y1 = MathF.Max(y1, corner.Y * _scale + _shake.Y);
         }
-        int left = (int)MathF.Floor(x0), top = _screenHeight - (int)MathF.Ceiling(y1);
-        return new Rectangle(left, top, Math.Max(0, (int)MathF.Ceiling(x1) - left), Math.Max(0, _screenHeight - (int)MathF.Floor(y0) - top));
     }
 
     static Rectangle Intersect(Rectangle? outer, Rectangle inner) => outer is { } o ? Rectangle.Intersect(o, inner) : inner;
