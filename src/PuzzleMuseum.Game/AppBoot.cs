@@ -85,6 +85,7 @@ public static class AppBoot
     /// <summary>Closes what the run opened (the store); the engine's objects are dropped by the caller.</summary>
     public static void Shutdown()
     {
+        LocalNotifications.Flush();
         PlayerPrefs.Use(new MemoryPreferenceStore());
     }
 }

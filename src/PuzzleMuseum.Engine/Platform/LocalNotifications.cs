@@ -9,14 +9,19 @@ public sealed record LocalNotification(int Id, string Title, string Ticker, stri
 
 /// <summary>
 /// Scheduled reminders. They are kept in a file of the data directory, so that whatever shows them
-/// (the platform's notifier) sees them across runs; without a file they live in memory only.
+/// (the platform's notifier) sees them across runs; without a file they live in memory only. The
+/// file is written on a worker thread (a screen that schedules reminders as it opens does not wait
+/// for the disk), newest list last; <see cref="Flush"/> waits for the last write.
 /// </summary>
 public static class LocalNotifications
 {
     public const string FileName = "reminders.json";
 
     static readonly List<LocalNotification> _pending = new();
+    static readonly object _writing = new();
     static string? _file;
+    static int _saved, _written;
+    static Task _lastWrite = Task.CompletedTask;
 
     /// <summary>The reminders not yet shown nor cancelled, earliest first.</summary>
     public static IReadOnlyList<LocalNotification> Pending => _pending;
@@ -37,9 +42,12 @@ public static class LocalNotifications
         }
     }
 
-    public static void Schedule(LocalNotification notification)
+    public static void Schedule(LocalNotification notification) => Schedule([notification]);
+
+    /// <summary>Schedules several at once, with a single write of the file.</summary>
+    public static void Schedule(IEnumerable<LocalNotification> notifications)
     {
-        _pending.Add(notification);
+        _pending.AddRange(notifications);
         _pending.Sort((a, b) => a.DueUtc.CompareTo(b.DueUtc));
         Save();
     }
@@ -64,18 +72,36 @@ public static class LocalNotifications
     static void Save()
     {
         if (_file == null) return;
-        try
+        var file = _file;
+        var list = _pending.Select(Stored.From).ToList();
+        int version = ++_saved;
+        _lastWrite = BackgroundWork.Run(() => Write(file, list, version));
+    }
+
+    /// <summary>Writes one list; a write that starts after a newer one has landed gives way to it.</summary>
+    static void Write(string file, List<Stored> list, int version)
+    {
+        lock (_writing)
         {
-            File.WriteAllText(_file, JsonSerializer.Serialize(_pending.Select(Stored.From).ToList()));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"reminders: {_file} could not be written ({e.Message})");
+            if (version < _written) return;
+            _written = version;
+            try
+            {
+                File.WriteAllText(file, JsonSerializer.Serialize(list));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"reminders: {file} could not be written ({e.Message})");
+            }
         }
     }
 
+    /// <summary>Waits until the file holds the reminders as they are now (at exit).</summary>
+    public static void Flush() => _lastWrite.Wait();
+
     internal static void Reset()
     {
+        Flush();
         _pending.Clear();
         _file = null;
     }

@@ -21,9 +21,8 @@ public sealed partial class Global
     public void ScheduleCustom()
     {
         var now = DateTime.UtcNow;
-        foreach (var (seconds, title, message) in Reminders)
-            LocalNotifications.Schedule(new LocalNotification(Rng.Range(0, int.MaxValue), title, title, message, now.AddSeconds(seconds),
-                Sound: true, Vibrate: false, Lights: true, ReminderSmallIcon, ReminderIconColor, ReminderLargeIcon));
+        LocalNotifications.Schedule(Reminders.Select(r => new LocalNotification(Rng.Range(0, int.MaxValue), r.Title, r.Title, r.Message,
+            now.AddSeconds(r.Seconds), Sound: true, Vibrate: false, Lights: true, ReminderSmallIcon, ReminderIconColor, ReminderLargeIcon)).ToList());
     }
 
     public void CancelAll() => LocalNotifications.CancelAll();
