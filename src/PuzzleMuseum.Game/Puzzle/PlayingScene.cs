@@ -57,16 +57,18 @@ public static class PlayingScene
         new GameObject(nameof(EffectSound), typeof(AudioSource), typeof(EffectSound));
 
         var theme = UiTheme.Default;
-        var templates = new GameObject(TemplatesName, typeof(RectTransform));
-        templates.SetActive(false);
-        var playTemplate = PlayScreenBuilder.Build(templates.Transform, theme, 0);
-        var listTemplate = Screens.List.GameListBuilder.Build(templates.Transform, theme, playTemplate);
-        var hallTemplates = Enumerable.Range(0, Museums.Count).Select(m => Screens.Halls.HallMapBuilder.Build(templates.Transform, theme, m, listTemplate)).ToList();
-
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas)).Transform;
+        var templates = new GameObject(TemplatesName, typeof(RectTransform)).Transform;
+        templates.GameObject.SetActive(false);
+        var shelf = canvas.GameObject.AddComponent<Screens.TemplateShelf>();
+        var playTemplate = shelf.Add(() => PlayScreenBuilder.Build(templates, theme, 0));
+        var listTemplate = shelf.Add(() => Screens.List.GameListBuilder.Build(templates, theme, playTemplate.Value));
+        var hallTemplates = Enumerable.Range(0, Museums.Count)
+            .Select(m => shelf.Add(() => Screens.Halls.HallMapBuilder.Build(templates, theme, m, listTemplate.Value))).ToList();
+        var photoListTemplate = shelf.Add(() => Screens.Photos.PhotoListBuilder.Build(templates, theme, playTemplate.Value));
+
         var room = UiLayout.Fill(GameRoomName, canvas);
-        var photoListTemplate = Screens.Photos.PhotoListBuilder.Build(templates.Transform, theme, playTemplate);
-        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, hallTemplates, photoListTemplate);
+        var map = Screens.Map.MuseumMapBuilder.Build(room, theme, new Screens.TemplateList(hallTemplates), photoListTemplate);
         map.CanvasObj = canvas.GameObject;
         bridge.Menu = map.GameObject;
 

@@ -40,6 +40,29 @@ public class NavigationScreenTests : PlayScreenTest
 
     static bool Shows(Component screen) => screen.GameObject.ActiveInHierarchy && ScreenFade.IsSettled(screen.GameObject);
 
+    [Fact]
+    public void The_screen_templates_wait_for_the_first_screen_then_come_one_a_frame()
+    {
+        StartPuzzle();
+        var shelf = App.Component<TemplateShelf>()!;
+        int Count<T>() => App.Components(typeof(T).Name).Count();
+        App.Step(2);
+        Assert.Equal((0, 0), (Count<Playing>(), Count<ArtMuseum>()));
+        App.Step(2);
+        Assert.Equal((1, 0), (Count<Playing>(), Count<ArtMuseum>()));
+        App.Until("every template", () => shelf.AllBuilt, 1);
+        Assert.Equal(PuzzleMuseum.Game.Puzzle.Catalogue.Museums.Count, Count<ArtMuseum>());
+    }
+
+    [Fact]
+    public void A_museum_opened_before_its_template_is_built_opens_at_once()
+    {
+        StartPuzzle();
+        Map.OnClickMuseum(2);
+        App.Until("the hall map", () => Shows(Live<ArtMuseum>()), 3);
+        Assert.Equal(2, Live<ArtMuseum>().ThemeNumber);
+    }
+
     GameList OpenList(int museum, int hall, Action<PuzzleMuseum.Game.Puzzle.Catalogue.GameInformation>? prepare = null)
     {
         StartPuzzle();

@@ -26,11 +26,12 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     const int TapSound = 0, OpenSound = 3, LockSound = 17, RevealSound = 18;
 
     /// <summary>The hall-map template of each museum.</summary>
-    public List<GameObject> Hall_Obj = [];
+    public IReadOnlyList<GameObject> Hall_Obj = [];
     /// <summary>The museum panels, by museum.</summary>
     public List<GameObject> Maps = [];
     /// <summary>The panel of "我的相册", last in the row, and the template of its list.</summary>
-    public GameObject? PhotoPanel, PhotoList_Obj;
+    public GameObject? PhotoPanel;
+    public Lazy<GameObject>? PhotoList_Obj;
     public GameObject? CanvasObj;
     public Text? KeyTotal;
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
@@ -220,7 +221,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         scene_change_flag = true;
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(OpenSound);
-        var list = Instantiate(PhotoList_Obj!, Transform.Parent);
+        var list = Instantiate(PhotoList_Obj!.Value, Transform.Parent);
         list.Name = Photos.PhotoListBuilder.Name;
         list.GetComponent<Photos.PhotoList>()!.PrevPage = GameObject;
         yield return ScreenFade.Cross(GameObject, list);

@@ -19,7 +19,7 @@ public static class MuseumMapBuilder
     static readonly Vector2 BuildingSize = new(440, 330);
     const float ArrowSide = 88f, ArrowX = 318f;
 
-    public static Main Build(Transform room, UiTheme theme, List<GameObject> hallTemplates, GameObject photoListTemplate)
+    public static Main Build(Transform room, UiTheme theme, IReadOnlyList<GameObject> hallTemplates, Lazy<GameObject> photoListTemplate)
     {
         var root = UiLayout.Fill(Name, room);
         root.GameObject.AddComponent<CanvasGroup>();

@@ -1,0 +1,49 @@
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Puzzle.Screens;
+
+/// <summary>
+/// The screen templates (play screen, picture list, hall maps, photo list), built one a frame once
+/// the first screen has shown, or at once when a screen asks for one sooner: the scene opens
+/// without building screens nobody has asked for yet.
+/// </summary>
+public sealed class TemplateShelf : Behaviour
+{
+    /// <summary>The frames the scene's first screen has to itself (its own first drawing is the heaviest).</summary>
+    const int QuietFrames = 3;
+
+    readonly List<Lazy<GameObject>> _templates = new();
+    int _framesSeen;
+
+    /// <summary>A template built by <paramref name="build"/> when first needed.</summary>
+    public Lazy<GameObject> Add(Func<GameObject> build)
+    {
+        var template = new Lazy<GameObject>(build, LazyThreadSafetyMode.None);
+        _templates.Add(template);
+        return template;
+    }
+
+    /// <summary>Whether every template is built.</summary>
+    public bool AllBuilt => _templates.TrueForAll(t => t.IsValueCreated);
+
+    protected override void Update()
+    {
+        if (++_framesSeen <= QuietFrames) return;
+        foreach (var template in _templates)
+        {
+            if (template.IsValueCreated) continue;
+            _ = template.Value;
+            return;
+        }
+        Enabled = false;
+    }
+}
+
+/// <summary>Templates read by index, each built when first read.</summary>
+public sealed class TemplateList(IReadOnlyList<Lazy<GameObject>> templates) : IReadOnlyList<GameObject>
+{
+    public GameObject this[int index] => templates[index].Value;
+    public int Count => templates.Count;
+    public IEnumerator<GameObject> GetEnumerator() => templates.Select(t => t.Value).GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+}
