@@ -10,23 +10,31 @@ namespace PuzzleMuseum.Game.Puzzle.Screens;
 /// </summary>
 public static class PicturePrefetch
 {
-    static readonly ConcurrentDictionary<string, Task> _drawing = new();
+    /// <summary>
+    /// Pictures drawn at once. One worker draws the puzzle's first screens (about 50 interface
+    /// pictures) well within the start screen's wait; one per core would hold a drawing's working
+    /// memory per core at once (about 20 MB more at the start).
+    /// </summary>
+    const int Workers = 1;
 
-    /// <summary>Starts drawing each path not drawn or drawing yet.</summary>
+    static readonly ConcurrentDictionary<string, Task> _drawing = new();
+    static readonly Queue<(string Path, TaskCompletionSource Done)> _queue = new();
+    static int _running;
+
+    /// <summary>Queues each path not drawn or drawing yet, in order.</summary>
     public static void Start(IEnumerable<string> paths)
     {
         foreach (var path in paths)
-            _drawing.GetOrAdd(path, p => BackgroundWork.Run(() =>
+            _drawing.GetOrAdd(path, p =>
             {
-                try
-                {
-                    Resources.LoadTexture(p);
-                }
-                catch (Exception e) when (e is IOException or InvalidOperationException)
-                {
-                    Log.Warning($"picture {p} could not be drawn ahead: {e.Message}");
-                }
-            }));
+                var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                lock (_queue) _queue.Enqueue((p, done));
+                return done.Task;
+            });
+        lock (_queue)
+        {
+            for (; _running < Workers && _queue.Count > _running; _running++) BackgroundWork.Run(Drain);
+        }
     }
 
     /// <summary>Whether the picture can be loaded now without a stall; starts drawing it when nothing has yet.</summary>
@@ -37,10 +45,44 @@ public static class PicturePrefetch
         return false;
     }
 
+    static void Drain()
+    {
+        while (true)
+        {
+            (string Path, TaskCompletionSource Done) next;
+            lock (_queue)
+            {
+                if (_queue.Count == 0)
+                {
+                    _running--;
+                    return;
+                }
+                next = _queue.Dequeue();
+            }
+            Draw(next.Path);
+            next.Done.SetResult();
+        }
+    }
+
+    static void Draw(string path)
+    {
+        try
+        {
+            Resources.LoadTexture(path);
+        }
+        catch (Exception e)
+        {
+            // Best effort: the screen that shows it loads it again and reports what goes wrong there;
+            // a worker that stopped here would leave the rest of the queue undrawn.
+            Log.Warning($"picture {path} could not be drawn ahead: {e.Message}");
+        }
+    }
+
     /// <summary>Waits for the drawings under way and forgets them (a new run of the app).</summary>
     internal static void Reset()
     {
         BackgroundWork.WaitForAll(TimeSpan.FromSeconds(10));
+        lock (_queue) _queue.Clear();
         _drawing.Clear();
     }
 }
