@@ -38,18 +38,17 @@ public static class InterfaceKit
     public static Sprite? Get(string name) => Catalog.Get(name);
 
     /// <summary>
-    /// Draws the sprites every screen shares (buttons, icons, panels, stars, the finished
-    /// buildings of the museum map) on a worker, one at a time, so that a screen opening finds them
-    /// made instead of drawing them inside one of its frames. The large per-screen pictures (cards,
-    /// other building stages, game art) are left to the screens that show them, to keep memory low.
+    /// Draws the sprites every screen shares (buttons, icons, panels, stars) on a worker, one at a
+    /// time, so that a screen opening finds them made instead of drawing them inside one of its
+    /// frames. The large per-screen pictures (museum buildings and cards, game tiles) are left to the
+    /// screens that show them, to keep memory low.
     /// </summary>
     public static Task WarmUp() => Task.Run(() =>
     {
         foreach (var name in Names.Where(IsShared)) Get(name);
     });
 
-    static bool IsShared(string name) =>
-        name.StartsWith("museum/", StringComparison.Ordinal) ? name.EndsWith("/complete", StringComparison.Ordinal) : !name.StartsWith("game/", StringComparison.Ordinal);
+    static bool IsShared(string name) => !name.StartsWith("museum/", StringComparison.Ordinal) && !name.StartsWith("game/", StringComparison.Ordinal);
 
     /// <summary>The kit name of a museum's building at a stage ("museum/3/open").</summary>
     public static string BuildingName(int museum, BuildingStage stage) => $"museum/{museum}/{stage.ToString().ToLowerInvariant()}";

@@ -30,12 +30,13 @@ public static class PlayingScene
     public const string TemplatesName = "Templates";
 
     /// <summary>
-    /// What the scene draws when it is built and first shown: its museums' buildings and the interface
-    /// pictures of its screens. The start screen has them drawn ahead, on worker threads. Not the eight
-    /// backdrops: 30 MB at once for screens shown one at a time, each drawn when its hall first opens.
+    /// What the scene draws when it is built and first shown: each museum's building at the stage its
+    /// panel shows and the interface pictures of its screens. The start screen has them drawn ahead,
+    /// on a worker thread. Not the eight backdrops: 30 MB at once for screens shown one at a time,
+    /// each drawn when its hall first opens; nor the stages not on show.
     /// </summary>
     public static IEnumerable<string> PicturesDrawnAhead() =>
-        Museums.All.SelectMany(m => new[] { "ruin", "open", "complete" }.Select(stage => $"kit/museum/{m.Index}/{stage}"))
+        Museums.All.Select(m => Screens.Halls.BuildingStages.Picture(m.Index, Screens.Halls.BuildingStages.Shown(m)))
             .Concat(["kit/panel/card", "kit/panel/popup", "kit/button/primary", "kit/button/secondary", "kit/button/round", "kit/star/full",
                 "kit/star/empty", "kit/item/key", "kit/lock/closed", "kit/arrow/left", "kit/arrow/right", "kit/icon/back", "kit/icon/close",
                 "kit/icon/settings", "kit/icon/pause", "kit/icon/replay", "kit/icon/home", "kit/icon/trophy", "kit/icon/more_games",

@@ -32,6 +32,16 @@ public static class UiPicture
         return On(rect, sprite, sprite == null ? fallback : Color.White, catchesTaps);
     }
 
+    /// <summary>The kit sprite at <paramref name="path"/>, loaded only once the picture shows (see <see cref="KitSpriteWhenShown"/>).</summary>
+    public static Image KitWhenShown(string name, Transform parent, Vector2 size, Vector2 position, string path, Color fallback)
+    {
+        var image = Build(name, parent, size, position, null, Color.Clear);
+        var loader = image.GameObject.AddComponent<KitSpriteWhenShown>();
+        loader.Path = path;
+        loader.Fallback = fallback;
+        return image;
+    }
+
     /// <summary>A rounded rectangle in that colour (square when the kit is missing).</summary>
     public static Image Shape(string name, Transform parent, Vector2 size, Vector2 position, UiTheme theme, Color color, bool catchesTaps = false) =>
         On(UiLayout.Rect(name, parent, size, position), Resources.LoadSprite(theme.ShapeSprite), color, catchesTaps);

@@ -112,9 +112,15 @@ public sealed class GameInformation : Behaviour
         {
             Game_Theme_Locked.Add(PlayerPrefs.GetString(ProgressKeys.ThemeLocked(m.Index), m.OpenAtFirstStart ? "true" : "false"));
             Game_Current_Hall.Add(PlayerPrefs.GetInt(ProgressKeys.CurrentHall(m.Index)));
-            var key = ProgressKeys.Stars(m.Index);
-            Game_Puzzle_Get_Star.Add(StarList.Decode(PlayerPrefs.GetString(key, StarList.Unsolved(m.Count)), m.Count, key));
+            Game_Puzzle_Get_Star.Add(StoredStars(m));
         }
+    }
+
+    /// <summary>The best stars of each of the museum's pictures, as stored.</summary>
+    public static List<int> StoredStars(Museum m)
+    {
+        var key = ProgressKeys.Stars(m.Index);
+        return StarList.Decode(PlayerPrefs.GetString(key, StarList.Unsolved(m.Count)), m.Count, key);
     }
 
     static List<T> Pictures<T>(Museum m, Func<int, T> of) => Enumerable.Range(0, m.Count).Select(of).ToList();

@@ -55,6 +55,32 @@ public class NavigationScreenTests : PlayScreenTest
     }
 
     [Fact]
+    public void A_building_holds_only_the_stage_on_show_and_takes_the_next_when_it_grows()
+    {
+        StartPuzzle();
+        Image Stage(int b) => Map.Maps[0].Transform.Find(Main.BuildingBoxName + "/" + Main.BuildingNames[b])!.GameObject.GetComponent<Image>()!;
+        Assert.Equal((false, false, true), (Stage(0).Sprite != null, Stage(1).Sprite != null, Stage(2).Sprite != null));
+
+        for (int i = 0; i < Info.Game_Puzzle_Get_Star[0].Count; i++) Info.Game_Puzzle_Get_Star[0][i] = 3;
+        Map.Update_Building();
+        Assert.True(Stage(0).GameObject.ActiveSelf);
+        Assert.Equal((true, false), (Stage(0).Sprite != null, Stage(1).Sprite != null));
+        Assert.Equal(Color.White, Stage(0).Color);
+    }
+
+    [Fact]
+    public void The_start_screen_draws_ahead_each_building_at_the_stage_its_panel_will_show()
+    {
+        StartPuzzle();
+        var museum = PuzzleMuseum.Game.Puzzle.Catalogue.Museums.All[1];
+        PlayerPrefs.SetString(PuzzleMuseum.Game.Puzzle.Catalogue.ProgressKeys.Stars(1), PuzzleMuseum.Game.Puzzle.Catalogue.StarList.Encode(Enumerable.Repeat(2, museum.Count)));
+        var ahead = PuzzleMuseum.Game.Puzzle.PlayingScene.PicturesDrawnAhead().ToList();
+        Assert.Contains("kit/museum/1/complete", ahead);
+        Assert.Contains("kit/museum/0/ruin", ahead);
+        Assert.DoesNotContain(ahead, p => p is "kit/museum/1/ruin" or "kit/museum/1/open" or "kit/museum/0/complete");
+    }
+
+    [Fact]
     public void A_museum_opened_before_its_template_is_built_opens_at_once()
     {
         StartPuzzle();

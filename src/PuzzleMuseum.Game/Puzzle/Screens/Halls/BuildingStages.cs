@@ -19,4 +19,10 @@ public static class BuildingStages
 
     /// <summary>The stage for a museum's star list.</summary>
     public static Stage? Of(IReadOnlyList<int> stars) => stars.Count == 0 ? null : Of(100f * stars.Count(s => s > 0) / stars.Count);
+
+    /// <summary>The stage a museum's panel shows when the puzzle opens: a share in a gap leaves the first one, the ruin.</summary>
+    public static Stage Shown(Catalogue.Museum museum) => Of(Catalogue.GameInformation.StoredStars(museum)) ?? Stage.Ruin;
+
+    /// <summary>The kit picture of a museum's building at a stage.</summary>
+    public static string Picture(int museum, Stage stage) => $"kit/museum/{museum}/{stage.ToString().ToLowerInvariant()}";
 }

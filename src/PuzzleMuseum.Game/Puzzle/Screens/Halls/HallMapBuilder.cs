@@ -62,9 +62,9 @@ public static class HallMapBuilder
     static void Building(ArtMuseum halls, RectTransform root, UiTheme theme, int museum)
     {
         var holder = UiLayout.Rect("Building", root, BuildingSize, BuildingPosition);
-        Plaque("Complete", holder, $"kit/museum/{museum}/complete", theme);
-        var open = Plaque("Open", holder, $"kit/museum/{museum}/open", theme);
-        var ruin = Plaque("Ruin", holder, $"kit/museum/{museum}/ruin", theme);
+        Plaque("Complete", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Complete), theme);
+        var open = Plaque("Open", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Open), theme);
+        var ruin = Plaque("Ruin", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Ruin), theme);
         halls.UI_BuildingState = [ruin, open];
         string[] words = ["加油修复中!", "渐渐热闹起来了", "焕然一新!"];
         foreach (var word in words)
@@ -81,7 +81,8 @@ public static class HallMapBuilder
     static GameObject Plaque(string name, RectTransform holder, string sprite, UiTheme theme)
     {
         var card = UiPicture.Shape(name, holder, BuildingSize + new Vector2(40, 30), Vector2.Zero, theme, theme.CardColor);
-        UiPicture.Kit("Picture", card.RectTransform!, BuildingSize, Vector2.Zero, sprite, Color.Clear).PreserveAspect = true;
+        // Loaded when a hall map shows: the templates of the museums not opened hold none.
+        UiPicture.KitWhenShown("Picture", card.RectTransform!, BuildingSize, Vector2.Zero, sprite, Color.Clear).PreserveAspect = true;
         return card.GameObject;
     }
 

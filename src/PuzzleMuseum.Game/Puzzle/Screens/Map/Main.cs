@@ -85,6 +85,18 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             else if (Input.GetKeyDown("Right") || Input.ScrollDelta < 0) Row.moveNext();
             else if (Input.GetKeyDown("Enter") || Input.GetKeyDown("Space")) OpenCentred();
         }
+        DrawCentredBuildingAhead();
+    }
+
+    /// <summary>
+    /// The museum in the middle of the row is the one opened next: its hall map's three building
+    /// stages are drawn ahead (the panels hold only the stage they show).
+    /// </summary>
+    void DrawCentredBuildingAhead()
+    {
+        if (Row == null || Row.selectedPanID == _drawnAhead || Row.selectedPanID >= Maps.Count) return;
+        _drawnAhead = Row.selectedPanID;
+        PicturePrefetch.Start(Enum.GetValues<BuildingStages.Stage>().Select(stage => BuildingStages.Picture(_drawnAhead, stage)));
     }
 
     /// <summary>A pop-up, or the splash, covers the map: the row's keys rest.</summary>
@@ -204,6 +216,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     }
 
     bool _photosOpen;
+    int _drawnAhead = -1;
 
     /// <summary>Opens the list of "我的相册"; always open, whatever keys are held.</summary>
     public void OnClickPhotos()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
+using PuzzleMuseum.Game.Puzzle.Screens.Halls;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Map;
@@ -70,10 +71,11 @@ public static class MuseumMapBuilder
         UiLabel.Build(Main.StarTotalName, stars, "", new Vector2(130, 50), new Vector2(24, 0), theme.Title with { Size = 30 });
 
         var building = UiLayout.Rect(Main.BuildingBoxName, panel, BuildingSize, new Vector2(0, 40));
-        string[] stages = ["complete", "open", "ruin"];
+        // Only the stage on show is loaded (the other two wait, unloaded, for the building to grow).
+        BuildingStages.Stage[] stages = [BuildingStages.Stage.Complete, BuildingStages.Stage.Open, BuildingStages.Stage.Ruin];
         for (int b = 0; b < stages.Length; b++)
         {
-            var picture = UiPicture.Kit(Main.BuildingNames[b], building, BuildingSize, Vector2.Zero, $"kit/museum/{museum.Index}/{stages[b]}", Color.Clear);
+            var picture = UiPicture.KitWhenShown(Main.BuildingNames[b], building, BuildingSize, Vector2.Zero, BuildingStages.Picture(museum.Index, stages[b]), Color.Clear);
             picture.PreserveAspect = true;
             picture.GameObject.SetActive(b == 2);
         }

@@ -113,7 +113,7 @@ public sealed class PopThemeClear : ClearPop
     public int ThemeNumber;
     public string ThemeName = "";
     public Text? ThemeName_Obj;
-    /// <summary>Each museum's finished building, by museum.</summary>
+    /// <summary>Each museum's finished building, by museum; loaded the first time its museum is cleared.</summary>
     public List<Sprite?> build_sprite = [];
     public Image? building;
     /// <summary>The line under the building, in the system's language.</summary>
@@ -129,7 +129,8 @@ public sealed class PopThemeClear : ClearPop
 
     protected override void OnEnable()
     {
-        if (building != null && ThemeNumber < build_sprite.Count) building.Sprite = build_sprite[ThemeNumber];
+        if (building != null && ThemeNumber < build_sprite.Count)
+            building.Sprite = build_sprite[ThemeNumber] ??= Resources.LoadSprite(Halls.BuildingStages.Picture(ThemeNumber, Halls.BuildingStages.Stage.Complete));
         base.OnEnable();
     }
 

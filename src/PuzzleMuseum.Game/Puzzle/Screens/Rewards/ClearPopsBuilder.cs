@@ -30,7 +30,8 @@ public static class ClearPopsBuilder
         themePop.LanguageText = UiLabel.Build("Text", themeCard, "全部拼图完成!", new Vector2(540, 60), new Vector2(0, -ThemeSize.Y / 2 + 70), theme.Title with { Size = 40 });
         themePop.building = UiPicture.Build("Building", themeCard, new Vector2(460, 420), new Vector2(0, 10), null, Color.White);
         themePop.building.PreserveAspect = true;
-        for (int m = 0; m < Museums.Count; m++) themePop.build_sprite.Add(Resources.LoadSprite($"kit/museum/{m}/complete"));
+        // Each finished building is loaded when its museum is cleared.
+        for (int m = 0; m < Museums.Count; m++) themePop.build_sprite.Add(null);
         themePop.PopKey = KeyPanel(museum, theme);
         themePop.LanguageImgClear = Languages(themeCard, "博物馆通关!", "박물관 클리어!", new Vector2(0, ThemeSize.Y / 2 - 136),
             theme.Body with { Size = 34, Color = theme.PrimaryColor, Weight = FontStyle.Bold });
