@@ -40,10 +40,19 @@ public static class KnifeScene
         pilot.RestartScene = DemoName;
     }
 
+    /// <summary>The pictures the knife scenes show as they open (the home's shop shows every knife).</summary>
+    static IEnumerable<string> Pictures =>
+        KnifeTuning.Knives.Select(k => k.Sprite).Concat(KnifeTuning.Bosses.Select(b => b.Sprite))
+            .Concat([KnifeSprites.Backdrop, KnifeSprites.WoodTarget, KnifeSprites.BlueTarget, KnifeSprites.Apple, KnifeSprites.Icon]);
+
+    /// <summary>Drawn on every core before the scene is built: its build would draw them one by one (about half a second).</summary>
+    static void DrawPictures() => Puzzle.Screens.PicturePrefetch.DrawNow(Pictures);
+
     static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
 
     static void BuildHome()
     {
+        DrawPictures();
         var theme = Theme;
         AudioControllerBuilder.Build();
         KnifeWorldBuilder.BuildCamera();
@@ -55,6 +64,7 @@ public static class KnifeScene
 
     static void BuildPlay()
     {
+        DrawPictures();
         var theme = Theme;
         AudioControllerBuilder.Build();
         var camera = KnifeWorldBuilder.BuildCamera();

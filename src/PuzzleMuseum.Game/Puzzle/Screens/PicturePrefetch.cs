@@ -37,6 +37,17 @@ public static class PicturePrefetch
         }
     }
 
+    /// <summary>
+    /// Draws the pictures not drawn yet on every core, and returns when all are drawn: for a scene that
+    /// shows them all in its first frame and has nothing to show before it.
+    /// </summary>
+    public static void DrawNow(IEnumerable<string> paths)
+    {
+        var missing = paths.Distinct().Where(p => !(_drawing.TryGetValue(p, out var task) && task.IsCompleted)).ToList();
+        Parallel.ForEach(missing, Draw);
+        foreach (var path in missing) _drawing.TryAdd(path, Task.CompletedTask);
+    }
+
     /// <summary>Whether the picture can be loaded now without a stall; starts drawing it when nothing has yet.</summary>
     public static bool IsReady(string path)
     {
@@ -68,7 +79,8 @@ public static class PicturePrefetch
     {
         try
         {
-            Resources.LoadTexture(path);
+            // As a sprite: every kind of picture is served that way (some only that way).
+            Resources.LoadSprite(path);
         }
         catch (Exception e)
         {

@@ -17,15 +17,15 @@ public sealed class PicturePrefetchTests : IDisposable
         readonly System.Collections.Concurrent.ConcurrentDictionary<string, int> _drawn = new();
         public int Drawn(string path) => _drawn.GetValueOrDefault(path);
 
-        public Texture2D? LoadTexture(string path)
+        public Sprite? LoadSprite(string path)
         {
             if (!path.StartsWith("test/", StringComparison.Ordinal)) return null;
             _drawn.AddOrUpdate(path, 1, (_, n) => n + 1);
             if (path == "test/broken") throw new ArgumentException("a drawing that fails");
-            return new Texture2D(1, 1);
+            return Sprite.FromTexture(new Texture2D(1, 1));
         }
 
-        public Sprite? LoadSprite(string path) => null;
+        public Texture2D? LoadTexture(string path) => null;
         public AudioClip? LoadAudioClip(string path) => null;
     }
 
@@ -36,6 +36,19 @@ public sealed class PicturePrefetchTests : IDisposable
         PicturePrefetch.Start(paths);
         PicturePrefetch.Start(paths.Reverse());
         Assert.True(BackgroundWork.WaitForAll(TimeSpan.FromSeconds(10)));
+
+        Assert.All(paths, p => Assert.True(PicturePrefetch.IsReady(p), p));
+        Assert.All(paths, p => Assert.Equal(1, _pictures.Drawn(p)));
+    }
+
+    [Fact]
+    public void Drawing_now_draws_each_missing_picture_once_and_leaves_them_ready()
+    {
+        PicturePrefetch.Start(["test/queued"]);
+        Assert.True(BackgroundWork.WaitForAll(TimeSpan.FromSeconds(10)));
+        var paths = Enumerable.Range(0, 20).Select(i => $"test/now/{i}").Append("test/queued").Append("test/now/0").ToList();
+
+        PicturePrefetch.DrawNow(paths);
 
         Assert.All(paths, p => Assert.True(PicturePrefetch.IsReady(p), p));
         Assert.All(paths, p => Assert.Equal(1, _pictures.Drawn(p)));
