@@ -101,25 +101,36 @@ public sealed class ImageGeometry
         float start = (origin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
         float sweep = amount * 360f, sign = clockwise ? -1 : 1;
         float hw = r.Width / 2, hh = r.Height / 2;
-        var corners = new[] { (hw, hh), (-hw, hh), (-hw, -hh), (hw, -hh) }
-            .Select(c => MathF.Atan2(c.Item2, c.Item1) * Mathf.Rad2Deg)
-            .Select(a => Mathf.Repeat((a - start) * sign, 360f))
-            .Where(d => d > 0 && d < sweep)
-            .Order();
-        var steps = new List<float> { 0 };
-        steps.AddRange(corners);
-        steps.Add(sweep);
+        // The sweep's edge points: its start, the rectangle's corners it passes (in order) and its end.
+        // Plain loops: this runs for every radial fill every frame, and allocates nothing.
+        Span<float> steps = stackalloc float[6];
+        int count = 0;
+        steps[count++] = 0;
+        ReadOnlySpan<float> cornerX = [hw, -hw, -hw, hw], cornerY = [hh, hh, -hh, -hh];
+        for (int c = 0; c < 4; c++)
+        {
+            float d = Mathf.Repeat((MathF.Atan2(cornerY[c], cornerX[c]) * Mathf.Rad2Deg - start) * sign, 360f);
+            if (d <= 0 || d >= sweep) continue;
+            int at = count++;
+            for (; at > 1 && steps[at - 1] > d; at--) steps[at] = steps[at - 1];
+            steps[at] = d;
+        }
+        steps[count++] = sweep;
 
         short centre = (short)Vertices.Count;
         Add(r, uv, 0.5f, 0.5f);
-        foreach (var d in steps)
+        foreach (var d in steps[..count])
         {
             float a = (start + sign * d) * Mathf.Deg2Rad;
             float cos = MathF.Cos(a), sin = MathF.Sin(a);
             float t = MathF.Min(MathF.Abs(cos) > 1e-6f ? hw / MathF.Abs(cos) : float.MaxValue, MathF.Abs(sin) > 1e-6f ? hh / MathF.Abs(sin) : float.MaxValue);
             Add(r, uv, 0.5f + cos * t / r.Width, 0.5f + sin * t / r.Height);
         }
-        for (int i = 1; i < steps.Count; i++)
-            Indices.AddRange([centre, (short)(centre + i), (short)(centre + i + 1)]);
+        for (int i = 1; i < count; i++)
+        {
+            Indices.Add(centre);
+            Indices.Add((short)(centre + i));
+            Indices.Add((short)(centre + i + 1));
+        }
     }
 }
