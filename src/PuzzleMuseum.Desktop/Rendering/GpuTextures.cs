@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = PuzzleMuseum.Engine.Texture2D;
 
@@ -22,6 +23,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
         public Texture2D Texture = texture;
         public int Version = version;
         public long LastDrawn = frame;
+        /// <summary>Uploaded ahead and not drawn yet: kept until the next scene's first frame has passed.</summary>
+        public bool Ahead;
     }
 
     readonly ConditionalWeakTable<EngineTexture, Entry> _entries = new();
@@ -34,6 +37,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (_entries.TryGetValue(texture, out var e))
         {
             e.LastDrawn = _frame;
+            e.Ahead = false;
             if (e.Version == texture.Version) return e.Texture;
             e.Texture.Dispose();
             e.Texture = Upload(texture);
@@ -43,6 +47,21 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var created = new Entry(Upload(texture), texture.Version, _frame);
         _entries.AddOrUpdate(texture, created);
         return created.Texture;
+    }
+
+    /// <summary>
+    /// Uploads textures asked for ahead (<see cref="PuzzleMuseum.Engine.UploadAhead"/>) for up to
+    /// <paramref name="budgetMs"/>; none in a new scene's first frame, which has its own to upload.
+    /// </summary>
+    public void UploadRequested(double budgetMs)
+    {
+        if (_sceneStart >= 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs && PuzzleMuseum.Engine.UploadAhead.TryTake(out var texture))
+        {
+            if (_entries.TryGetValue(texture, out _)) continue;
+            _entries.AddOrUpdate(texture, new Entry(Upload(texture), texture.Version, _frame) { Ahead = true });
+        }
     }
 
     /// <summary>A new scene was loaded: once it has drawn a frame, what it did not draw is released.</summary>
@@ -57,20 +76,20 @@ internal sealed class GpuTextures(GraphicsDevice device)
         _frame++;
         if (_sceneStart >= 0 && _frame > _sceneStart)
         {
-            Release(_sceneStart);
+            Release(_sceneStart, keepAhead: false);
             _sceneStart = -1;
             return true;
         }
-        if (_frame % SweepEveryFrames == 0) Release(_frame - UnusedFramesBeforeRelease);
+        if (_frame % SweepEveryFrames == 0) Release(_frame - UnusedFramesBeforeRelease, keepAhead: true);
         return false;
     }
 
-    /// <summary>Releases the copies last drawn before that frame.</summary>
-    void Release(long before)
+    /// <summary>Releases the copies last drawn before that frame (those uploaded ahead too, unless kept).</summary>
+    void Release(long before, bool keepAhead)
     {
         foreach (var (texture, entry) in _entries)
         {
-            if (entry.LastDrawn >= before) continue;
+            if (entry.LastDrawn >= before || (keepAhead && entry.Ahead)) continue;
             entry.Texture.Dispose();
             _released.Add(texture);
         }
@@ -104,38 +123,63 @@ internal sealed class GpuTextures(GraphicsDevice device)
         return gpu;
     }
 
-    static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> result)
+    /// <summary>
+    /// Colour times alpha, rounded as (c·a + 127) / 255, four bytes a pixel. Interface pictures are
+    /// mostly opaque or clear, so those pixels take a short way.
+    /// </summary>
+    internal static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> result)
     {
-        for (int i = 0; i < rgba.Length; i += 4)
+        var source = MemoryMarshal.Cast<byte, uint>(rgba);
+        var target = MemoryMarshal.Cast<byte, uint>(result[..rgba.Length]);
+        for (int i = 0; i < source.Length; i++)
         {
-            int a = rgba[i + 3];
-            result[i] = (byte)((rgba[i] * a + 127) / 255);
-            result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
+            uint pixel = source[i];
+            uint a = pixel >> 24;
+            if (a == 255) target[i] = pixel;
+            else if (a == 0) target[i] = 0;
+            else target[i] = Times(pixel & 0xFF, a) | Times((pixel >> 8) & 0xFF, a) << 8 | Times((pixel >> 16) & 0xFF, a) << 16 | a << 24;
         }
+    }
+
+    /// <summary>(c·a + 127) / 255 without a division.</summary>
+    static uint Times(uint c, uint a)
+    {
+        uint t = c * a + 128;
+        return (t + (t >> 8)) >> 8;
     }
 }
 
 /// <summary>Halves premultiplied RGBA by 2 x 2 box averages, one mipmap level at a time.</summary>
 internal static class MipChain
 {
+    const uint EvenBytes = 0x00FF00FF;
+
     /// <summary>Writes the next level of <paramref name="current"/> into <paramref name="next"/>; returns its size.</summary>
     public static (int Width, int Height) Halve(ReadOnlySpan<byte> current, int width, int height, Span<byte> next)
     {
         int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+        var source = MemoryMarshal.Cast<byte, uint>(current[..(width * height * 4)]);
+        var target = MemoryMarshal.Cast<byte, uint>(next[..(w * h * 4)]);
         for (int y = 0; y < h; y++)
+        {
+            // An odd last row or column is averaged with itself.
+            var row0 = source.Slice(Math.Min(2 * y, height - 1) * width, width);
+            var row1 = source.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
+            var output = target.Slice(y * w, w);
             for (int x = 0; x < w; x++)
             {
                 int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-                int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
-                for (int c = 0; c < 4; c++)
-                {
-                    int sum = current[(y0 * width + x0) * 4 + c] + current[(y0 * width + x1) * 4 + c]
-                            + current[(y1 * width + x0) * 4 + c] + current[(y1 * width + x1) * 4 + c];
-                    next[(y * w + x) * 4 + c] = (byte)((sum + 2) / 4);
-                }
+                output[x] = Average(row0[x0], row0[x1], row1[x0], row1[x1]);
             }
+        }
         return (w, h);
+    }
+
+    /// <summary>Each byte of the result is (the four bytes' sum + 2) / 4: two channels at a time, in 16-bit lanes.</summary>
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        uint even = (a & EvenBytes) + (b & EvenBytes) + (c & EvenBytes) + (d & EvenBytes) + 0x00020002;
+        uint odd = ((a >> 8) & EvenBytes) + ((b >> 8) & EvenBytes) + ((c >> 8) & EvenBytes) + ((d >> 8) & EvenBytes) + 0x00020002;
+        return ((even >> 2) & EvenBytes) | (((odd >> 2) & EvenBytes) << 8);
     }
 }
