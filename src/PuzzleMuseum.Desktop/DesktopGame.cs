@@ -18,6 +18,8 @@ namespace PuzzleMuseum.Desktop;
 internal sealed class DesktopGame : Game
 {
     const double FramesPerSecond = 60;
+    /// <summary>A few pictures a frame for the next screen, well inside a 16.7-ms frame.</summary>
+    const double UploadAheadMilliseconds = 3;
 
     readonly GraphicsDeviceManager _graphics;
     readonly DesktopOptions _options;
@@ -136,8 +138,9 @@ internal sealed class DesktopGame : Game
         foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
         _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
+        _textures!.UploadRequested(UploadAheadMilliseconds);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
-        if (_textures!.EndFrame()) GC.Collect();
+        if (_textures.EndFrame()) GC.Collect();
         // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
         _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
         if (Screenshots.Pending.Count == 0) return;

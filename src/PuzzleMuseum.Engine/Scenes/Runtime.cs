@@ -93,6 +93,7 @@ public static class Runtime
         Application.Reset();
         LocalNotifications.Reset();
         Screenshots.Reset();
+        UploadAhead.Reset();
     }
 
     /// <summary>Returns and forgets the errors collected so far.</summary>

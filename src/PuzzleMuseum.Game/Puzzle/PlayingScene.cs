@@ -35,13 +35,21 @@ public static class PlayingScene
     /// on a worker thread. Not the eight backdrops: 30 MB at once for screens shown one at a time,
     /// each drawn when its hall first opens; nor the stages not on show.
     /// </summary>
-    public static IEnumerable<string> PicturesDrawnAhead() =>
-        Museums.All.Select(m => Screens.Halls.BuildingStages.Picture(m.Index, Screens.Halls.BuildingStages.Shown(m)))
-            .Concat(["kit/panel/card", "kit/panel/popup", "kit/button/primary", "kit/button/secondary", "kit/button/round", "kit/star/full",
-                "kit/star/empty", "kit/item/key", "kit/lock/closed", "kit/arrow/left", "kit/arrow/right", "kit/icon/back", "kit/icon/close",
-                "kit/icon/settings", "kit/icon/pause", "kit/icon/replay", "kit/icon/home", "kit/icon/trophy", "kit/icon/more_games",
-                "kit/icon/video", "kit/icon/hint_picture", "kit/icon/hint_numbers", "kit/icon/music_on", "kit/icon/sound_on",
-                "kit/white/rect", "kit/white/circle"]);
+    public static IEnumerable<string> PicturesDrawnAhead() => BuildingsShown().Concat(InterfacePictures);
+
+    /// <summary>Each museum's building at the stage its panel shows (one or two panels are in sight at once).</summary>
+    public static IEnumerable<string> BuildingsShown() =>
+        Museums.All.Select(m => Screens.Halls.BuildingStages.Picture(m.Index, Screens.Halls.BuildingStages.Shown(m)));
+
+    /// <summary>The interface pictures of the scene's screens, most of them in sight on its first frame.</summary>
+    public static readonly IReadOnlyList<string> InterfacePictures =
+    [
+        "kit/panel/card", "kit/panel/popup", "kit/button/primary", "kit/button/secondary", "kit/button/round", "kit/star/full",
+        "kit/star/empty", "kit/item/key", "kit/lock/closed", "kit/arrow/left", "kit/arrow/right", "kit/icon/back", "kit/icon/close",
+        "kit/icon/settings", "kit/icon/pause", "kit/icon/replay", "kit/icon/home", "kit/icon/trophy", "kit/icon/more_games",
+        "kit/icon/video", "kit/icon/hint_picture", "kit/icon/hint_numbers", "kit/icon/music_on", "kit/icon/sound_on",
+        "kit/white/rect", "kit/white/circle",
+    ];
 
     public static void Register() => SceneManager.Register(Name, Build, "the picture puzzle: museum map, halls, picture list and play screen");
 

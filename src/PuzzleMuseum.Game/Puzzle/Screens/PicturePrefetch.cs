@@ -18,17 +18,20 @@ public static class PicturePrefetch
     const int Workers = 1;
 
     static readonly ConcurrentDictionary<string, Task> _drawing = new();
-    static readonly Queue<(string Path, TaskCompletionSource Done)> _queue = new();
+    static readonly Queue<(string Path, bool UploadAhead, TaskCompletionSource Done)> _queue = new();
     static int _running;
 
-    /// <summary>Queues each path not drawn or drawing yet, in order.</summary>
-    public static void Start(IEnumerable<string> paths)
+    /// <summary>
+    /// Queues each path not drawn or drawing yet, in order; with <paramref name="uploadAhead"/> each
+    /// drawn picture is also copied to the graphics device ahead (for a loading screen's next screen).
+    /// </summary>
+    public static void Start(IEnumerable<string> paths, bool uploadAhead = false)
     {
         foreach (var path in paths)
             _drawing.GetOrAdd(path, p =>
             {
                 var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                lock (_queue) _queue.Enqueue((p, done));
+                lock (_queue) _queue.Enqueue((p, uploadAhead, done));
                 return done.Task;
             });
         lock (_queue)
@@ -44,7 +47,7 @@ public static class PicturePrefetch
     public static void DrawNow(IEnumerable<string> paths)
     {
         var missing = paths.Distinct().Where(p => !(_drawing.TryGetValue(p, out var task) && task.IsCompleted)).ToList();
-        Parallel.ForEach(missing, Draw);
+        Parallel.ForEach(missing, path => Draw(path));
         foreach (var path in missing) _drawing.TryAdd(path, Task.CompletedTask);
     }
 
@@ -60,7 +63,7 @@ public static class PicturePrefetch
     {
         while (true)
         {
-            (string Path, TaskCompletionSource Done) next;
+            (string Path, bool UploadAhead, TaskCompletionSource Done) next;
             lock (_queue)
             {
                 if (_queue.Count == 0)
@@ -70,23 +73,25 @@ public static class PicturePrefetch
                 }
                 next = _queue.Dequeue();
             }
-            Draw(next.Path);
+            var sprite = Draw(next.Path);
+            if (next.UploadAhead && sprite != null) UploadAhead.Request(sprite.Texture);
             next.Done.SetResult();
         }
     }
 
-    static void Draw(string path)
+    static Sprite? Draw(string path)
     {
         try
         {
             // As a sprite: every kind of picture is served that way (some only that way).
-            Resources.LoadSprite(path);
+            return Resources.LoadSprite(path);
         }
         catch (Exception e)
         {
             // Best effort: the screen that shows it loads it again and reports what goes wrong there;
             // a worker that stopped here would leave the rest of the queue undrawn.
             Log.Warning($"picture {path} could not be drawn ahead: {e.Message}");
+            return null;
         }
     }
 
