@@ -17,6 +17,9 @@ public static class PicturePrefetch
     /// </summary>
     const int Workers = 1;
 
+    /// <summary>Drawings at once when a scene waits for them: twice as quick, and only two drawings' memory at once.</summary>
+    const int DrawNowWorkers = 2;
+
     static readonly ConcurrentDictionary<string, Task> _drawing = new();
     static readonly Queue<(string Path, bool UploadAhead, TaskCompletionSource Done)> _queue = new();
     static int _running;
@@ -41,13 +44,13 @@ public static class PicturePrefetch
     }
 
     /// <summary>
-    /// Draws the pictures not drawn yet on every core, and returns when all are drawn: for a scene that
+    /// Draws the pictures not drawn yet on two cores, and returns when all are drawn: for a scene that
     /// shows them all in its first frame and has nothing to show before it.
     /// </summary>
     public static void DrawNow(IEnumerable<string> paths)
     {
         var missing = paths.Distinct().Where(p => !(_drawing.TryGetValue(p, out var task) && task.IsCompleted)).ToList();
-        Parallel.ForEach(missing, path => Draw(path));
+        Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = DrawNowWorkers }, path => Draw(path));
         foreach (var path in missing) _drawing.TryAdd(path, Task.CompletedTask);
     }
 
