@@ -13,7 +13,7 @@ public sealed class TemplateShelf : Behaviour
     const int QuietFrames = 3;
 
     readonly List<Lazy<GameObject>> _templates = new();
-    int _framesSeen;
+    int _framesSeen, _next;
 
     /// <summary>A template built by <paramref name="build"/> when first needed.</summary>
     public Lazy<GameObject> Add(Func<GameObject> build)
@@ -29,12 +29,14 @@ public sealed class TemplateShelf : Behaviour
     protected override void Update()
     {
         if (++_framesSeen <= QuietFrames) return;
-        foreach (var template in _templates)
+        while (_next < _templates.Count && _templates[_next].IsValueCreated) _next++;
+        if (_next == _templates.Count)
         {
-            if (template.IsValueCreated) continue;
-            _ = template.Value;
+            Enabled = false;
             return;
         }
-        Enabled = false;
+        // Each template is tried once here: one whose build throws is reported once, not every frame
+        // (the screen that asks for it meets the failure again then).
+        _ = _templates[_next++].Value;
     }
 }
