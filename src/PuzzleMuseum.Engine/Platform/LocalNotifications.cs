@@ -96,8 +96,18 @@ public static class LocalNotifications
         }
     }
 
-    /// <summary>Waits until the file holds the reminders as they are now (at exit).</summary>
-    public static void Flush() => _lastWrite.Wait();
+    /// <summary>Waits until the file holds the reminders as they are now (at exit); a write that failed is logged, not thrown.</summary>
+    public static void Flush()
+    {
+        try
+        {
+            _lastWrite.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Warning($"reminders: the last write failed ({e.GetBaseException().Message})");
+        }
+    }
 
     internal static void Reset()
     {
