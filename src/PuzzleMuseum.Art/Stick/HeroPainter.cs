@@ -65,20 +65,20 @@ internal static class HeroPainter
     {
         c.Save();
         c.RotateDegrees(degrees, x, hip);
-        using var p = Paint(look.Legs, SKPaintStyle.Stroke, 13);
+        using var p = KitStyle.Paint(look.Legs, SKPaintStyle.Stroke, 13);
         c.DrawLine(x, hip, x, feet - 6, p);
-        using var foot = Paint(look.Legs);
+        using var foot = KitStyle.Paint(look.Legs);
         c.DrawOval(x + 3, feet - 5, 10, 5, foot);
         c.Restore();
     }
 
     static void Eye(SKCanvas c, float x, float y, HeroLook look)
     {
-        using var white = Paint(look.Eye);
+        using var white = KitStyle.Paint(look.Eye);
         c.DrawCircle(x, y, 7.5f, white);
-        using var pupil = Paint(look.Kind == HeroKind.Robot ? SKColor.Parse("#0E3A44") : Outline);
+        using var pupil = KitStyle.Paint(look.Kind == HeroKind.Robot ? SKColor.Parse("#0E3A44") : Outline);
         c.DrawCircle(x + 2.5f, y + 0.5f, 3.8f, pupil);
-        using var glint = Paint(SKColors.White);
+        using var glint = KitStyle.Paint(SKColors.White);
         c.DrawCircle(x + 3.5f, y - 1.5f, 1.3f, glint);
     }
 
@@ -88,9 +88,9 @@ internal static class HeroPainter
         using var clip = new SKPath();
         clip.AddRoundRect(body, body.Width * 0.44f, body.Width * 0.44f);
         c.ClipPath(clip, antialias: true);
-        using var p = Paint(color);
+        using var p = KitStyle.Paint(color);
         c.DrawRect(body.Left, y, body.Width, height, p);
-        using var light = Paint(new SKColor(255, 255, 255, 60));
+        using var light = KitStyle.Paint(new SKColor(255, 255, 255, 60));
         c.DrawRect(body.Left, y, body.Width, 3, light);
         c.Restore();
     }
@@ -98,7 +98,7 @@ internal static class HeroPainter
     static void BandTails(SKCanvas c, float x, float y, HeroLook look, int frame)
     {
         float flutter = frame < 0 ? 0 : (frame % 2 == 0 ? 5 : -5);
-        using var p = Paint(look.Accent, SKPaintStyle.Stroke, 7);
+        using var p = KitStyle.Paint(look.Accent, SKPaintStyle.Stroke, 7);
         using var tail = new SKPath();
         tail.MoveTo(x + 8, y);
         tail.QuadTo(x - 10, y - 6 + flutter, x - 22, y + 4 + flutter);
@@ -132,8 +132,8 @@ internal static class HeroPainter
     static void Tail(SKCanvas c, float x, float y, HeroLook look, int frame)
     {
         float sway = frame < 0 ? 0 : (frame % 2 == 0 ? 4 : -4);
-        using var p = Paint(Outline, SKPaintStyle.Stroke, 14);
-        using var inner = Paint(look.Body, SKPaintStyle.Stroke, 8);
+        using var p = KitStyle.Paint(Outline, SKPaintStyle.Stroke, 14);
+        using var inner = KitStyle.Paint(look.Body, SKPaintStyle.Stroke, 8);
         using var tail = new SKPath();
         tail.MoveTo(x + 10, y);
         tail.CubicTo(x - 14, y + 4, x - 20 + sway, y - 24, x - 8 + sway, y - 40);
@@ -143,54 +143,54 @@ internal static class HeroPainter
 
     static void Whiskers(SKCanvas c, SKRect body, float eyeY)
     {
-        using var p = Paint(new SKColor(255, 255, 255, 170), SKPaintStyle.Stroke, 2);
+        using var p = KitStyle.Paint(new SKColor(255, 255, 255, 170), SKPaintStyle.Stroke, 2);
         float x = body.Right - 8;
         c.DrawLine(x - 10, eyeY + 14, x + 10, eyeY + 11, p);
         c.DrawLine(x - 10, eyeY + 18, x + 10, eyeY + 19, p);
-        using var nose = Paint(SKColor.Parse("#E98AA0"));
+        using var nose = KitStyle.Paint(SKColor.Parse("#E98AA0"));
         c.DrawCircle(x - 12, eyeY + 12, 3, nose);
     }
 
     static void PandaEars(SKCanvas c, SKRect body)
     {
-        using var p = Paint(Outline);
+        using var p = KitStyle.Paint(Outline);
         c.DrawCircle(body.Left + body.Width * 0.2f, body.Top + 6, 12, p);
         c.DrawCircle(body.Right - body.Width * 0.2f, body.Top + 6, 12, p);
     }
 
     static void Patch(SKCanvas c, float x, float y, SKColor color)
     {
-        using var p = Paint(color);
+        using var p = KitStyle.Paint(color);
         c.DrawOval(x, y + 1, 11, 9.5f, p);
     }
 
     static void Belly(SKCanvas c, SKRect body)
     {
-        using var p = Paint(new SKColor(30, 26, 32, 40));
+        using var p = KitStyle.Paint(new SKColor(30, 26, 32, 40));
         c.DrawOval(body.MidX + 4, body.Bottom - body.Height * 0.28f, body.Width * 0.26f, body.Height * 0.16f, p);
     }
 
     static void Antenna(SKCanvas c, float x, float top, HeroLook look)
     {
-        using var stem = Paint(Outline, SKPaintStyle.Stroke, 4);
+        using var stem = KitStyle.Paint(Outline, SKPaintStyle.Stroke, 4);
         c.DrawLine(x, top, x, top - 16, stem);
-        using var tip = Paint(SKColor.Parse("#FF5A4E"));
+        using var tip = KitStyle.Paint(SKColor.Parse("#FF5A4E"));
         c.DrawCircle(x, top - 18, 6, tip);
-        using var glow = Paint(new SKColor(255, 255, 255, 150));
+        using var glow = KitStyle.Paint(new SKColor(255, 255, 255, 150));
         c.DrawCircle(x - 2, top - 20, 2, glow);
     }
 
     static void Visor(SKCanvas c, SKRect body, float eyeY, SKColor color)
     {
-        using var p = Paint(SKColor.Parse("#1B2233"));
+        using var p = KitStyle.Paint(SKColor.Parse("#1B2233"));
         c.DrawRoundRect(body.MidX - 6, eyeY - 12, body.Right - body.MidX + 2, 24, 12, 12, p);
-        using var line = Paint(color.WithAlpha(140), SKPaintStyle.Stroke, 2);
+        using var line = KitStyle.Paint(color.WithAlpha(140), SKPaintStyle.Stroke, 2);
         c.DrawRoundRect(body.MidX - 6, eyeY - 12, body.Right - body.MidX + 2, 24, 12, 12, line);
     }
 
     static void Rivets(SKCanvas c, SKRect body)
     {
-        using var p = Paint(new SKColor(255, 255, 255, 110));
+        using var p = KitStyle.Paint(new SKColor(255, 255, 255, 110));
         for (int i = 0; i < 3; i++) c.DrawCircle(body.Left + 18 + i * 14, body.Bottom - 18, 3, p);
     }
 
@@ -200,7 +200,7 @@ internal static class HeroPainter
         using var clip = new SKPath();
         clip.AddRoundRect(body, body.Width * 0.44f, body.Width * 0.44f);
         c.ClipPath(clip, antialias: true);
-        using var p = Paint(SKColor.Parse("#C8363A"));
+        using var p = KitStyle.Paint(SKColor.Parse("#C8363A"));
         c.DrawRect(body.Left, body.Bottom - body.Height * 0.32f, body.Width, 11, p);
         c.Restore();
     }
@@ -214,7 +214,7 @@ internal static class HeroPainter
         hat.QuadTo(cx, top + 22, cx - w * 0.48f, top + 14);
         hat.Close();
         Fill(c, hat, color);
-        using var weave = Paint(new SKColor(120, 70, 20, 90), SKPaintStyle.Stroke, 2);
+        using var weave = KitStyle.Paint(new SKColor(120, 70, 20, 90), SKPaintStyle.Stroke, 2);
         c.DrawLine(cx - w * 0.25f, top + 8, cx + 2, top - 14, weave);
         c.DrawLine(cx + w * 0.25f, top + 8, cx + 2, top - 14, weave);
         Stroke(c, hat, Outline, 4);
@@ -225,7 +225,7 @@ internal static class HeroPainter
     {
         c.Save();
         c.ClipPath(path, antialias: true);
-        using var p = Paint(SKColors.White);
+        using var p = KitStyle.Paint(SKColors.White);
         p.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
             [new SKColor(255, 255, 255, 46), new SKColor(255, 255, 255, 0), new SKColor(0, 0, 0, 50)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         c.DrawRect(b, p);
@@ -234,23 +234,13 @@ internal static class HeroPainter
 
     static void Fill(SKCanvas c, SKPath path, SKColor color)
     {
-        using var p = Paint(color);
+        using var p = KitStyle.Paint(color);
         c.DrawPath(path, p);
     }
 
     static void Stroke(SKCanvas c, SKPath path, SKColor color, float width)
     {
-        using var p = Paint(color, SKPaintStyle.Stroke, width);
+        using var p = KitStyle.Paint(color, SKPaintStyle.Stroke, width);
         c.DrawPath(path, p);
     }
-
-    static SKPaint Paint(SKColor color, SKPaintStyle style = SKPaintStyle.Fill, float width = 1) => new()
-    {
-        IsAntialias = true,
-        Color = color,
-        Style = style,
-        StrokeWidth = width,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
 }
