@@ -25,4 +25,7 @@ public static class BuildingStages
 
     /// <summary>The kit picture of a museum's building at a stage.</summary>
     public static string Picture(int museum, Stage stage) => $"kit/museum/{museum}/{stage.ToString().ToLowerInvariant()}";
+
+    /// <summary>The kit pictures of a museum's building at every stage (what its hall map shows).</summary>
+    public static IEnumerable<string> Pictures(int museum) => Enum.GetValues<Stage>().Select(stage => Picture(museum, stage));
 }

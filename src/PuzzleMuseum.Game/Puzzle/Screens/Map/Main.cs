@@ -96,7 +96,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     {
         if (Row == null || Row.selectedPanID == _drawnAhead || Row.selectedPanID >= Maps.Count) return;
         _drawnAhead = Row.selectedPanID;
-        PicturePrefetch.Start(Enum.GetValues<BuildingStages.Stage>().Select(stage => BuildingStages.Picture(_drawnAhead, stage)));
+        PicturePrefetch.Start(BuildingStages.Pictures(_drawnAhead));
     }
 
     /// <summary>A pop-up, or the splash, covers the map: the row's keys rest.</summary>

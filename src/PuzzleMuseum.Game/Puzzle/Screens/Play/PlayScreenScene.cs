@@ -23,8 +23,7 @@ public static class PlayScreenScene
     {
         var choice = SceneArguments.Take<BoardChoice>() ?? BoardChoice.FromStore();
         // Nothing shows before the play screen: what it and the screens behind it show is drawn on every core first.
-        PicturePrefetch.DrawNow(PlayingScene.PicturesDrawnAhead()
-            .Concat(Enum.GetValues<Halls.BuildingStages.Stage>().Select(stage => Halls.BuildingStages.Picture(choice.Museum, stage))));
+        PicturePrefetch.DrawNow(PlayingScene.PicturesDrawnAhead().Concat(Halls.BuildingStages.Pictures(choice.Museum)));
         var map = PlayingScene.Compose();
         GameObject.Find(PlayingScene.CanvasName)?.Transform.Find(PlayingScene.IntroName)?.GameObject.SetActive(false);
         var start = map.GameObject.AddComponent<PlayScreenStart>();
