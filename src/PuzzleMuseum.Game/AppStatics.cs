@@ -21,7 +21,7 @@ public static class AppStatics
         GlobalValue.Reset();
         Games.Stick.StickScene.ResetStatics();
         Puzzle.Shell.Entity.Reset();
-        Puzzle.Screens.PicturePrefetch.Reset();
+        Shell.PicturePrefetch.Reset();
         Puzzle.Board.Playing.instance = null;
         Puzzle.Board.Playing.SolverTables = Puzzle.Solver.PatternDatabases.InMemory;
         PlayerPhotos.Reset();

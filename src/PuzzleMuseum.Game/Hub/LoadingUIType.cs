@@ -16,7 +16,7 @@ public sealed class LoadingUIType : Behaviour
     protected override void Start()
     {
         // The wait is the time to draw the hub's tile pictures and make its sounds, so that the hub opens without a stall.
-        Puzzle.Screens.PicturePrefetch.Start(HubScene.PicturesDrawnAhead(), uploadAhead: true);
+        Shell.PicturePrefetch.Start(HubScene.PicturesDrawnAhead(), uploadAhead: true);
         Shell.SoundPrefetch.Start(Shell.AudioControllerBuilder.ShortSoundPaths);
         Invoke(nameof(GotoNext), Seconds);
     }

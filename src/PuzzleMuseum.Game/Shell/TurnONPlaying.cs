@@ -20,8 +20,8 @@ public sealed class TurnONPlaying : Behaviour
         GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
         // The wait is the time to draw what the puzzle shows first, so that it opens without a stall.
         // Its interface pictures go to the graphics device ahead too; of the buildings, only one or two show at once.
-        Puzzle.Screens.PicturePrefetch.Start(PlayingScene.InterfacePictures, uploadAhead: true);
-        Puzzle.Screens.PicturePrefetch.Start(PlayingScene.BuildingsShown());
+        PicturePrefetch.Start(PlayingScene.InterfacePictures, uploadAhead: true);
+        PicturePrefetch.Start(PlayingScene.BuildingsShown());
         SoundPrefetch.Start(Puzzle.Shell.EffectSound.SoundPaths);
         Invoke(nameof(OpenPuzzle), OpenDelay);
     }

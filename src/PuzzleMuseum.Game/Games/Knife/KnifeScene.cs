@@ -46,7 +46,7 @@ public static class KnifeScene
             .Concat([KnifeSprites.Backdrop, KnifeSprites.WoodTarget, KnifeSprites.BlueTarget, KnifeSprites.Apple, KnifeSprites.Icon]);
 
     /// <summary>Drawn on every core before the scene is built: its build would draw them one by one (about half a second).</summary>
-    static void DrawPictures() => Puzzle.Screens.PicturePrefetch.DrawNow(Pictures);
+    static void DrawPictures() => Shell.PicturePrefetch.DrawNow(Pictures);
 
     static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
 

@@ -6,6 +6,7 @@ using PuzzleMuseum.Game.Puzzle.Catalogue;
 using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Halls;
 

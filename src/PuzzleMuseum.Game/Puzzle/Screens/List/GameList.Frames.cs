@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.List;
 

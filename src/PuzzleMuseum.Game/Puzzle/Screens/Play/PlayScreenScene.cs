@@ -1,5 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Play;
 

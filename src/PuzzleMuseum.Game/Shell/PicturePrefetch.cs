@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using PuzzleMuseum.Engine;
 
-namespace PuzzleMuseum.Game.Puzzle.Screens;
+namespace PuzzleMuseum.Game.Shell;
 
 /// <summary>
 /// Draws pictures ahead on worker threads, so that a screen that shows them later finds them in

@@ -1,8 +1,8 @@
 using PuzzleMuseum.Engine;
-using PuzzleMuseum.Game.Puzzle.Screens;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Testing;
 
-namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
+namespace PuzzleMuseum.Game.Tests.Shell;
 
 public sealed class PicturePrefetchTests : IDisposable
 {
