@@ -37,6 +37,13 @@ public sealed class HeadlessApp : IDisposable
         _ownedDirectory = ownedDirectory;
     }
 
+    /// <summary>Every scene the app registers but the blank one, in name order.</summary>
+    public static IReadOnlyList<string> SceneNames()
+    {
+        using var app = Start();
+        return [.. SceneManager.RegisteredNames.Where(n => n != BlankScene).Order(StringComparer.Ordinal)];
+    }
+
     public static HeadlessApp Start(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();

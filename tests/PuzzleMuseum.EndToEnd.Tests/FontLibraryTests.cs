@@ -10,7 +10,7 @@ public class FontLibraryTests
     [InlineData("심플 스타일관 : A 大厅", true)]
     [InlineData("ㄱ", true)]
     [InlineData("拼图博物馆", false)]
-    [InlineData("步数 : 0", false)]
+    [InlineData("步数：0", false)]
     [InlineData("", false)]
     public void Hangul_is_told_apart_from_Chinese_and_Latin(string text, bool hangul) =>
         Assert.Equal(hangul, FontLibrary.HasHangul(text));

@@ -10,7 +10,7 @@ public class TextLayoutTests
     [Theory]
     [InlineData("简单风格馆步数", 3, new[] { "简单风", "格馆步", "数" })]
     [InlineData("超越了全国，玩家", 3, new[] { "超越了", "全国，", "玩家" })]
-    [InlineData("步数 : 12 超越", 6, new[] { "步数 :", "12 超越" })]
+    [InlineData("步数：12 超越", 6, new[] { "步数：12", "超越" })]
     [InlineData("hello big world", 9, new[] { "hello big", "world" })]
     [InlineData("extraordinary", 5, new[] { "extra", "ordin", "ary" })]
     [InlineData("지금 게임을 시작", 6, new[] { "지금 게임을", "시작" })]

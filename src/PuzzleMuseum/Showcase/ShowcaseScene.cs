@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Showcase;
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public const string ChineseLine = "简单风格馆 步数 : 12 超越了全国 95% 的玩家";
+    public const string ChineseLine = "简单风格馆 步数：12 超越了全国 95% 的玩家";
     public const string KoreanLine = "지금 게임을";
 
     /// <summary>Where the box sits; the end-to-end check looks for its lit colour there.</summary>

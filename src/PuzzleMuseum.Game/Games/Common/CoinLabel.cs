@@ -5,7 +5,7 @@ using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Common;
 
-/// <summary>A label that shows a wallet's balance after a prefix ("金币 : 120") and follows every change while it is enabled.</summary>
+/// <summary>A label that shows a wallet's balance after a prefix ("金币：120") and follows every change while it is enabled.</summary>
 public sealed class CoinLabel : Behaviour
 {
     public const string IconName = "Icon";

@@ -9,7 +9,7 @@ public sealed record GameOverContent
 {
     public string Title { get; init; } = "游戏结束";
     public string Score { get; init; } = "0";
-    /// <summary>The best line, e.g. "历史最高得分: 30".</summary>
+    /// <summary>The best line, e.g. "历史最高得分：30".</summary>
     public string? Best { get; init; }
     /// <summary>Shows the new-record badge by the score.</summary>
     public bool NewBest { get; init; }

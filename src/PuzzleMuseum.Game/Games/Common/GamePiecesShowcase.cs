@@ -39,7 +39,7 @@ public static class GamePiecesShowcase
             Rating: () => HostChannel.Call(HostMethods.ShowCmDialog, "1")));
         var shop = new ShopModel(Skins, [true, true, false, false, false, false], 1, Wallet.Coins);
         shop.ShortOfMoney += _ => HostChannel.Call(HostMethods.ShowToast, "金币不足！");
-        tour.shop = ShopPanel.Build(canvas, theme, shop, new ShopTexts { Title = "皮肤", WalletPrefix = "金币 : " });
+        tour.shop = ShopPanel.Build(canvas, theme, shop, new ShopTexts { Title = "皮肤", WalletPrefix = "金币：" });
     }
 }
 
@@ -60,9 +60,9 @@ internal sealed class GamePiecesTour : Behaviour
         gameOver?.Hide();
         revive!.Open(new ReviveOptions
         {
-            Lines = ["得分 : 123", "历史最高分 : 456"],
-            CoinPrefix = "金币 : ",
-            ShortOfCoins = () => HostChannel.Call(HostMethods.ShowToast, "金币不足!"),
+            Lines = ["得分：123", "历史最高分：456"],
+            CoinPrefix = "金币：",
+            ShortOfCoins = () => HostChannel.Call(HostMethods.ShowToast, "金币不足！"),
         }, Answered);
     }
 
@@ -77,7 +77,7 @@ internal sealed class GamePiecesTour : Behaviour
         gameOver!.Show(new GameOverContent
         {
             Score = "123",
-            Best = "历史最高得分: 456",
+            Best = "历史最高得分：456",
             Coins = "获得123金币",
             PlayersBeaten = PlayersBeaten.Line(123),
             VideoOffered = true,

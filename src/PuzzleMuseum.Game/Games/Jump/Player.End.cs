@@ -15,7 +15,7 @@ public sealed partial class Player : IVideoContinue
     /// <summary>The record slot that marks the revive of this run as offered.</summary>
     public const int ReviveRecordSlot = 1;
     public const string BestScoreKey = "TheBestScore";
-    public const string NotEnoughCoins = "金币不足!";
+    public const string NotEnoughCoins = "金币不足！";
 
     public RevivePanel? revivePanel;
     public GameOverPanel? gameOverPanel;
@@ -180,7 +180,7 @@ public sealed partial class Player : IVideoContinue
         {
             Title = "游戏结束",
             Score = score,
-            Best = "历史最高得分: " + earlierBest.ToString(CultureInfo.InvariantCulture),
+            Best = "历史最高得分：" + earlierBest.ToString(CultureInfo.InvariantCulture),
             NewBest = _score > earlierBest,
             Coins = "获得" + score + "金币",
             PlayersBeaten = PlayersBeaten.Line(_score),

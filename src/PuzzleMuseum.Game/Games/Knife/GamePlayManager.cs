@@ -104,7 +104,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         {
             var boss = BossPrefabs.Count > 0 ? BossPrefabs[Rng.Range(0, BossPrefabs.Count)] : null;
             template = boss?.BossPrefab;
-            currentBossName = "首领 : " + boss?.Bossname;
+            currentBossName = "首领：" + boss?.Bossname;
             UpdateLable();
         }
         if (template == null || circleSpawnPoint == null) return;

@@ -7,7 +7,7 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// <summary>The knife game's home: play, the free apple gift every two hours, the shop, the settings, the way back to the hub.</summary>
 public sealed class MainMenu2 : Behaviour
 {
-    public const string GiftReady = "可领取!";
+    public const string GiftReady = "可领取！";
     /// <summary>The ready label blinks: out and back in, once a second.</summary>
     const float BlinkSeconds = 0.4f;
     const float GiftBannerSeconds = 1.5f, GiftShadeSeconds = 2f;

@@ -13,9 +13,9 @@ public sealed partial class PlayerMovment : IVideoContinue
     public const int ReviveRecordSlot = 4;
     /// <summary>Record slot the revive panel also marks when it opens (the jump game's revive mark).</summary>
     public const int RevivePanelRecordSlot = 1;
-    public const string HighScoreLabelPrefix = "历史最高分 : ";
-    public const string ScoreLabelPrefix = "得分 : ";
-    public const string ReviveShortText = "金币不足!";
+    public const string HighScoreLabelPrefix = "历史最高分：";
+    public const string ScoreLabelPrefix = "得分：";
+    public const string ReviveShortText = "金币不足！";
 
     /// <summary>The revive panel's root.</summary>
     public GameObject? _Relife;

@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Game.Games.Snake;
 public sealed partial class PlayerMovment
 {
     public const string HighScoreKey = "_HighScore";
-    public const string EarnedLabelPrefix = "获得金币 : ";
+    public const string EarnedLabelPrefix = "获得金币：";
 
     /// <summary>The results panel's root.</summary>
     public GameObject? _GameOver;

@@ -14,7 +14,7 @@ public sealed partial class PlayerMovment : ICoinLabels
     public const string SelectedKey = "SelectedID";
     public const string ChooseText = "选择";
     public const string ChosenText = "已选择";
-    public const string CoinLabelPrefix = "金币 : ";
+    public const string CoinLabelPrefix = "金币：";
     public const string SkinShortText = "金币不足！";
 
     public GameObject? _StartMainMenu;

@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Game.Games.Stack;
 /// </summary>
 public sealed class GameOverGUI : Behaviour
 {
-    public const string BestPrefix = "历史最高得分: ";
+    public const string BestPrefix = "历史最高得分：";
 
     public Service? service;
     public Game5Manager? gameManager;

@@ -96,12 +96,12 @@ public sealed class BoardSceneControl : Behaviour
         string status = playing.state switch
         {
             Playing.PuzzleState.Shuffling => "    打乱中…",
-            Playing.PuzzleState.Solved => _wasPlayed ? "    完成!" : "    准备中…",
+            Playing.PuzzleState.Solved => _wasPlayed ? "    完成！" : "    准备中…",
             _ => "",
         };
         info.Value = string.Create(CultureInfo.InvariantCulture,
             $"{museum.Name}  {choice.Picture + 1}/{museum.Count}  [ {museum.Title(choice.Picture).Trim()} ]\n" +
-            $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数 : {playing.move_counter}{status}");
+            $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数：{playing.move_counter}{status}");
     }
 
     static bool Pressed(string key, string alternative) => Input.GetKeyDown(key) || Input.GetKeyDown(alternative);

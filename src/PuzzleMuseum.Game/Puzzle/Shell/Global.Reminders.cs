@@ -13,9 +13,9 @@ public sealed partial class Global
     /// <summary>Delay in seconds, title (also the ticker) and message of each reminder.</summary>
     public static readonly IReadOnlyList<(int Seconds, string Title, string Message)> Reminders =
     [
-        (604800, "开始 拼图", "点击这里完成原图!"),
-        (1209600, "请拼凑它!", "点击这里完成原图!"),
-        (2419200, "请拼凑它!", "点击这里完成原图!"),
+        (604800, "开始 拼图", "点击这里完成原图！"),
+        (1209600, "请拼凑它！", "点击这里完成原图！"),
+        (2419200, "请拼凑它！", "点击这里完成原图！"),
     ];
 
     public void ScheduleCustom()

@@ -83,7 +83,7 @@ public static class ShellBuilder
     {
         var pop = UiPopIn.Build(AppEndName, canvas, AppEndSize, theme, PopInKind.Asking);
         var inbox = pop.inbox!;
-        UiLabel.Build("Text", inbox, "要离开博物馆吗?\n进度已经保存好了。", new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
+        UiLabel.Build("Text", inbox, "要离开博物馆吗？\n进度已经保存好了。", new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
         float y = -AppEndSize.Y / 2 + 80;
         UiButton.Build(NoName, inbox, "再玩一会", new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
         UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>

@@ -19,11 +19,11 @@ public class PanelsTests : UiKitTest
         GlobalValue.Coin = 250;
         var answers = new List<ReviveAnswer>();
         var panel = RevivePanel.Build(Canvas, UiTheme.Default);
-        panel.Open(new ReviveOptions { CoinPrefix = "金币 : " }, answers.Add);
+        panel.Open(new ReviveOptions { CoinPrefix = "金币：" }, answers.Add);
         Time.TimeScale = 0f;
         App.Run(1.5);
         Assert.Equal("4", App.Text(Revive + RevivePanel.RingName + "/" + RevivePanel.NumberName));
-        Assert.Equal("金币 : 250", App.Text(Revive + RevivePanel.WalletName));
+        Assert.Equal("金币：250", App.Text(Revive + RevivePanel.WalletName));
         Assert.True(App.IsActive(Revive + RevivePanel.CoinsName));
         Assert.False(App.IsActive(Revive + RevivePanel.VideoName));
 
@@ -41,10 +41,10 @@ public class PanelsTests : UiKitTest
         var answers = new List<ReviveAnswer>();
         int asked = 0;
         var panel = RevivePanel.Build(Canvas, UiTheme.Default);
-        panel.Open(new ReviveOptions { VideoOffered = true, RequestVideo = () => asked++, Lines = ["得分 : 7"] }, answers.Add);
+        panel.Open(new ReviveOptions { VideoOffered = true, RequestVideo = () => asked++, Lines = ["得分：7"] }, answers.Add);
         App.Run(UiPopIn.InboxInSeconds);
         Assert.False(App.IsActive(Revive + RevivePanel.CoinsName));
-        Assert.Equal("得分 : 7", App.Text(Revive + RevivePanel.LineName(0)));
+        Assert.Equal("得分：7", App.Text(Revive + RevivePanel.LineName(0)));
         Assert.False(App.IsActive(Revive + RevivePanel.LineName(1)));
 
         App.Tap(Revive + RevivePanel.VideoName);
@@ -67,10 +67,10 @@ public class PanelsTests : UiKitTest
         var taps = new List<string>();
         var panel = GameOverPanel.Build(Canvas, UiTheme.Default,
             new GameOverActions(() => taps.Add("restart"), () => taps.Add("home"), () => taps.Add("video"), () => taps.Add("rating")));
-        panel.Show(new GameOverContent { Score = "12", Best = "历史最高得分: 30", VideoOffered = video, RatingOffered = rating });
+        panel.Show(new GameOverContent { Score = "12", Best = "历史最高得分：30", VideoOffered = video, RatingOffered = rating });
         App.Run(1);
         Assert.Equal((video, rating), (App.IsActive(Over + GameOverPanel.VideoName), App.IsActive(Over + GameOverPanel.RatingName)));
-        Assert.Equal("历史最高得分: 30", App.Text(Over + GameOverPanel.BestName));
+        Assert.Equal("历史最高得分：30", App.Text(Over + GameOverPanel.BestName));
         Assert.False(App.IsActive(Over + GameOverPanel.CoinsName));
         Assert.False(App.IsActive(Over + GameOverPanel.NewBestName));
 
@@ -86,7 +86,7 @@ public class PanelsTests : UiKitTest
     {
         GlobalValue.Coin = 500;
         var model = new ShopModel([new("a", 0), new("b", 300)], [true, false], 0, Wallet.Coins);
-        var panel = ShopPanel.Build(Canvas, UiTheme.Default, model, new ShopTexts { WalletPrefix = "金币 : " });
+        var panel = ShopPanel.Build(Canvas, UiTheme.Default, model, new ShopTexts { WalletPrefix = "金币：" });
         panel.Open();
         App.Run(1);
         string Button(int i) => Shop + ShopPanel.ItemsName + "/" + ShopPanel.ItemName(i) + "/" + ShopPanel.ButtonName;
@@ -95,26 +95,26 @@ public class PanelsTests : UiKitTest
         App.Tap(Button(1));
         App.Step();
         Assert.Equal(("选择", "已选择"), (App.Text(Button(0)), App.Text(Button(1))));
-        Assert.Equal("金币 : 200", App.Text(Shop + ShopPanel.WalletName));
+        Assert.Equal("金币：200", App.Text(Shop + ShopPanel.WalletName));
     }
 
     [Fact]
     public void A_coin_label_follows_the_wallet_while_enabled_and_lets_go_when_destroyed()
     {
         GlobalValue.Coin = 5;
-        var label = CoinLabel.Build("Coins", Canvas, new(300, 56), new(0, 0), UiTheme.Default, "金币 : ");
+        var label = CoinLabel.Build("Coins", Canvas, new(300, 56), new(0, 0), UiTheme.Default, "金币：");
         var apples = CoinLabel.Build("Apples", Canvas, new(300, 56), new(0, -100), UiTheme.Default, wallet: Wallet.Apples);
-        Assert.Equal("金币 : 5", label.text!.Value);
+        Assert.Equal("金币：5", label.text!.Value);
 
         GlobalValue.Coin = 12;
         GlobalValue.Apple = 3;
-        Assert.Equal(("金币 : 12", "3"), (label.text.Value, apples.text!.Value));
+        Assert.Equal(("金币：12", "3"), (label.text.Value, apples.text!.Value));
 
         label.Enabled = false;
         GlobalValue.Coin = 40;
-        Assert.Equal("金币 : 12", label.text.Value);
+        Assert.Equal("金币：12", label.text.Value);
         label.Enabled = true;
-        Assert.Equal("金币 : 40", label.text.Value);
+        Assert.Equal("金币：40", label.text.Value);
 
         EngineObject.DestroyImmediate(label.GameObject);
         GlobalValue.Coin = 41;

@@ -109,7 +109,7 @@ public class JumpEndTests : JumpTest
         Player.revivePanel!.Offer!.PayWithCoins();
         App.Step();
 
-        Assert.Contains((HostMethods.ShowToast, "金币不足!"), App.HostCalls);
+        Assert.Contains((HostMethods.ShowToast, "金币不足！"), App.HostCalls);
         Assert.Equal(150, App.GetInt("Coin"));
         App.Run(1);
         Assert.True(Player.IsOfferingRevive && Player.relifeTimer < left, "the offer counts on");
@@ -148,7 +148,7 @@ public class JumpEndTests : JumpTest
         Player.ShowGameOver();
         Assert.Equal(score.ToString(), Player.RankScore!.Value);
         Assert.Equal("获得" + score + "金币", Player.AwardText!.Value);
-        Assert.Equal("历史最高得分: " + best, Player.TotalRankScore!.Value);
+        Assert.Equal("历史最高得分：" + best, Player.TotalRankScore!.Value);
         Assert.Equal(storedBest, App.GetInt(Player.BestScoreKey));
 
         Player.ShowGameOver();

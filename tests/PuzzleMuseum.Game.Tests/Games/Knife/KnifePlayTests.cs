@@ -29,8 +29,8 @@ public class KnifePlayTests : KnifeTest
         Wait("the boss target", () => Manager.currentCircle != null, 0.3);
         Assert.False(Manager.bossFightStart.ActiveSelf);
         Assert.True(Manager.currentCircle!.isBoss);
-        Assert.StartsWith("首领 : ", Manager.lblStage!.Value);
-        Assert.Contains(KnifeTuning.Bosses, b => Manager.lblStage.Value == "首领 : " + b.Name);
+        Assert.StartsWith("首领：", Manager.lblStage!.Value);
+        Assert.Contains(KnifeTuning.Bosses, b => Manager.lblStage.Value == "首领：" + b.Name);
     }
 
     [Fact]

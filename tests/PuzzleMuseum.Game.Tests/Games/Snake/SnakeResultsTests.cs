@@ -25,10 +25,10 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         Assert.Equal(10 + earned, App.GetInt("Coin"));
         var panel = Snake.gameOverPanel!;
         Assert.Equal(score.ToString(), panel.score!.Value);
-        Assert.Equal("获得金币 : " + earned, panel.coins!.Value);
-        Assert.Equal("历史最高分 : 30", panel.best!.Value);
+        Assert.Equal("获得金币：" + earned, panel.coins!.Value);
+        Assert.Equal("历史最高分：30", panel.best!.Value);
         Assert.Equal(PuzzleMuseum.Game.Games.Common.PlayersBeaten.Line(score), panel.beaten!.Value);
-        Assert.Equal("金币 : " + (10 + earned), Snake._CoinText[0]!.Value);
+        Assert.Equal("金币：" + (10 + earned), Snake._CoinText[0]!.Value);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         App.Step(2);
         Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
-        Assert.Equal("历史最高分 : 3", Snake.gameOverPanel!.best!.Value);
+        Assert.Equal("历史最高分：3", Snake.gameOverPanel!.best!.Value);
         Assert.True(Snake.gameOverPanel.newBest!.ActiveSelf);
         Assert.Equal(8, App.GetInt(PlayerMovment.HighScoreKey));
     }
@@ -62,12 +62,12 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
         Assert.Equal(510, App.GetInt("Coin"));
-        Assert.Equal("金币 : 510", Snake._CoinText[0]!.Value);
+        Assert.Equal("金币：510", Snake._CoinText[0]!.Value);
 
         Snake.RateForCoins();
         App.HostAnswer(HostCallbacks.Comment, "true");
         App.Step();
         Assert.Equal(5510, App.GetInt("Coin"));
-        Assert.All(Snake._CoinText, t => Assert.Equal("金币 : 5510", t!.Value));
+        Assert.All(Snake._CoinText, t => Assert.Equal("金币：5510", t!.Value));
     }
 }

@@ -21,7 +21,7 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         App.Until("the run ends", () => !Snake._isPlay, 15);
         App.Step(2);
         Assert.True(Snake._Relife!.ActiveSelf);
-        Assert.Equal("得分 : 3", Snake.revivePanel!.lines[0].Value);
+        Assert.Equal("得分：3", Snake.revivePanel!.lines[0].Value);
         Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
         Assert.Equal(1, GlobalValue.TheRecordNumber[PlayerMovment.RevivePanelRecordSlot]);
         Assert.Contains("shared/countdown", Sounds.Names);

@@ -86,7 +86,7 @@ public class StackScreenTests : StackTest
         StartGame();
         PlayAndMiss(5);
         Assert.Equal(5, App.GetInt(ScoreHandler.HighScoreKey));
-        Assert.Equal("历史最高得分: 0", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.Equal("历史最高得分：0", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
         Assert.True(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
 
         App.Run(1.5);
@@ -97,13 +97,13 @@ public class StackScreenTests : StackTest
         Assert.Equal(6, App.GetInt(ScoreHandler.HighScoreKey));
         PlayAndMiss(1);
         Assert.Equal(7, App.GetInt(ScoreHandler.HighScoreKey));
-        Assert.Equal("历史最高得分: 5", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.Equal("历史最高得分：5", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
 
         App.Run(1.5);
         App.Key(StackInput.SpaceKey);
         Assert.True(Player.GameEnabled && !Player.dead, "Space on the game-over screen retries");
         PlayAndMiss(0);
-        Assert.Equal("历史最高得分: 7", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.Equal("历史最高得分：7", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
         Assert.False(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
     }
 

@@ -186,7 +186,7 @@ public sealed class PhotoAlbumScreenTests : IDisposable
         var again = OpenAlbum();
         Assert.Equal(3, StarsShown(again.Frames[0].Frame));
         Assert.Equal(0, StarsShown(again.Frames[1].Frame));
-        Assert.Equal("3 X 3 拼图", again.Frames[0].Frame.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
+        Assert.Equal("3 × 3 拼图", again.Frames[0].Frame.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

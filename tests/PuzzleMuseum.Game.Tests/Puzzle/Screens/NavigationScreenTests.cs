@@ -120,7 +120,7 @@ public class NavigationScreenTests : PlayScreenTest
         var list = OpenList(2, 0);
         var frame = list.Slider_instPans[0];
         Assert.Equal("[ 樱花树  ]", Text(frame, GameList.TitleName));
-        Assert.Equal("3 X 3 拼图", Text(frame, GameList.SubTitleName));
+        Assert.Equal("3 × 3 拼图", Text(frame, GameList.SubTitleName));
         Assert.Equal("11 ~ 61", Text(frame, "MoveBox/Situ3"));
         Assert.Equal("62 ~ 111", Text(frame, "MoveBox/Situ2"));
         Assert.Equal("112 ~ ", Text(frame, "MoveBox/Situ1"));

@@ -66,7 +66,7 @@ public static class HallMapBuilder
         var open = Plaque("Open", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Open), theme);
         var ruin = Plaque("Ruin", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Ruin), theme);
         halls.UI_BuildingState = [ruin, open];
-        string[] words = ["加油修复中!", "渐渐热闹起来了", "焕然一新!"];
+        string[] words = ["加油修复中！", "渐渐热闹起来了", "焕然一新！"];
         foreach (var word in words)
         {
             var bubble = UiPicture.Shape("Emoticon", holder, new Vector2(230, 54), new Vector2(0, -BuildingSize.Y / 2 - 10), theme, theme.CardColor);

@@ -23,7 +23,7 @@ public sealed partial class GameList
         SetText(t, IdxName, Decimal(n));
         SetText(t, TitleName, "[ " + info.Game_Puzzle_Title[ThemeNumber][n] + " ]");
         int x = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 0], y = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 1];
-        SetText(t, SubTitleName, info.Game_Puzzle_SubTitle[ThemeNumber][n] + Decimal(x) + " X " + Decimal(y) + " 拼图");
+        SetText(t, SubTitleName, info.Game_Puzzle_SubTitle[ThemeNumber][n] + Decimal(x) + " × " + Decimal(y) + " 拼图");
 
         int s = info.Game_Puzzle_Shuffle_Counter[ThemeNumber][n], r = info.Game_Star_Range[ThemeLevel];
         SetText(t, MoveBoxName + "/" + Situ3Name, Decimal(s) + " ~ " + Decimal(s + r));

@@ -122,7 +122,7 @@ public sealed class PhotoList : Behaviour
         if (!photo.IsPlayable || GameInformation.instance is not { } info) return;
         var t = frame.Transform;
         int grid = PhotoProgress.Grid(photo), s = PhotoProgress.ShuffleLength(grid), r = info.Game_Star_Range[PhotoProgress.StarBand];
-        ScreenPieces.SetText(t, GameList.SubTitleName, Decimal(grid) + " X " + Decimal(grid) + " 拼图");
+        ScreenPieces.SetText(t, GameList.SubTitleName, Decimal(grid) + " × " + Decimal(grid) + " 拼图");
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ3Name, Decimal(s) + " ~ " + Decimal(s + r));
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ2Name, Decimal(s + r + 1) + " ~ " + Decimal(s + 2 * r));
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ1Name, Decimal(s + 2 * r + 1) + " ~ ");

@@ -15,7 +15,7 @@ public static class PhotoListBuilder
 {
     public const string Name = "PhotoList";
     public const string PreviewName = "Photo";
-    public const string EmptyText = "把 PNG 或 JPEG 照片拖到窗口上，\n或放进数据文件夹的 photos 里，\n就能拼自己的照片了!";
+    public const string EmptyText = "把 PNG 或 JPEG 照片拖到窗口上，\n或放进数据文件夹的 photos 里，\n就能拼自己的照片了！";
 
     static readonly Vector2 ViewSize = new(720, 900), ViewPosition = new(0, -40);
     const float ArrowSide = 88f, ArrowX = 318f, GridButtonSide = 64f, GridButtonX = 170f;

@@ -29,7 +29,7 @@ public static class EndPopBuilder
         var inbox = pop.inbox!;
         playing.UI_POP_End = pop;
 
-        UiLabel.Build("Title", inbox, "拼图完成!", new Vector2(480, 80), new Vector2(0, InboxSize.Y / 2 - 70), theme.Title with { Size = 54 });
+        UiLabel.Build("Title", inbox, "拼图完成！", new Vector2(480, 80), new Vector2(0, InboxSize.Y / 2 - 70), theme.Title with { Size = 54 });
         var unlit = Resources.LoadSprite(theme.StarUnlitSprite);
         var lit = Resources.LoadSprite(theme.StarLitSprite);
         for (int i = 0; i < StarPositions.Length; i++)

@@ -14,12 +14,12 @@ public static class PlayPopupsBuilder
     public const string PopPauseName = "PopPause", PopTutorialName = "PopTutorial", PopBestMoveAskingName = "PopBestMoveAsking";
     public const string YesName = "BtnYes", NoName = "BtnNo", CloseName = "BtnClose";
 
-    public const string LeaveText = "现在结束拼图，\n返回「列表」吗?";
-    public const string PictureHintText = "使用「1 把钥匙」\n查看「原图」吗?";
-    public const string NumberHintText = "使用「2 把钥匙」\n查看「数字提示」吗?";
-    public const string BestMoveHintText = "使用「1 把钥匙」\n换 3 次「最佳一步」吗?";
+    public const string LeaveText = "现在结束拼图，\n返回「列表」吗？";
+    public const string PictureHintText = "使用「1 把钥匙」\n查看「原图」吗？";
+    public const string NumberHintText = "使用「2 把钥匙」\n查看「数字提示」吗？";
+    public const string BestMoveHintText = "使用「1 把钥匙」\n换 3 次「最佳一步」吗？";
     public const string PauseTitle = "暂停";
-    public const string TutorialText = "点击空格旁边的图块，\n把它滑进空格。\n把每一块都放回原位，\n拼出完整的图画!";
+    public const string TutorialText = "点击空格旁边的图块，\n把它滑进空格。\n把每一块都放回原位，\n拼出完整的图画！";
 
     static readonly Vector2 AskingSize = new(560, 420);
     static readonly Vector2 AskingButtonSize = new(210, 96);
@@ -109,7 +109,7 @@ public static class PlayPopupsBuilder
             theme.Body with { Size = 34 }).LineSpacing = 1.3f;
         korean.GameObject.SetActive(false);
 
-        var ok = UiButton.Build("BtnOk", pop, "开始!", new Vector2(300, 100), new Vector2(0, -TutorialCardSize.Y / 2 + 90), theme, playing.OnClick_CloseTutorial);
+        var ok = UiButton.Build("BtnOk", pop, "开始！", new Vector2(300, 100), new Vector2(0, -TutorialCardSize.Y / 2 + 90), theme, playing.OnClick_CloseTutorial);
         playing.DefaultButtons.Add(ok);
         pop.GameObject.SetActive(false);
         playing.PopTutorial = pop.GameObject;

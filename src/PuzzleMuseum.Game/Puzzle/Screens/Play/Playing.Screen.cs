@@ -15,7 +15,7 @@ public sealed partial class Playing
 {
     /// <summary>No unsolved picture left in the hall.</summary>
     public const int NoNextPicture = 1000;
-    public const string MovePrefix = "步数 : ";
+    public const string MovePrefix = "步数：";
 
     // Inputs, filled by the opener before the screen is activated.
     public int ThemeNumber;

@@ -21,19 +21,19 @@ public static class ClearPopsBuilder
         hallPop.HallName_Obj = hallName;
         UiLabel.Build("Next", hallCard, "下一个大厅已开放", new Vector2(500, 50), new Vector2(0, -170), theme.Body with { Size = 30 });
         hallPop.PopKey = KeyPanel(hall, theme);
-        hallPop.LanguageImgClear = Languages(hallCard, "大厅通关!", "홀 클리어!", new Vector2(0, 120), theme.Title with { Size = 60 });
+        hallPop.LanguageImgClear = Languages(hallCard, "大厅通关！", "홀 클리어!", new Vector2(0, 120), theme.Title with { Size = 60 });
 
         var museum = Root(PlayingScene.ThemeClearName, canvas, theme);
         var themePop = museum.GameObject.AddComponent<PopThemeClear>();
         var themeCard = Card(museum, ThemeSize, theme);
         themePop.ThemeName_Obj = UiLabel.Build("ThemeName", themeCard, "", new Vector2(540, 70), new Vector2(0, ThemeSize.Y / 2 - 70), theme.Title with { Size = 48 });
-        themePop.LanguageText = UiLabel.Build("Text", themeCard, "全部拼图完成!", new Vector2(540, 60), new Vector2(0, -ThemeSize.Y / 2 + 70), theme.Title with { Size = 40 });
+        themePop.LanguageText = UiLabel.Build("Text", themeCard, "全部拼图完成！", new Vector2(540, 60), new Vector2(0, -ThemeSize.Y / 2 + 70), theme.Title with { Size = 40 });
         themePop.building = UiPicture.Build("Building", themeCard, new Vector2(460, 420), new Vector2(0, 10), null, Color.White);
         themePop.building.PreserveAspect = true;
         // Each finished building is loaded when its museum is cleared.
         for (int m = 0; m < Museums.Count; m++) themePop.build_sprite.Add(null);
         themePop.PopKey = KeyPanel(museum, theme);
-        themePop.LanguageImgClear = Languages(themeCard, "博物馆通关!", "박물관 클리어!", new Vector2(0, ThemeSize.Y / 2 - 136),
+        themePop.LanguageImgClear = Languages(themeCard, "博物馆通关！", "박물관 클리어!", new Vector2(0, ThemeSize.Y / 2 - 136),
             theme.Body with { Size = 34, Color = theme.PrimaryColor, Weight = FontStyle.Bold });
     }
 
