@@ -57,7 +57,6 @@ public sealed partial class PlayerMovment : Behaviour
     public const float CameraResumeDelay = 0.1f;
     /// <summary>Sound indices of the shared controller's snake clips.</summary>
     public const int LossSound = 0, BreakSound = 1, PurchaseSound = 2, PickupSound = 3;
-    public const string GrowKey = "Q";
     const string LeftKey = "Left", RightKey = "Right";
 
     float _savedFixedStep;
@@ -124,7 +123,6 @@ public sealed partial class PlayerMovment : Behaviour
         {
             _TimeCountSpeed = Math.Min(MaxPace, _TimeCountSpeed + Time.FixedDeltaTime * PacePerSecond);
             if (BodyPart.Count > 0) MoveSnake();
-            if (Input.GetKey(GrowKey)) AddBodyPart();
             if (_increseCount > 0)
             {
                 _TimeCount += Time.DeltaTime;

@@ -99,14 +99,14 @@ public class SnakePlayTests : SnakeTest
     }
 
     [Fact]
-    public void Holding_Q_adds_a_ball_every_step()
+    public void Holding_Q_adds_no_balls_in_a_players_build()
     {
         StartRun(3);
-        App.KeyDown(PlayerMovment.GrowKey);
+        App.KeyDown("Q");
         App.Step(10);
-        App.KeyUp(PlayerMovment.GrowKey);
+        App.KeyUp("Q");
         App.Step();
-        Assert.InRange(Snake.BodyPart.Count, 11, 14);
+        Assert.Equal(3, Snake.BodyPart.Count);
     }
 
     [Fact]
