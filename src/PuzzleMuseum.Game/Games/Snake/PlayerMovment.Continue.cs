@@ -55,7 +55,7 @@ public sealed partial class PlayerMovment : IVideoContinue
         {
             Price = SnakeTuning.ReviveCoins,
             Seconds = SnakeTuning.ReviveSeconds,
-            RingSeconds = SnakeTuning.RingSeconds,
+            RingSeconds = SnakeTuning.ReviveSeconds,
             VideoOffered = GlobalValue.VideoAppear == 1,
             Lines = [ScoreLabelPrefix + Decimal(_Score), HighScoreLabelPrefix + Decimal(HighScore)],
             CoinPrefix = CoinLabelPrefix,

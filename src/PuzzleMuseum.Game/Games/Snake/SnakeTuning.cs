@@ -99,9 +99,11 @@ public static class SnakeTuning
     ];
 
     public const int ReviveCoins = 200;
+    /// <summary>
+    /// The revive offer stands this long, and its ring runs on the same clock as the number inside
+    /// it: a ring that emptied while the number still read 1 told the player the offer was over.
+    /// </summary>
     public const float ReviveSeconds = 5f;
-    /// <summary>The revive ring empties in this long, whatever the frame rate.</summary>
-    public const float RingSeconds = 3.6f;
     /// <summary>A run pays its score in coins from this score on.</summary>
     public const int CoinScoreThreshold = 6;
 

@@ -72,6 +72,23 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
     }
 
     [Fact]
+    public void The_ring_and_the_number_run_on_one_clock()
+    {
+        StartRun(3);
+        DieAgainst(9);
+        var frames = new List<(int Number, float Fill)>();
+        App.Until("the results", () =>
+        {
+            if (Snake.revivePanel!.Offer is { IsFinished: false } offer) frames.Add((offer.Number, offer.RingFill));
+            return Snake._GameOver!.ActiveSelf;
+        }, 7);
+        // Each second the number shows, the ring stands within that second's fifth: it empties as the number reaches 0.
+        float second = 1f / SnakeTuning.ReviveSeconds;
+        Assert.All(frames, f => Assert.InRange(f.Fill, (f.Number - 1) * second - 0.02f, f.Number * second + 0.02f));
+        Assert.All(frames.Where(f => f.Number >= 1).SkipLast(1), f => Assert.True(f.Fill > 0, $"the ring is empty while the number reads {f.Number}"));
+    }
+
+    [Fact]
     public void Too_few_coins_shows_the_toast_and_the_countdown_goes_on()
     {
         App.SetInt("Coin", 150);
