@@ -17,7 +17,7 @@ public static class SnakeHudBuilder
     public const string PlayButtonName = "Play";
     public const string ShopButtonName = "ShopButton";
     public const string BackButtonName = "Back";
-    public const string Hint = "按住屏幕 左右拖动";
+    public const string Hint = "按住屏幕左右拖动 或按 ← → 键";
 
     /// <summary>Every button taps with the shared click.</summary>
     public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
@@ -91,7 +91,7 @@ public static class SnakeHudBuilder
         snake._StartMenuBodyImage = [.. Enumerable.Range(0, 3).Select(i => SkinImage($"Body{2 - i}", preview, ball, new Vector2(0, (i - 1) * step)))];
         snake._StartMenuHeadImage = SkinImage("Head", preview, ball * 1.12f, new Vector2(0, 2 * step));
 
-        var hint = UiLabel.Build("Hint", menu, Hint, new Vector2(440, 60), new Vector2(0, -215), HintStyle);
+        var hint = UiLabel.Build("Hint", menu, Hint, new Vector2(640, 60), new Vector2(0, -215), HintStyle);
         var swing = hint.GameObject.AddComponent<ColorC>();
         swing.colorStart = HintStart;
         swing.colorEnd = HintEnd;

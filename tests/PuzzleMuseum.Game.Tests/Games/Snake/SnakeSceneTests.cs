@@ -44,6 +44,14 @@ public class SnakeSceneTests : SnakeTest
     }
 
     [Fact]
+    public void The_start_menus_hint_names_dragging_and_the_arrow_keys()
+    {
+        var hint = App.Text($"{SnakeScene.CanvasName}/{SnakeScene.MainMenuPath}/Hint")!;
+        Assert.Contains("拖动", hint);
+        Assert.Contains("← →", hint);
+    }
+
+    [Fact]
     public void Space_starts_the_run_and_the_music_plays()
     {
         App.Key("Space");
