@@ -30,7 +30,9 @@ public sealed partial class Playing : Behaviour
     // Closing animation.
     const float LabelHideDuration = 0.6f;
     const float LightDelay = 1.5f, LightDuration = 0.5f;
-    const float MissingTileGrowScale = 1.6f, MissingTileGrowDelay = 0.5f, MissingTileGrowDuration = 0.7f;
+    // The missing tile grows back in place with a slight pop past its size: a corner tile grown
+    // much larger would cover the board's edge and the buttons beside it.
+    const float MissingTileGrowScale = 1.06f, MissingTileGrowDelay = 0.5f, MissingTileGrowDuration = 0.7f;
     const float MissingTileSettleDelay = 1.2f, MissingTileSettleDuration = 0.3f;
     const float EndPopDelay = 1f;
 

@@ -114,12 +114,23 @@ public class BoardPlayTests : BoardTest
         Assert.Equal(0, PlacedEffects);
         Assert.Contains(Logged, l => l.Message.Contains("solved in 4 moves"));
 
+        // The missing tile grows back in place: centred on its home and never far past the board's edge.
         var missing = board.emptyBlock!;
-        App.Run(0.65);
+        var tile = (RectTransform)missing.Transform;
+        var homeAt = tile.Position;
+        var (boardMin, boardMax) = Bounds(((RectTransform)board.slide_box!).GetWorldCorners());
+        float margin = (boardMax.X - boardMin.X) / board.blocksPerLine_x * 0.06f;
+        for (int frame = 0; frame < 69; frame++)
+        {
+            App.Step();
+            AssertNear(homeAt, tile.Position);
+            var (min, max) = Bounds(tile.GetWorldCorners());
+            Assert.True(min.X >= boardMin.X - margin && min.Y >= boardMin.Y - margin && max.X <= boardMax.X + margin && max.Y <= boardMax.Y + margin,
+                $"frame {frame}: the missing tile spans {min}..{max}, past the board {boardMin}..{boardMax}");
+        }
         Assert.All(board.number_list, l => Assert.Equal(Vector3.Zero, l.Transform.LocalScale));
         Assert.Contains("game_8", Sounds.Names);
-        App.Run(0.5);
-        Assert.True(Scale(missing).X > 1.4f, $"the missing tile grows back past its size, not {Scale(missing).X}");
+        Assert.True(Scale(missing).X > 0.9f, $"the missing tile is back at about its size, not {Scale(missing).X}");
 
         Assert.True(App.RunUntil(() => Sounds.Names.Contains("game_9"), 1));
         float settled = Sounds.Started.Single(s => s.Clip == "game_9").Time;
@@ -146,4 +157,7 @@ public class BoardPlayTests : BoardTest
         Assert.Empty(board.inputs);
         Assert.Equal(4, board.move_counter);
     }
+
+    static (Vector3 Min, Vector3 Max) Bounds(Vector3[] corners) =>
+        (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
 }
