@@ -1,3 +1,4 @@
+using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Board;
@@ -141,6 +142,35 @@ public class NavigationScreenTests : PlayScreenTest
         Assert.Equal(tiles.OrderByDescending(p => p.Y).ThenBy(p => p.X), tiles);
         Assert.False(list.Slider_instPans[0].Transform.Find(GameList.StarBoxName)!.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 2)]
+    [InlineData(7, 3)]
+    public void Previews_fill_their_well_exactly_and_a_solved_cards_stars_clear_the_move_ranges(int museum, int hall)
+    {
+        var list = OpenList(museum, hall, info =>
+        {
+            for (int n = 0; n < info.Game_Puzzle_Get_Star[museum].Count; n++) info.Save_Get_Star_Data(museum, n, 3);
+        });
+        foreach (var frame in list.Slider_instPans)
+        {
+            var box = frame.Transform.Find(GameList.PictureFrameName + "/" + GameList.SlideBoxName)!.GetComponent<RectTransform>()!;
+            var tiles = box.Children.Where(c => c.Name.StartsWith("PuzzleSlide")).Select(c => c.GetComponent<RectTransform>()!).ToList();
+            Assert.NotEmpty(tiles);
+            var (min, max) = Bounds(tiles.SelectMany(t => t.GetWorldCorners()));
+            var (boxMin, boxMax) = Bounds(box.GetWorldCorners());
+            Assert.True(Vector3.Distance(min, boxMin) < 0.5f && Vector3.Distance(max, boxMax) < 0.5f,
+                $"{Text(frame, GameList.SubTitleName)}: tiles span {min}..{max}, the well {boxMin}..{boxMax}");
+
+            var (_, rangeTop) = Bounds(frame.Transform.Find(GameList.MoveBoxName)!.GetComponentsInChildren<Image>().SelectMany(i => i.RectTransform!.GetWorldCorners()));
+            var (starsBottom, _) = Bounds(frame.Transform.Find(GameList.StarBoxName)!.GetComponentsInChildren<Image>().SelectMany(i => i.RectTransform!.GetWorldCorners()));
+            Assert.True(starsBottom.Y - rangeTop.Y >= 12, $"the card's stars end {starsBottom.Y - rangeTop.Y:0} units above the move ranges' stars");
+        }
+    }
+
+    static (Vector3 Min, Vector3 Max) Bounds(IEnumerable<Vector3> corners) =>
+        (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
 
     [Fact]
     public void The_first_settling_is_silent_and_a_later_one_after_a_drag_plays_the_tap()

@@ -15,6 +15,7 @@ public static class FrameBuilder
     const float PreviewScale = 1.3f;
     static readonly Vector2 PreviewPosition = new(0, 80);
     static readonly Color PlaceholderColor = new(0.42f, 0.36f, 0.33f);
+    const float StarSide = 58f, StarRowY = -170f;
 
     public static GameObject Build(Transform parent, UiTheme theme)
     {
@@ -40,10 +41,11 @@ public static class FrameBuilder
         UiLabel.Build("Text", fixedMark.RectTransform!, "已完成", new Vector2(150, 52), Vector2.Zero, theme.ButtonText with { Size = 28 });
         fixedMark.GameObject.SetActive(false);
 
-        var stars = UiLayout.Rect(GameList.StarBoxName, t, new Vector2(300, 80), new Vector2(0, -182));
+        // A solved card's stars sit between the preview and the move ranges, clear of both.
+        var stars = UiLayout.Rect(GameList.StarBoxName, t, new Vector2(300, 70), new Vector2(0, StarRowY));
         for (int k = 0; k < 3; k++)
         {
-            var star = UiPicture.Kit("Star" + (k + 1), stars, new Vector2(70), new Vector2((k - 1) * 80, 0), theme.StarLitSprite, theme.StarLitColor);
+            var star = UiPicture.Kit("Star" + (k + 1), stars, new Vector2(StarSide), new Vector2((k - 1) * (StarSide + 12), 0), theme.StarLitSprite, theme.StarLitColor);
             star.PreserveAspect = true;
             star.GameObject.SetActive(false);
         }

@@ -82,7 +82,8 @@ public sealed partial class GameList
         box.Find("Placeholder")?.GameObject.SetActive(false);
         int x = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 0], y = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 1];
         var slices = ImagesSlicer.GetSlices(texture, x, y);
-        int w = puzzleBox_Width / x;
+        // Fractional tiles: a whole-unit size leaves a band of the well showing when the grid does not divide the box.
+        float w = (float)puzzleBox_Width / x;
         var tiles = new List<RectTransform>();
         var positions = new List<Vector2>();
         for (int i = 0; i < y; i++)
@@ -94,7 +95,7 @@ public sealed partial class GameList
                 var rect = tile.RectTransform!;
                 rect.SizeDelta = new Vector2(w, w);
                 rect.LocalScale = Vector3.One;
-                rect.AnchoredPosition = new Vector2(j * w - (x - 1) * w / 2f, (y - 1) * w / 2f - i * w + 5);
+                rect.AnchoredPosition = new Vector2(j * w - (x - 1) * w / 2f, (y - 1) * w / 2f - i * w);
                 tiles.Add(rect);
                 positions.Add(rect.AnchoredPosition);
             }
