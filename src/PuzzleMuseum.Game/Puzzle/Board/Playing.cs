@@ -58,6 +58,11 @@ public sealed partial class Playing : Behaviour
     public float defaultMoveDuration = 0.2f;
     public float shuffleMoveDuration = 0.1f;
     public int shuffleLength;
+    /// <summary>
+    /// How long the whole scramble may take; 0 shows every slide. A longer scramble shows one slide
+    /// in each step and makes the others of the step at once, so the board turns playable in time.
+    /// </summary>
+    public float shuffleSeconds;
     public int empty_num;
 
     public GameObject? slide;
@@ -179,10 +184,24 @@ public sealed partial class Playing : Behaviour
         else ShuffleStep();
     }
 
-    /// <summary>One scrambling slide: the gap moves one cell at random, never straight back.</summary>
+    /// <summary>One step of the scramble: its slides but the last made at once, the last one shown.</summary>
     void ShuffleStep()
     {
-        if (emptyBlock == null) return;
+        for (int k = SlidesPerShuffleStep; k > 1 && shuffleMovesRemaining > 1; k--)
+            if (NextShuffleTile() is { } tile)
+            {
+                SwapWithGap(tile);
+                tile.Transform.LocalPosition = CellPosition(tile.coord);
+            }
+        if (NextShuffleTile() is { } shown) MoveBlock(shown, shuffleMoveDuration);
+    }
+
+    int SlidesPerShuffleStep => shuffleSeconds > 0 ? Math.Max(1, (int)MathF.Ceiling(shuffleLength * shuffleMoveDuration / shuffleSeconds)) : 1;
+
+    /// <summary>The tile of one scrambling slide: the gap moves one cell at random, never straight back.</summary>
+    Block_icon? NextShuffleTile()
+    {
+        if (emptyBlock == null) return null;
         int first = Rng.Range(0, ShuffleOffsets.Length);
         for (int i = 0; i < ShuffleOffsets.Length; i++)
         {
@@ -190,11 +209,11 @@ public sealed partial class Playing : Behaviour
             if (offset == -prevShuffleOffset) continue;
             var target = emptyBlock.coord + offset;
             if (target.X < 0 || target.X >= blocksPerLine_x || target.Y < 0 || target.Y >= blocksPerLine_y) continue;
-            MoveBlock(blocks[target.X, target.Y], shuffleMoveDuration);
             prevShuffleOffset = offset;
             shuffleMovesRemaining--;
-            return;
+            return blocks[target.X, target.Y];
         }
+        return null;
     }
 
     /// <summary>A tile was pressed: queued while in play, dropped otherwise.</summary>
@@ -222,20 +241,26 @@ public sealed partial class Playing : Behaviour
         beforeBlock = blockToMove;
         if (state == PuzzleState.InPlay) RaiseMoveCounter();
 
-        var tileCell = blockToMove.coord;
-        var gapCell = gap.coord;
-        blocks[tileCell.X, tileCell.Y] = gap;
-        blocks[gapCell.X, gapCell.Y] = blockToMove;
-        blockToMove.coord = gapCell;
-        gap.coord = tileCell;
-
-        // Both come to rest exactly on their cells' positions (the slide is snapped when it ends):
-        // rounding through world coordinates would add up over many slides until the gap's
-        // neighbours failed the distance test and the board locked.
         var gapPosition = gap.Transform.Position;
-        gap.Transform.LocalPosition = CellPosition(tileCell);
+        SwapWithGap(blockToMove);
         blockToMove.MoveToPosition(gapPosition, duration);
         blockIsMoving = true;
+    }
+
+    /// <summary>The tile and the gap trade cells; the gap stands on its new cell at once.</summary>
+    void SwapWithGap(Block_icon tile)
+    {
+        var gap = emptyBlock!;
+        var tileCell = tile.coord;
+        var gapCell = gap.coord;
+        blocks[tileCell.X, tileCell.Y] = gap;
+        blocks[gapCell.X, gapCell.Y] = tile;
+        tile.coord = gapCell;
+        gap.coord = tileCell;
+        // Both come to rest exactly on their cells' positions (a slide is snapped when it ends):
+        // rounding through world coordinates would add up over many slides until the gap's
+        // neighbours failed the distance test and the board locked.
+        gap.Transform.LocalPosition = CellPosition(tileCell);
     }
 
     /// <summary>The position in the container of the tile whose home is <paramref name="cell"/>.</summary>

@@ -88,10 +88,10 @@ public sealed class PhotoMuseumTests : IDisposable
         var again = PlayerPhotos.Library.List().Single(p => p.FileName == "dog.png");
         var other = PlayerPhotos.Library.List().Single(p => p.FileName == "cat.png");
         Assert.Equal(photo.Key, again.Key);
-        Assert.Equal(3, PhotoProgress.Stars(again));
-        Assert.Equal(shuffle + 80, PhotoProgress.BestMoves(again));
+        Assert.Equal(3, PhotoProgress.Stars(again, 5));
+        Assert.Equal(shuffle + 80, PhotoProgress.BestMoves(again, 5));
         Assert.Equal(5, PhotoProgress.Grid(again));
-        Assert.Equal((0, null, PhotoProgress.DefaultGrid), (PhotoProgress.Stars(other), PhotoProgress.BestMoves(other), PhotoProgress.Grid(other)));
+        Assert.Equal((0, null, PhotoProgress.DefaultGrid), (PhotoProgress.Stars(other, 5), PhotoProgress.BestMoves(other, 5), PhotoProgress.Grid(other)));
         Assert.False(app.HasKey("Game_Move_Total"));
         Assert.All(Enumerable.Range(0, 8), m => Assert.False(app.HasKey("Museum_Get_Star" + m)));
     }
@@ -110,38 +110,8 @@ public sealed class PhotoMuseumTests : IDisposable
 }
 
 /// <summary>"我的相册" on the museum map: its list, a photo played to its solve, and the same stars after a restart.</summary>
-public sealed class PhotoAlbumScreenTests : IDisposable
+public sealed class PhotoAlbumScreenTests : AlbumTest
 {
-    readonly string _data = Directory.CreateTempSubdirectory("photo-screens-").FullName;
-    HeadlessApp? _app;
-
-    public void Dispose()
-    {
-        _app?.Dispose();
-        Directory.Delete(_data, recursive: true);
-    }
-
-    void PutPhoto(string name, SKColor color)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(400, 300, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(color);
-        using var image = SKImage.FromBitmap(bitmap);
-        Directory.CreateDirectory(Path.Combine(_data, "photos"));
-        File.WriteAllBytes(Path.Combine(_data, "photos", name), image.Encode(SKEncodedImageFormat.Png, 90).ToArray());
-    }
-
-    PhotoList OpenAlbum()
-    {
-        _app?.Dispose();
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayingScene.Name, DataDirectory = _data, Seed = 5 });
-        _app.Until("the intro to go", () => !_app.IsActive("Canvas/Intro"), 5);
-        var map = (Main)_app.Component(nameof(Main))!;
-        map.OnClickPhotos();
-        PhotoList? Shown() => _app.Components(nameof(PhotoList)).Cast<PhotoList>().FirstOrDefault(l => l.GameObject.ActiveInHierarchy);
-        _app.Until("the album", () => Shown() is { } l && ScreenFade.IsSettled(l.GameObject), 3);
-        return Shown()!;
-    }
-
     static int StarsShown(GameObject frame) =>
         frame.Transform.Find(GameList.StarBoxName) is { } box && box.GameObject.ActiveSelf ? Enumerable.Range(0, box.ChildCount).Count(k => box.GetChild(k).GameObject.ActiveSelf) : 0;
 
@@ -150,7 +120,7 @@ public sealed class PhotoAlbumScreenTests : IDisposable
     {
         PutPhoto("a-sky.png", SKColors.SkyBlue);
         PutPhoto("b-leaf.png", SKColors.LimeGreen);
-        File.WriteAllBytes(Path.Combine(_data, "photos", "c-broken.png"), "no image here"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(PhotoFolder, "c-broken.png"), "no image here"u8.ToArray());
 
         var list = OpenAlbum();
         Assert.Equal(["a-sky.png", "b-leaf.png", "c-broken.png"], list.Frames.Select(f => f.Photo.FileName));
@@ -162,26 +132,16 @@ public sealed class PhotoAlbumScreenTests : IDisposable
         Assert.Null(Playing.instance);
 
         var (photo, frame) = list.Frames[0];
-        _app!.Tap(frame.Transform.Find(PhotoList.GridDownName)!.Path);
+        App.Tap(frame.Transform.Find(PhotoList.GridDownName)!.Path);
         Assert.Equal(3, PhotoProgress.Grid(photo));
-        list.Open(photo);
-        _app.Until("the board in play", () => Playing.instance is { state: Playing.PuzzleState.InPlay }, 20);
-        var screen = Playing.instance!;
+        var screen = Play(list, 0);
         Assert.Equal((3, 36), (screen.blocksPerLine_x, screen.shuffleLength));
         Assert.Equal(PhotoTexts.AlbumName, screen.UI_hall_information!.Value);
 
-        for (int slide = 0; slide < 40 && screen.state != Playing.PuzzleState.Solved; slide++)
-        {
-            var tiles = new int[9];
-            foreach (var b in screen.blocks) tiles[b.coord.Y * 3 + b.coord.X] = b.startingCoord.Y * 3 + b.startingCoord.X;
-            var gap = screen.emptyBlock!.startingCoord;
-            int next = PuzzleSolver.Solve(3, tiles, gap.Y * 3 + gap.X, TimeSpan.FromSeconds(5)).Slides[0];
-            _app.Tap(screen.block_list[next].Transform.Path);
-            _app.Until("the slide", () => !screen.blockIsMoving && screen.inputs.Count == 0, 3);
-        }
-        Assert.Equal(3, PhotoProgress.Stars(photo));
-        Assert.Equal(screen.move_counter, PhotoProgress.BestMoves(photo));
-        Assert.False(_app.HasKey("Game_Move_Total"));
+        Solve(screen);
+        Assert.Equal(3, PhotoProgress.Stars(photo, 3));
+        Assert.Equal(screen.move_counter, PhotoProgress.BestMoves(photo, 3));
+        Assert.False(App.HasKey("Game_Move_Total"));
 
         var again = OpenAlbum();
         Assert.Equal(3, StarsShown(again.Frames[0].Frame));
@@ -196,7 +156,7 @@ public sealed class PhotoAlbumScreenTests : IDisposable
         Assert.Empty(list.Frames);
         Assert.True(list.EmptyCard!.ActiveSelf);
 
-        var source = Path.Combine(_data, "drop.png");
+        var source = Path.Combine(Data, "drop.png");
         using (var bitmap = new SKBitmap(new SKImageInfo(300, 300, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             bitmap.Erase(SKColors.Coral);
@@ -204,7 +164,7 @@ public sealed class PhotoAlbumScreenTests : IDisposable
             File.WriteAllBytes(source, image.Encode(SKEncodedImageFormat.Png, 90).ToArray());
         }
         PlayerPhotos.Drop([source]);
-        _app!.Step(2);
+        App.Step(2);
 
         Assert.Equal(["drop.png"], list.Frames.Select(f => f.Photo.FileName));
         Assert.False(list.EmptyCard.ActiveSelf);

@@ -42,7 +42,7 @@ public static class PhotoPanelBuilder
         var photos = PlayerPhotos.Library.List();
         var playable = photos.Where(p => p.IsPlayable).ToList();
         var t = panel.Transform;
-        ScreenPieces.SetText(t, Main.StarBoxName + "/" + Main.StarTotalName, Decimal(playable.Sum(PhotoProgress.Stars)) + "/" + Decimal(3 * playable.Count));
+        ScreenPieces.SetText(t, Main.StarBoxName + "/" + Main.StarTotalName, Decimal(playable.Sum(PhotoProgress.BestStars)) + "/" + Decimal(3 * playable.Count));
         ScreenPieces.SetText(t, CountName, photos.Count == 0 ? "拖入照片，拼自己的画" : Decimal(photos.Count) + " 张照片");
         if (playable.Count > 0 && t.Find("Frame/" + CoverName)?.GetComponent<Image>() is { } cover && Resources.LoadSprite(playable[0].ResourcePath) is { } sprite)
         {

@@ -128,7 +128,7 @@ public sealed class PhotoList : Behaviour
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ1Name, Decimal(s + 2 * r + 1) + " ~ ");
         t.Find(GridDownName)?.GameObject.SetActive(grid > PhotoProgress.MinGrid);
         t.Find(GridUpName)?.GameObject.SetActive(grid < PhotoProgress.MaxGrid);
-        int stars = PhotoProgress.Stars(photo);
+        int stars = PhotoProgress.Stars(photo, grid);
         t.Find(GameList.FixedName)?.GameObject.SetActive(stars > 0);
         t.Find(GameList.BrightName)?.GameObject.SetActive(stars > 0);
         if (t.Find(GameList.StarBoxName) is { } box)
@@ -136,7 +136,7 @@ public sealed class PhotoList : Behaviour
             box.GameObject.SetActive(stars > 0);
             for (int k = 0; k < box.ChildCount; k++) box.GetChild(k).GameObject.SetActive(k < stars);
         }
-        ScreenPieces.SetText(t, BestName, PhotoProgress.BestMoves(photo) is { } best ? "最少 " + Decimal(best) + " 步" : "");
+        ScreenPieces.SetText(t, BestName, PhotoProgress.BestMoves(photo, grid) is { } best ? "最少 " + Decimal(best) + " 步" : "");
     }
 
     /// <summary>Opens the photo's play screen at its grid.</summary>
@@ -170,10 +170,12 @@ public sealed class PhotoList : Behaviour
         _changing = true;
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(CloseSound);
-        PrevPage!.GetComponent<Main>()?.ClosePhotos();
         yield return ScreenFade.Cross(GameObject, PrevPage!);
         Destroy(GameObject);
     }
+
+    /// <summary>However the list goes (its back button, or a way on from a photo's end pop-up), the map's panel opens it again.</summary>
+    protected override void OnDestroy() => PrevPage?.GetComponent<Main>()?.ClosePhotos();
 
     protected override void Update()
     {

@@ -193,12 +193,14 @@ public sealed partial class Playing
     IEnumerator CloseThisPageGoMain()
     {
         EffectSound.SystemSound(TapSound);
-        var map = GameObject.Find(PlayingScene.MainPath);
+        // The map is inactive behind this screen: a look-up of active objects would miss it.
+        var map = GameObject.Find(PlayingScene.GameRoomPath)?.Transform.Find(MuseumMapBuilder.Name)?.GameObject;
         var main = map?.GetComponent<Main>();
-        if (main != null && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
+        if (Photo == null && main != null && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
         if (map != null) yield return ScreenFade.Cross(GameObject, map);
         Destroy(PrevPage);
-        Destroy(HallPrevPage);
+        // A photo's way back leads to the map itself, which stays.
+        if (HallPrevPage != map) Destroy(HallPrevPage);
         Destroy(GameObject);
     }
 

@@ -11,6 +11,8 @@ public sealed partial class Playing
 {
     /// <summary>No picture of any museum: a photo's play screen.</summary>
     public const int PhotoPictureNumber = -1;
+    /// <summary>A photo's long scramble (up to 196 slides) shows no more slides than a museum picture's: the steps' slides, a frame behind each, end within 1.5 s.</summary>
+    public const float PhotoShuffleSeconds = 1.2f;
 
     /// <summary>The photo played, or null for a museum's picture.</summary>
     public PlayerPhoto? Photo;
@@ -29,6 +31,7 @@ public sealed partial class Playing
         playing.image = Resources.LoadTexture(photo.ResourcePath);
         playing.blocksPerLine_x = playing.blocksPerLine_y = grid;
         playing.shuffleLength = PhotoProgress.ShuffleLength(grid);
+        playing.shuffleSeconds = PhotoShuffleSeconds;
         playing.txt_hall_information = PhotoTexts.AlbumName;
         playing.txt_painting_title = "[ " + Path.GetFileNameWithoutExtension(photo.FileName) + " ]";
         playing.empty_num = Rng.Range(0, grid * grid);

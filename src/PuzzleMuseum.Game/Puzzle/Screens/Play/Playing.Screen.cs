@@ -98,7 +98,7 @@ public sealed partial class Playing
         if (PopHintPicture?.inbox?.Find(HintImageName)?.GetComponent<Image>() is { } hint && image != null)
             hint.Sprite = Sprite.FromTexture(image);
         ShowKeys();
-        Againgame_Flag = Photo != null ? Photos.PhotoProgress.Stars(Photo) > 0
+        Againgame_Flag = Photo != null ? Photos.PhotoProgress.Stars(Photo, blocksPerLine_x) > 0
             : Info is { } info && info.Game_Puzzle_Get_Star[ThemeNumber][PuzzleNumber] > 0;
         if (UI_hall_information != null) UI_hall_information.Value = txt_hall_information;
         if (UI_painting_title != null) UI_painting_title.Value = txt_painting_title;
