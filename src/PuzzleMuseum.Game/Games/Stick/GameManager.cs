@@ -58,6 +58,9 @@ public sealed class GameManager : Behaviour
         InGameView.instance?.ShowApples();
     }
 
+    /// <summary>The next target: pillar one when <see cref="isPilarOne"/>, else pillar two. Its place is <see cref="lastStandXPosition"/> once it has glided in.</summary>
+    public Transform TargetPillar => pillars[isPilarOne ? 0 : 1];
+
     /// <summary>Hangs a cherry in the gap before the next target pillar; <paramref name="value"/> is the step to it.</summary>
     public void GenrateCherry(float value)
     {
@@ -83,7 +86,7 @@ public sealed class GameManager : Behaviour
     /// </summary>
     public void UseTutorialStep()
     {
-        var target = pillars[isPilarOne ? 0 : 1];
+        var target = TargetPillar;
         var current = pillars[isPilarOne ? 1 : 0];
         lastStandXPosition = current.LocalPosition.X + StickTuning.TutorialStep;
         var p = target.LocalPosition;

@@ -110,13 +110,15 @@ public sealed class Movement : Behaviour
         }
         isNewStickGenerated = true;
         targetScale = stick!.LocalScale;
+        float length = TutorialStickLength();
+        scalingSpeedInTutorial = length / TutorialStickSeconds;
         float t = 0;
-        scalingSpeedInTutorial = Rng.Range(11.6f, 12.2f);
         InGameView.instance?.ShowHand(pressed: true);
         while (t < TutorialStickSeconds)
         {
             t += Time.DeltaTime;
-            targetScale.Y += Time.DeltaTime * scalingSpeedInTutorial;
+            // The last frame stops at the length, however the frames fell: the demonstration never overshoots.
+            targetScale.Y = Math.Min(t * scalingSpeedInTutorial, length);
             stick.LocalScale = targetScale;
             yield return null;
         }
@@ -124,9 +126,24 @@ public sealed class Movement : Behaviour
         StartCoroutine(RotateStick((int)FlatAngle));
     }
 
+    /// <summary>
+    /// A tutorial stick ends on the next pillar where it will stand once it has glided in, within
+    /// <see cref="StickTuning.TutorialAimSpread"/> of its middle: the demonstration always lands.
+    /// </summary>
+    float TutorialStickLength()
+    {
+        var manager = gameManager!;
+        float width = StickSprites.PillarWidth * manager.TargetPillar.LocalScale.X;
+        float aim = Rng.Range(-StickTuning.TutorialAimSpread, StickTuning.TutorialAimSpread);
+        return manager.lastStandXPosition + aim * width - stick!.LocalPosition.X;
+    }
+
     IEnumerator RotatePlayerAfterSomeTime()
     {
         yield return new WaitForSeconds(TutorialFlipDelay);
+        // Hanging over a pillar the hero would run into it: the flip waits for the gap.
+        while (canMovePlayer && CheckForBase()) yield return null;
+        if (!canMovePlayer) yield break;
         InGameView.instance?.ShowHand(pressed: true);
         RotatePlayer();
         yield return new WaitForSeconds(TutorialFlipHold);
@@ -225,7 +242,8 @@ public sealed class Movement : Behaviour
     Transform? Landing(Transform? pillar, int points, InGameView? view, ScoreTier tier)
     {
         if (pillar == null || pillar == currentPillar || pillar.GameObject.GetComponent<Stand>() is not { playerPosition: { } anchor }) return null;
-        DataManager.score += points;
+        // The tutorial shows the marks but plays no run: nothing it does is counted.
+        if (!UIManager.IsTutorial) DataManager.score += points;
         view?.Scored(tier, points);
         if (tier == ScoreTier.Perfect) StickEffects.instance?.Perfect(stickEndPosition!.Position);
         targetPosition.X = anchor.Position.X - StickTuning.StandOffset;

@@ -57,7 +57,7 @@ public sealed class StickAutopilot : Behaviour
         StartStick();
     }
 
-    Transform Target => manager!.pillars[manager.isPilarOne ? 0 : 1];
+    Transform Target => manager!.TargetPillar;
 
     void StartStick()
     {

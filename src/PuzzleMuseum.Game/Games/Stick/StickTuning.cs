@@ -32,11 +32,8 @@ public static class StickTuning
     /// <summary>Pillar steps and widths outside the tutorial (whole numbers, upper bound exclusive as drawn).</summary>
     public const int MinStep = 4, MaxStepExclusive = 8, TutorialStep = 12, MinWidth = 3, MaxWidthExclusive = 5;
 
-    /// <summary>
-    /// The anchor (where the stick stands) sits this far inside the pillar's right edge, in world units:
-    /// the tutorial's stick of 11.6 to 12.2 against its step of 12 then always ends on the pillar.
-    /// </summary>
-    public const float AnchorInset = 0.3f;
+    /// <summary>A tutorial stick ends this far either side of the next pillar's middle, in its widths: on the pillar, now and then on a mark.</summary>
+    public const float TutorialAimSpread = 0.3f;
 
     /// <summary>Scoring zones on the pillar's top, in its local units (times its width scale in the world): perfect in the middle, great either side.</summary>
     public const float PerfectZoneWidth = 0.05f, GreatZoneWidth = 0.06f, ZoneDepth = 0.012f;

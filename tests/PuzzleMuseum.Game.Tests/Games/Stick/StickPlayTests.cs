@@ -176,6 +176,31 @@ public class StickPlayTests : StickTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_tutorial_left_alone_always_lands_and_counts_nothing(int seed)
+    {
+        Open(seed: seed);
+        App.Tap(HomePath + "/" + StickHudBuilder.TutorialButtonName);
+        float last = Manager.lastStandXPosition;
+        int pillars = 0;
+        App.Until("eight pillars of the tutorial", () =>
+        {
+            if (Manager.lastStandXPosition != last) (pillars, last) = (pillars + 1, Manager.lastStandXPosition);
+            return pillars == 8 || Manager.isGameOver;
+        }, 60);
+
+        Assert.False(Manager.isGameOver, $"the demonstration fell after {pillars} pillars");
+        Assert.Equal(0, DataManager.score);
+        Assert.Equal(0, App.GetInt(DataManager.HighScoreKey));
+        Assert.False(App.HasKey(Movement.LastSavedScoreKey));
+        Assert.False(App.IsActive(GameOverPath));
+    }
+
+    [Theory]
     [InlineData(PressInput.SpaceKey)]
     [InlineData(PressInput.EnterKey)]
     public void Space_and_enter_hold_the_stick_as_the_mouse_does(string key)
