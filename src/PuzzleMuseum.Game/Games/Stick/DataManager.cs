@@ -6,10 +6,11 @@ namespace PuzzleMuseum.Game.Games.Stick;
 public sealed class DataManager : Behaviour
 {
     public const string HighScoreKey = "HighScore", LanguageKey = "Language";
-    public const string DefaultLanguage = nameof(Language.en);
+    /// <summary>The app's own language: the texts when the system's language has none.</summary>
+    public const string DefaultLanguage = nameof(Language.zh);
 
-    /// <summary>The languages of the language panel; a value's name is its code.</summary>
-    public enum Language { en, ko, tr, ru, de, es, ar, fr, pt, th, hi }
+    /// <summary>The languages of the language panel, the app's own first; a value's name is its code.</summary>
+    public enum Language { zh, en, ko, tr, ru, de, es, ar, fr, pt, th, hi }
 
     static int _score, _hscore;
     static string _hero = "", _scoreTittle = "", _best = "", _gameOver = "", _buy = "";
@@ -50,8 +51,15 @@ public sealed class DataManager : Behaviour
         score = 0;
         if (!PlayerPrefs.HasKey(HighScoreKey)) PlayerPrefs.SetInt(HighScoreKey, 0);
         _hscore = PlayerPrefs.GetInt(HighScoreKey);
-        if (!PlayerPrefs.HasKey(LanguageKey)) PlayerPrefs.SetString(LanguageKey, DefaultLanguage);
-        _currentLanguage = PlayerPrefs.GetString(LanguageKey, DefaultLanguage);
+        // Until the player picks one, the texts follow the system's language (stored only when picked).
+        _currentLanguage = PlayerPrefs.HasKey(LanguageKey) ? PlayerPrefs.GetString(LanguageKey, DefaultLanguage) : SystemLanguage();
+    }
+
+    /// <summary>The system's language when the game has its texts, else the app's own.</summary>
+    static string SystemLanguage()
+    {
+        string system = SystemInfo.SystemLanguage;
+        return StickTexts.For(system) != null ? system : DefaultLanguage;
     }
 
     internal static void Reset()

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 using Common = PuzzleMuseum.Game.Games.Common;
 
@@ -53,7 +54,7 @@ public sealed class GameOverPanel : Behaviour
     /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
     public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");
 
-    public static string ShareText => "快来一起玩长棍过桥！" + "\n" + StickTuning.StoreAddress;
+    public static string ShareText => "快来一起玩" + HubGames.ByScene(StickScene.Name)!.Title + "！" + "\n" + StickTuning.StoreAddress;
 
     IEnumerator Share()
     {

@@ -16,7 +16,8 @@ public sealed class MyLanguageManager : Behaviour
     protected override void Awake()
     {
         LanguageChanged += OnChangeLanguage;
-        ChangeLangue(DataManager.currentLanguage);
+        // The language in use is not stored here: without the player's choice it follows the system's.
+        Load(DataManager.currentLanguage);
     }
 
     protected override void OnDestroy() => LanguageChanged -= OnChangeLanguage;
@@ -25,6 +26,11 @@ public sealed class MyLanguageManager : Behaviour
     public static void ChangeLangue(string langauge)
     {
         DataManager.currentLanguage = langauge;
+        Load(langauge);
+    }
+
+    static void Load(string langauge)
+    {
         var texts = StickTexts.For(langauge);
         if (texts == null)
         {

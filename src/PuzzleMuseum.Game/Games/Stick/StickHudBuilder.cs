@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Stick;
@@ -12,7 +13,7 @@ namespace PuzzleMuseum.Game.Games.Stick;
 public static class StickHudBuilder
 {
     public const string PlayButtonName = "Play", TutorialButtonName = "Tutorial", HeroButtonName = "Hero",
-        LanguageButtonName = "Language", SoundButtonName = "Sound", HomeButtonName = "Home";
+        LanguageButtonName = "Language", SoundButtonName = "Sound", HomeButtonName = "Home", TitleName = "Title", SubtitleName = "Subtitle";
     public const string ScoreName = "Score", AppleName = "Apples", HandName = "Hand";
     public const string GoodName = "Good", GreatName = "Great", PerfectName = "Perfect";
 
@@ -50,12 +51,14 @@ public static class StickHudBuilder
         view.parentObject = world.Rig;
         view.gameManager = world.Manager;
 
-        var title = UiLabel.Build("Title", panel, "长棍过桥", new Vector2(680, 140), Vector2.Zero, TitleStyle);
+        // The hub's tile names the game and says what it is about; the home says the same.
+        var game = HubGames.ByScene(StickScene.Name)!;
+        var title = UiLabel.Build(TitleName, panel, game.Title, new Vector2(680, 140), Vector2.Zero, TitleStyle);
         title.RectTransform!.Place(anchor: new Vector2(0.5f, 1), offset: new Vector2(0, -250));
         var shadow = title.GameObject.AddComponent<Shadow>();
         shadow.EffectColor = TitleShadow;
         shadow.EffectDistance = new Vector2(0, -6);
-        UiLabel.Build("Subtitle", panel, "STRINDLE", new Vector2(400, 44), Vector2.Zero, SubtitleStyle)
+        UiLabel.Build(SubtitleName, panel, game.Tagline, new Vector2(600, 44), Vector2.Zero, SubtitleStyle)
             .RectTransform!.Place(anchor: new Vector2(0.5f, 1), offset: new Vector2(0, -345));
 
         UiButton.Icon(PlayButtonName, panel, "kit/icon/play", 230, new Vector2(0, 150), theme, view.OnPlay);

@@ -11,6 +11,7 @@ public static class StickTexts
 {
     static readonly Dictionary<string, Dictionary<string, string>> Tables = new(StringComparer.Ordinal)
     {
+        ["zh"] = Table("英雄", "得分", "最高分", "游戏结束", "购买"),
         ["en"] = Table("Hero", "Score", "Best", "Game Over", "Buy"),
         ["ko"] = Table("영웅", "점수", "최고", "게임 오버", "구매"),
         ["tr"] = Table("Kahraman", "Skor", "En İyi", "Oyun Bitti", "Satın Al"),
@@ -31,6 +32,7 @@ public static class StickTexts
     /// <summary>How each language is named on its button, in the app's Chinese.</summary>
     public static string ChineseName(DataManager.Language language) => language switch
     {
+        DataManager.Language.zh => "中文",
         DataManager.Language.en => "英语",
         DataManager.Language.ko => "韩语",
         DataManager.Language.tr => "土耳其语",

@@ -30,12 +30,53 @@ public class StickScreensTests : StickTest
         Open();
 
         Assert.Equal(0, App.GetInt(DataManager.HighScoreKey, -1));
-        Assert.Equal("en", App.GetString(DataManager.LanguageKey));
+        Assert.False(App.HasKey(DataManager.LanguageKey), "no language is chosen until the player picks one");
         Assert.Equal(1, App.GetInt(HomePanelView.SoundKey, -1));
         Assert.Equal(0, App.GetInt(HeroSelectionView.PlayerDataKey, -1));
         Assert.Equal(0, App.GetInt("Player0", -1));
         for (int i = 1; i < StickSprites.HeroCount; i++) Assert.Equal(1, App.GetInt("Player" + i, -1));
-        Assert.Equal("Hero", App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
+    }
+
+    [Theory]
+    [InlineData("zh", null, "英雄")]
+    [InlineData("ko", null, "영웅")]
+    [InlineData("ru", null, "Герой")]
+    [InlineData("ja", null, "英雄")]
+    [InlineData("ko", "de", "Held")]
+    [InlineData("en", "zh", "英雄")]
+    public void Without_a_stored_choice_the_texts_follow_the_system_language(string system, string? stored, string hero)
+    {
+        Open(systemLanguage: system);
+        if (stored != null)
+        {
+            App.SetString(DataManager.LanguageKey, stored);
+            SceneManager.LoadScene(StickScene.Name);
+            App.Step(2);
+        }
+
+        Assert.Equal(hero, App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
+        Assert.Equal(stored, App.GetString(DataManager.LanguageKey));
+    }
+
+    [Fact]
+    public void The_home_names_the_game_as_the_hub_does_and_in_chinese_no_word_is_english()
+    {
+        Open();
+        var game = HubGames.ByScene(StickScene.Name)!;
+        Assert.Equal(game.Title, App.Text(HomePath + "/" + StickHudBuilder.TitleName));
+        Assert.Equal(game.Tagline, App.Text(HomePath + "/" + StickHudBuilder.SubtitleName));
+        Assert.True(App.Find(AnchorPath + "/" + StickScene.LanguagePanelName + "/Card/" + DataManager.Language.zh + "/Button") != null, "Chinese is in the list");
+
+        App.Tap(HomePath + "/" + StickHudBuilder.HeroButtonName);
+        App.Tap(HeroPanel + StickPanelsBuilder.RightArrowName);
+        Assert.Equal("购买", App.Text(HeroPanel + StickPanelsBuilder.LockName + "/" + StickPanelsBuilder.BuyButtonName + "/Label"));
+        App.Tap(HeroPanel + StickPanelsBuilder.BackButtonName);
+        Play();
+        Grow(0.3f);
+        WaitForGameOver();
+        Assert.Equal("游戏结束", App.Component<CommonGameOver>()!.title!.Value);
+        Assert.Equal("得分", App.Text(GameOverInbox + StickPanelsBuilder.ScoreTitleName));
+        Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
     }
 
     [Fact]
@@ -115,7 +156,7 @@ public class StickScreensTests : StickTest
         Open();
         ScoreThenFall();
         int score = DataManager.score;
-        Assert.Equal("Best: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
         Assert.Equal(score, App.GetInt(DataManager.HighScoreKey));
 
         App.Tap(GameOverInbox + CommonGameOver.RestartName);
@@ -123,7 +164,7 @@ public class StickScreensTests : StickTest
         Grow(0.3f);
         WaitForGameOver();
 
-        Assert.Equal($"Best: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
         Assert.Equal("0", App.Text(GameOverInbox + CommonGameOver.ScoreName));
     }
 
@@ -187,6 +228,7 @@ public class StickScreensTests : StickTest
     [InlineData(DataManager.Language.ko, "영웅")]
     [InlineData(DataManager.Language.ru, "Герой")]
     [InlineData(DataManager.Language.en, "Hero")]
+    [InlineData(DataManager.Language.zh, "英雄")]
     public void A_language_button_switches_the_texts_and_goes_home(DataManager.Language language, string hero)
     {
         Open();

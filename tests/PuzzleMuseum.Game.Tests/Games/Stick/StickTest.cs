@@ -20,9 +20,13 @@ public abstract class StickTest : IDisposable
     protected GameManager Manager => App.Component<GameManager>()!;
 
     /// <summary>Opens the game's scene at its home screen.</summary>
-    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name)
+    protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name,
+        string systemLanguage = "zh")
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        _app = HeadlessApp.Start(new HeadlessOptions
+        {
+            FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag, SystemLanguage = systemLanguage,
+        });
         beforeScene?.Invoke(App);
         App.Step(2);
     }
