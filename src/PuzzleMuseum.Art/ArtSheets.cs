@@ -52,8 +52,7 @@ public static class ArtSheets
             var path = System.IO.Path.Combine(dir, $"museum_{m}_{PictureCatalog.Folders[m]}.png");
             using (var image = surface.Snapshot())
             using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
-            using (var file = File.Create(path))
-                data.SaveTo(file);
+                SafeFile.WriteOrThrow(path, data.SaveTo);
             written.Add(path);
         }
         return written;

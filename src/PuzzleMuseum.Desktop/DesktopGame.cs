@@ -28,6 +28,7 @@ internal sealed class DesktopGame : Game
     readonly InputBridge _input = new();
     readonly Platform.DesktopNotifier _notifier = new();
     readonly ScreenshotSchedule _screenshots;
+    readonly Func<byte[]> _encodeScreen;
     readonly FpsMeter? _fps;
     QuadBatch? _batch;
     FontLibrary? _fonts;
@@ -47,6 +48,7 @@ internal sealed class DesktopGame : Game
         _boot = boot;
         _shutdown = shutdown;
         _screenshots = new ScreenshotSchedule(options.Screenshots);
+        _encodeScreen = () => ScreenCapture.EncodePng(GraphicsDevice);
         _render = Render;
         _fps = options.LogFps ? new FpsMeter() : null;
         _windowedSize = new Point(options.Width, options.Height);
@@ -143,18 +145,7 @@ internal sealed class DesktopGame : Game
         if (_textures.EndFrame()) GC.Collect();
         // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
         _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
-        if (Screenshots.Pending.Count == 0) return;
-        foreach (var path in Screenshots.TakePending())
-        {
-            try
-            {
-                ScreenCapture.Save(GraphicsDevice, path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"screenshot {path} not written: {e.Message}");
-            }
-        }
+        Screenshots.SavePending(_encodeScreen);
     }
 
     /// <summary>Lets the app close its store; runs once, from the close button, an exit or the runner.</summary>

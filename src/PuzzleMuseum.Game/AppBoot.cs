@@ -42,6 +42,8 @@ public static class AppBoot
             Runtime.AddSystem(new AppStaticsReset());
         }
         Runtime.Reset();
+        SafeFile.RemoveStaleTemporaries(options.DataDirectory);
+        if (options.CacheDirectory != null) SafeFile.RemoveStaleTemporaries(options.CacheDirectory);
         OpenStore(options.DataDirectory);
         LocalNotifications.UseDirectory(options.DataDirectory);
         Application.PersistentDataPath = options.DataDirectory;

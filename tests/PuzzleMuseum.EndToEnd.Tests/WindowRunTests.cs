@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PuzzleMuseum.Showcase;
 
 namespace PuzzleMuseum.EndToEnd.Tests;
@@ -59,6 +60,23 @@ public class WindowRunTests
         Assert.Contains("NoSuchScene", run.Errors);
         Assert.Contains("usage:", run.Errors);
         Assert.Contains("  Board ", run.Errors);
+    }
+
+    [Fact]
+    public void A_screenshot_asked_for_at_a_fifo_is_refused_and_the_game_goes_on_to_its_exit()
+    {
+        using var dir = new TempFolder();
+        var fifo = dir.File("shot.png");
+        using (var mkfifo = Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        var after = dir.File("after.png");
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--screenshot-at", $"0.5:{fifo}", "--screenshot-at", $"1:{after}", "--exit-after", "1.2");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains($"{fifo} was not written: it is not a regular file", run.Errors);
+        Assert.True(File.Exists(after), "no frame was saved after the refused one");
     }
 
     [Theory]

@@ -36,11 +36,8 @@ public static class KitSheet
                 canvas.DrawText(names[i], cell.MidX, cell.Bottom - 8, SKTextAlign.Center, font, ink);
             }
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder != null) Directory.CreateDirectory(folder);
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        SafeFile.WriteOrThrow(path, data.SaveTo);
     }
 
     static void Checker(SKCanvas canvas, SKRect box)

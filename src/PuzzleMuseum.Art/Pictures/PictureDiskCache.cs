@@ -64,28 +64,19 @@ public sealed class PictureDiskCache
     public void Write(string resourcePath, int width, int height, byte[] pixels)
     {
         var file = FileOf(resourcePath);
-        var temp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
+        // Lost on a crash, it is only drawn again: no flush to the disk.
+        var failure = PuzzleMuseum.Engine.SafeFile.TryWrite(file, stream =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
-            {
-                Span<byte> header = stackalloc byte[HeaderBytes];
-                header.Clear();
-                BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
-                stream.Write(header);
-                stream.Write(pixels);
-            }
-            File.Move(temp, file, overwrite: true);
-            Added(file, HeaderBytes + (long)pixels.Length);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PuzzleMuseum.Engine.Log.Warning($"picture cache: could not write {file}: {e.Message}");
-            try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
-        }
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            header.Clear();
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], height);
+            stream.Write(header);
+            stream.Write(pixels);
+        }, durable: false);
+        if (failure == null) Added(file, HeaderBytes + (long)pixels.Length);
+        else PuzzleMuseum.Engine.Log.Warning($"picture cache: {failure}");
     }
 
     /// <summary>The file's time is its last use, so that the order survives a restart.</summary>

@@ -29,7 +29,6 @@ public static class WavFile
 
     public static void Write(AudioClip clip, string path)
     {
-        using var file = File.Create(path);
-        Write(clip, file);
+        SafeFile.WriteOrThrow(path, file => Write(clip, file));
     }
 }

@@ -2,8 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace PuzzleMuseum.Engine;
 
-/// <summary>What a path names, links followed.</summary>
-public enum LocalFileKind { Missing, Regular, Directory, Other }
+/// <summary>What a path names; <see cref="Link"/> only when links are not followed.</summary>
+public enum LocalFileKind { Missing, Regular, Directory, Other, Link }
+
+/// <summary>Which file a path names: the same pair means the same file, whatever its name now.</summary>
+public readonly record struct LocalFileIdentity(ulong Device, ulong Inode);
 
 /// <summary>
 /// Reading files the player or another program may have put anywhere: only regular files are
@@ -12,12 +15,39 @@ public enum LocalFileKind { Missing, Regular, Directory, Other }
 public static class LocalFile
 {
     /// <summary>What <paramref name="path"/> names, links followed.</summary>
-    public static LocalFileKind KindOf(string path)
+    public static LocalFileKind KindOf(string path) => KindOf(path, followLinks: true);
+
+    /// <summary>What <paramref name="path"/> names; with <paramref name="followLinks"/> off, a link is a <see cref="LocalFileKind.Link"/>.</summary>
+    public static LocalFileKind KindOf(string path, bool followLinks)
     {
-        if (Native.TryFileType(path, out var type)) return type;
+        if (Native.TryStat(path, followLinks, out var type, out _)) return type;
         // Without the system call the managed view is the best there is.
+        if (!followLinks && new FileInfo(path).LinkTarget != null) return LocalFileKind.Link;
         if (Directory.Exists(path)) return LocalFileKind.Directory;
         return File.Exists(path) ? LocalFileKind.Regular : LocalFileKind.Missing;
+    }
+
+    /// <summary>Which file <paramref name="path"/> names now, links followed; null when none (or the system cannot say).</summary>
+    public static LocalFileIdentity? IdentityOf(string path) =>
+        Native.TryStat(path, followLinks: true, out var kind, out var identity) && kind != LocalFileKind.Missing ? identity : null;
+
+    /// <summary>
+    /// The absolute path of <paramref name="path"/> with every link resolved; for a path that does
+    /// not exist yet, its nearest existing folder is resolved and the rest appended.
+    /// </summary>
+    public static string RealPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var missing = new Stack<string>();
+        for (var at = full; ; )
+        {
+            if (Native.RealPath(at) is { } real)
+                return missing.Aggregate(real, Path.Combine);
+            var parent = Path.GetDirectoryName(at);
+            if (parent == null) return full;
+            missing.Push(Path.GetFileName(at));
+            at = parent;
+        }
     }
 
     /// <summary>
@@ -60,23 +90,31 @@ public static class LocalFile
 
     static class Native
     {
-        const int AtCurrentDirectory = -100, StatxType = 1, FileTypeMask = 0xF000, RegularType = 0x8000, DirectoryType = 0x4000;
+        const int AtCurrentDirectory = -100, NoFollowLinks = 0x100, StatxType = 1, StatxInode = 0x100;
+        const int FileTypeMask = 0xF000, RegularType = 0x8000, DirectoryType = 0x4000, LinkType = 0xA000;
         const int NoSuchFile = 2, NotADirectory = 20;
-        /// <summary>Where the mode sits in the kernel's statx record, the same on every architecture.</summary>
-        const int ModeOffset = 28, RecordSize = 256;
+        /// <summary>Where the fields sit in the kernel's statx record, the same on every architecture.</summary>
+        const int ModeOffset = 28, InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140, RecordSize = 256;
         static bool _unavailable;
 
         [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
         static extern int statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
 
-        public static bool TryFileType(string path, out LocalFileKind kind)
+        [DllImport("libc", SetLastError = true, EntryPoint = "realpath")]
+        static extern IntPtr realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+
+        [DllImport("libc", EntryPoint = "free")]
+        static extern void free(IntPtr memory);
+
+        public static bool TryStat(string path, bool followLinks, out LocalFileKind kind, out LocalFileIdentity identity)
         {
             kind = LocalFileKind.Missing;
+            identity = default;
             if (_unavailable || !OperatingSystem.IsLinux()) return false;
             var record = new byte[RecordSize];
             try
             {
-                if (statx(AtCurrentDirectory, path, 0, StatxType, record) != 0)
+                if (statx(AtCurrentDirectory, path, followLinks ? 0 : NoFollowLinks, StatxType | StatxInode, record) != 0)
                 {
                     int error = Marshal.GetLastPInvokeError();
                     // Any other failure (no right to look, a loop of links) leaves the file as unknown, not absent.
@@ -90,8 +128,34 @@ public static class LocalFile
                 return false;
             }
             int mode = BitConverter.ToUInt16(record, ModeOffset) & FileTypeMask;
-            kind = mode switch { RegularType => LocalFileKind.Regular, DirectoryType => LocalFileKind.Directory, _ => LocalFileKind.Other };
+            kind = mode switch
+            {
+                RegularType => LocalFileKind.Regular,
+                DirectoryType => LocalFileKind.Directory,
+                LinkType => LocalFileKind.Link,
+                _ => LocalFileKind.Other,
+            };
+            ulong device = ((ulong)BitConverter.ToUInt32(record, DeviceMajorOffset) << 32) | BitConverter.ToUInt32(record, DeviceMinorOffset);
+            identity = new LocalFileIdentity(device, BitConverter.ToUInt64(record, InodeOffset));
             return true;
+        }
+
+        /// <summary>The resolved path of an existing <paramref name="path"/>; null when it does not exist or cannot be resolved.</summary>
+        public static string? RealPath(string path)
+        {
+            if (_unavailable || !OperatingSystem.IsLinux()) return Path.Exists(path) ? path : null;
+            try
+            {
+                var resolved = realpath(path, IntPtr.Zero);
+                if (resolved == IntPtr.Zero) return null;
+                try { return Marshal.PtrToStringUTF8(resolved); }
+                finally { free(resolved); }
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                _unavailable = true;
+                return Path.Exists(path) ? path : null;
+            }
         }
     }
 }

@@ -20,6 +20,7 @@ public static class LocalNotifications
     static readonly List<LocalNotification> _pending = new();
     static readonly object _writing = new();
     static string? _file;
+    static KeptFile? _kept;
     static int _saved, _written;
     static Task _lastWrite = Task.CompletedTask;
 
@@ -30,7 +31,9 @@ public static class LocalNotifications
     public static void UseDirectory(string? directory)
     {
         _pending.Clear();
+        if (_kept != null) SafeFile.Release(_kept);
         _file = directory == null ? null : Path.Combine(directory, FileName);
+        _kept = _file == null ? null : SafeFile.Keep(_file);
         if (_file == null || !File.Exists(_file)) return;
         try
         {
@@ -71,28 +74,22 @@ public static class LocalNotifications
 
     static void Save()
     {
-        if (_file == null) return;
-        var file = _file;
+        if (_kept == null) return;
+        var file = _kept;
         var list = _pending.Select(Stored.From).ToList();
         int version = ++_saved;
         _lastWrite = BackgroundWork.Run(() => Write(file, list, version));
     }
 
     /// <summary>Writes one list; a write that starts after a newer one has landed gives way to it.</summary>
-    static void Write(string file, List<Stored> list, int version)
+    static void Write(KeptFile file, List<Stored> list, int version)
     {
         lock (_writing)
         {
             if (version < _written) return;
             _written = version;
-            try
-            {
-                File.WriteAllText(file, JsonSerializer.Serialize(list));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"reminders: {file} could not be written ({e.Message})");
-            }
+            if (file.TryWrite(stream => JsonSerializer.Serialize(stream, list)) is { } failure)
+                Log.Warning($"reminders: {failure}");
         }
     }
 
@@ -114,6 +111,7 @@ public static class LocalNotifications
         Flush();
         _pending.Clear();
         _file = null;
+        _kept = null;
     }
 
     // The file's shape: plain fields, the colour as four numbers.

@@ -93,6 +93,7 @@ public static class Runtime
         Application.Reset();
         LocalNotifications.Reset();
         Screenshots.Reset();
+        SafeFile.Reset();
         UploadAhead.Reset();
     }
 

@@ -6,7 +6,7 @@ namespace PuzzleMuseum.Engine;
 internal static class DamagedStoreFile
 {
     // A leftover journal or WAL would be replayed into the fresh file, so they go with it.
-    static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
+    internal static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
 
     public static bool Exists(string path) => Companions.Any(suffix => File.Exists(path + suffix));
 

@@ -25,6 +25,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     readonly Dictionary<string, (PreferenceKind Kind, object Value)> _cache;
     readonly SqliteCommand _upsert, _delete, _deleteAll;
     readonly SqliteParameter _upsertKey, _upsertKind, _upsertValue, _deleteKey;
+    /// <summary>The file and its journals, which no other write of the game may replace.</summary>
+    readonly KeptFile[] _kept;
     bool _disposed;
 
     public string FilePath { get; }
@@ -173,6 +175,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _delete = Prepared("DELETE FROM prefs WHERE key = $key", "$key");
             _deleteKey = _delete.Parameters[0];
             _deleteAll = Prepared("DELETE FROM prefs");
+            _kept = DamagedStoreFile.Companions.Select(suffix => SafeFile.Keep(path + suffix)).ToArray();
         }
         catch
         {
@@ -369,6 +372,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Log.Warning($"{FilePath}: checkpoint on close failed: {e.Message}");
         }
         _connection.Dispose();
+        foreach (var kept in _kept) SafeFile.Release(kept);
     }
 
     sealed class DamagedFileException(string message) : Exception(message);

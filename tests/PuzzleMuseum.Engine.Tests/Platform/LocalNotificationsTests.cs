@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PuzzleMuseum.Engine.Tests.Platform;
 
 public sealed class LocalNotificationsTests : EngineTest
@@ -33,6 +35,28 @@ public sealed class LocalNotificationsTests : EngineTest
 
         LocalNotifications.UseDirectory(_dir);
         Assert.Equal(["one week", "two weeks", "four weeks"], LocalNotifications.Pending.Select(n => n.Title));
+    }
+
+    [DllImport("libc", EntryPoint = "link")]
+    static extern int HardLink([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [Fact]
+    public void The_file_is_replaced_whole_never_rewritten_in_place()
+    {
+        LocalNotifications.UseDirectory(_dir);
+        LocalNotifications.Schedule(Reminder("first", 7));
+        LocalNotifications.Flush();
+        var file = Path.Combine(_dir, LocalNotifications.FileName);
+        var before = File.ReadAllText(file);
+        var oldName = Path.Combine(_dir, "old.json");
+        Assert.Equal(0, HardLink(file, oldName));
+
+        LocalNotifications.Schedule(Reminder("second", 14));
+        LocalNotifications.Flush();
+
+        // A full disk halfway through a write in place would leave the file cut short; the old file is never touched.
+        Assert.Equal(before, File.ReadAllText(oldName));
+        Assert.Contains("second", File.ReadAllText(file));
     }
 
     public override void Dispose()

@@ -1,4 +1,3 @@
-using System.Collections;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
@@ -122,17 +121,11 @@ public sealed partial class GamePlayManager
 
     public void BackToHome() => SceneManager.LoadScene(KnifeScene.HomeName);
 
-    public void ShareClick() => StartCoroutine(Share());
+    public void ShareClick() => StartCoroutine(ScreenshotShare.Save(SharePath(), text => Toast.instance?.ShowMessage(text, ShareToastSeconds)));
 
-    /// <summary>The frame as drawn, saved in the data folder's screenshots, and a banner saying where.</summary>
-    IEnumerator Share()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        var folder = Path.Combine(Application.PersistentDataPath, ScreenshotFolder);
-        var path = Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
-        Screenshots.Capture(path);
-        Toast.instance?.ShowMessage("截图已保存：" + path, ShareToastSeconds);
-    }
+    /// <summary>Where a share goes: the data folder's screenshots, one picture a second.</summary>
+    static string SharePath() =>
+        Path.Combine(Application.PersistentDataPath, ScreenshotFolder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
 
     public void OpenShop() => KnifeShop.intance?.showShop();
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
@@ -49,18 +48,10 @@ public sealed class GameOverPanel : Behaviour
     /// Saves the screen as it shows now in the album folder "Strindle" of the player's data and tells
     /// where, with the game's line to pass on: the desktop's form of handing the picture to another app.
     /// </summary>
-    public void ShareScreenshot() => StartCoroutine(Share());
+    public void ShareScreenshot() => StartCoroutine(Common.ScreenshotShare.Save(SharePath, text => service?.CallShowToast(text), "\n" + ShareText));
 
     /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
     public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");
 
     public static string ShareText => "快来一起玩" + HubGames.ByScene(StickScene.Name)!.Title + "！" + "\n" + StickTuning.StoreAddress;
-
-    IEnumerator Share()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        var path = SharePath;
-        Screenshots.Capture(path);
-        service?.CallShowToast("截图已保存：" + path + "\n" + ShareText);
-    }
 }

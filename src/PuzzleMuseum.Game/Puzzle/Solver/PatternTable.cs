@@ -133,25 +133,15 @@ internal sealed class PatternTable
     public void Write(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        var temporary = path + ".tmp";
-        try
+        var failure = Engine.SafeFile.TryWrite(path, file =>
         {
-            Directory.CreateDirectory(folder);
-            using (var file = File.Create(temporary))
-            {
-                file.Write(Magic);
-                file.WriteByte(FormatVersion);
-                file.WriteByte((byte)Homes.Length);
-                foreach (int home in Homes) file.WriteByte((byte)home);
-                file.Write(SHA256.HashData(Distances));
-                file.Write(Distances);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Engine.Log.Warning($"solver: cannot keep {path}: {e.Message}; it is built again next time");
-            try { File.Delete(temporary); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-        }
+            file.Write(Magic);
+            file.WriteByte(FormatVersion);
+            file.WriteByte((byte)Homes.Length);
+            foreach (int home in Homes) file.WriteByte((byte)home);
+            file.Write(SHA256.HashData(Distances));
+            file.Write(Distances);
+        }, durable: false);
+        if (failure != null) Engine.Log.Warning($"solver: {failure}; the table is built again next time");
     }
 }

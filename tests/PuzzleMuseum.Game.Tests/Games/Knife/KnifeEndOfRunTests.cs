@@ -116,20 +116,29 @@ public class KnifeEndOfRunTests : KnifeTest
         Assert.True(Game2Manager.isGameOver);
     }
 
-    [Fact]
-    public void The_share_saves_a_picture_in_the_data_folder_and_says_where()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_share_says_where_the_picture_was_saved_only_once_it_was_and_that_it_was_not_when_not(bool folderIsAFile)
     {
         Open(KnifeScene.Name, seed: 3);
+        var folder = Path.Combine(Application.PersistentDataPath, GamePlayManager.ScreenshotFolder);
+        if (folderIsAFile) File.WriteAllText(folder, "in the way");
         FailOnStageTwo();
         App.Tap(Offer + RevivePanel.GiveUpName);
 
         App.Run(UiPopIn.InboxInSeconds);
         App.Tap(Panel + KnifeEndOfRunBuilder.ExtrasName + "/" + KnifeEndOfRunBuilder.ShareName);
         App.Step(2);
-
         var path = Assert.Single(Screenshots.Pending);
-        Assert.StartsWith(Path.Combine(Application.PersistentDataPath, GamePlayManager.ScreenshotFolder), path);
+        Assert.StartsWith(folder, path);
         Assert.EndsWith(".png", path);
-        Assert.Equal("截图已保存：" + path, Toast.instance!.Shown);
+        Assert.Null(Toast.instance!.Shown);
+
+        Screenshots.SavePending(() => [0x89, (byte)'P', (byte)'N', (byte)'G']);
+        App.Step(2);
+
+        Assert.Equal(folderIsAFile ? ScreenshotShare.NotSavedText : ScreenshotShare.SavedText + path, Toast.instance!.Shown);
+        Assert.Equal(!folderIsAFile, File.Exists(path));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Host;
@@ -303,10 +304,34 @@ public class StickScreensTests : StickTest
         App.Tap(GameOverInbox + StickPanelsBuilder.ShareButtonName);
         App.Step(2);
 
-        var shots = Screenshots.TakePending();
-        Assert.Single(shots);
-        Assert.EndsWith(Path.Combine("Strindle", "Strindle.png"), shots[0]);
-        Assert.Single(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument!.Contains(shots[0]));
+        var shot = Assert.Single(Screenshots.Pending);
+        Assert.EndsWith(Path.Combine("Strindle", "Strindle.png"), shot);
+        Screenshots.SavePending(() => [1, 2, 3]);
+        App.Step(2);
+        Assert.Single(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument!.Contains(shot));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(shot));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [Fact]
+    public void A_share_onto_a_fifo_does_not_hang_and_says_the_picture_was_not_saved()
+    {
+        Open();
+        Directory.CreateDirectory(Path.GetDirectoryName(GameOverPanel.SharePath)!);
+        Assert.Equal(0, MakeFifo(GameOverPanel.SharePath, 0b110_100_100));
+        Play();
+        Grow(0.3f);
+        WaitForGameOver();
+        App.Tap(GameOverInbox + StickPanelsBuilder.ShareButtonName);
+        App.Step(2);
+
+        Screenshots.SavePending(() => [1, 2, 3]);
+        App.Step(2);
+
+        Assert.Single(App.HostCalls, c => c.Method == HostMethods.ShowToast && c.Argument == PuzzleMuseum.Game.Games.Common.ScreenshotShare.NotSavedText);
+        Assert.Equal(LocalFileKind.Other, LocalFile.KindOf(GameOverPanel.SharePath));
     }
 
     [Fact]

@@ -170,6 +170,8 @@ public class GlobalTests : IDisposable
         Assert.Equal([604800, 1209600, 2419200], pending.Select(n => (int)Math.Round((n.DueUtc - DateTime.UtcNow).TotalSeconds)));
         Assert.Equal(["开始 拼图", "请拼凑它！", "请拼凑它！"], pending.Select(n => n.Title));
         Assert.All(pending, n => Assert.Equal(("点击这里完成原图！", true, false, true, "app_icon"), (n.Message, n.Sound, n.Vibrate, n.Lights, n.LargeIcon)));
+        // Written on a worker, flushed to the disk before it is renamed into place.
+        LocalNotifications.Flush();
         Assert.True(File.Exists(Path.Combine(_app.DataDirectory, LocalNotifications.FileName)));
 
         Shell.CancelAll();

@@ -1,0 +1,23 @@
+using System.Collections;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Games.Common;
+
+/// <summary>
+/// A game's share on the desktop: the screen as drawn saved as a picture, then the player told where
+/// it went, or that it was not saved; never the first before the save has happened.
+/// </summary>
+public static class ScreenshotShare
+{
+    public const string SavedText = "截图已保存：";
+    public const string NotSavedText = "截图保存失败";
+
+    /// <summary>A routine: saves the next drawn frame at <paramref name="path"/> and tells the outcome with <paramref name="tell"/>.</summary>
+    public static IEnumerator Save(string path, Action<string> tell, string savedSuffix = "")
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var shot = Screenshots.Capture(path);
+        yield return new WaitUntil(() => shot.IsDone);
+        tell(shot.IsSaved ? SavedText + path + savedSuffix : NotSavedText);
+    }
+}
