@@ -61,9 +61,8 @@ public sealed class Service : HostBridge<Service>
                 Pay(Receiver<IVideoContinue>(KnifeScene.GamePlayManagerName), g => g.ContinueByVideo(), "knife game");
                 break;
             case HubVideo.StickRevive:
-                // The stick game resumes its run from the reloaded scene.
-                if (Pay(Home?.GetComponent<IVideoContinue>(), h => h.ContinueByVideo(), "stick game home panel"))
-                    SceneManager.LoadScene(StickScene.Name);
+                // The stick game's offer reloads the scene, which resumes the run, only while it still stands.
+                Pay(Home?.GetComponent<IVideoContinue>(), h => h.ContinueByVideo(), "stick game home panel");
                 break;
             case HubVideo.SnakeContinue:
                 Pay(Receiver<IVideoContinue>(SnakeScene.PlayerManagerName), p => p.ContinueByVideo(), "snake game");

@@ -206,7 +206,7 @@ public class HubBridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_stick_revive_video_reaches_the_hidden_home_panel_and_reloads_the_game()
+    public void A_stick_revive_video_reaches_the_hidden_home_panel_which_resumes_the_run_itself()
     {
         RegisterScene("Game3", () =>
         {
@@ -222,7 +222,7 @@ public class HubBridgeTests : IDisposable
         _app.Step();
 
         Assert.Equal(1, home.Continued);
-        Assert.False(home);
+        Assert.True(home, "the stick game's offer reloads the scene, not the bridge");
         Assert.Equal("Game3", _app.SceneName);
     }
 

@@ -48,7 +48,8 @@ public sealed class RevivePanel : Behaviour
             lines[i].Value = i < options.Lines.Count ? options.Lines[i] : "";
             lines[i].GameObject.SetActive(i < options.Lines.Count);
         }
-        ring!.GameObject.SetActive(options.Seconds != null);
+        // Without a countdown there is no ring at all, not an empty one.
+        ring!.Transform.Parent!.GameObject.SetActive(options.Seconds != null);
         number!.GameObject.SetActive(options.Seconds != null && options.ShowsNumber);
         wallet!.prefix = options.CoinPrefix ?? "";
         wallet.GameObject.SetActive(options.CoinPrefix != null);

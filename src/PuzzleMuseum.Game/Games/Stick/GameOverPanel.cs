@@ -8,8 +8,9 @@ using Common = PuzzleMuseum.Game.Games.Common;
 namespace PuzzleMuseum.Game.Games.Stick;
 
 /// <summary>
-/// The end of a run: score and the best as it stood before this run (the new best is stored at
-/// once and shown the next time), restart, revive, home, the host's video and rating, and the share.
+/// The end of a run: score and the best as it stood before this run (a new best is stored at once,
+/// celebrated with the new-record badge, and shown as the best the next time), restart, revive, home,
+/// the host's video and rating, and the share.
 /// </summary>
 public sealed class GameOverPanel : Behaviour
 {
@@ -31,6 +32,7 @@ public sealed class GameOverPanel : Behaviour
             Title = DataManager.gameOver,
             Score = DataManager.score.ToString(CultureInfo.InvariantCulture),
             Best = $"{DataManager.best}: {best.ToString(CultureInfo.InvariantCulture)}",
+            NewBest = DataManager.score > best,
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,
         });

@@ -7,13 +7,12 @@ namespace PuzzleMuseum.Game.Games.Stick;
 
 /// <summary>
 /// The home panel: play, the tutorial, the sound switch, the hero choice and the language; and the
-/// revive and restart of a finished run, which reload the scene with a flag that starts the run at once.
+/// restart of a finished run, which reloads the scene with a flag that starts the run at once. The
+/// revive offer reloads it so too; the host's revive video reaches it through this panel.
 /// </summary>
 public sealed class HomePanelView : Behaviour, IVideoContinue
 {
     public const string SoundKey = "Sound";
-    /// <summary>A revive without a video costs this many coins.</summary>
-    public const int ReviveCoins = 200;
     public const string SoundOnSprite = "kit/icon/sound_on", SoundOffSprite = "kit/icon/sound_off";
 
     public Movement? parentObject;
@@ -22,7 +21,8 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
     public static bool isRestartClicked;
     public static bool isReliveClicked;
     public Text? hero;
-    public Service? service;
+    /// <summary>The revive offer, which takes the host's revive video (the bridge hands it to this panel).</summary>
+    public RelivePanel? relive;
 
     protected override void OnEnable()
     {
@@ -39,7 +39,6 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
             InGameView.instance?.ShowScore();
         }
         if (isRestartClicked) OnPlay();
-        service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
     }
 
     // The sound switch.
@@ -105,28 +104,8 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
         SceneManager.LoadScene(StickScene.Name);
     }
 
-    // Revive: by video when the host offers videos, else for coins.
-
-    public void OnRelive()
-    {
-        if (GlobalValue.VideoAppear == 1)
-        {
-            service?.CallVideo(RewardOrders.HubVideo.StickRevive);
-            return;
-        }
-        int coins = GlobalValue.Coin;
-        if (coins < ReviveCoins)
-        {
-            service?.CallShowToast("金币不足");
-            return;
-        }
-        GlobalValue.Coin = coins - ReviveCoins;
-        isReliveClicked = true;
-        SceneManager.LoadScene(StickScene.Name);
-    }
-
-    /// <summary>The host granted the revive video; the bridge reloads the scene, which resumes the run.</summary>
-    public void ContinueByVideo() => isReliveClicked = true;
+    /// <summary>The host granted the revive video: the offer ends in a revive, if it still stands.</summary>
+    public void ContinueByVideo() => relive?.GrantVideo();
 
     // The other screens.
 

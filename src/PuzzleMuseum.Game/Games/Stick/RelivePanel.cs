@@ -1,36 +1,50 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
-using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
 /// <summary>
-/// The revive offer: revive (by video or for coins), coins by a video or a rating when the host
-/// offers them, and back to the game-over panel.
+/// The revive offer of a finished run, on the shared revive panel with no countdown: revive for
+/// coins, or by video when the host offers videos; coins by a video or a rating beside it; give up
+/// returns to the game-over panel. A revive reloads the scene, which resumes the run with its score.
 /// </summary>
 public sealed class RelivePanel : Behaviour
 {
+    public const string Title = "复活", Line = "保留得分，从第一根柱子重新出发", ShortOfCoinsText = "金币不足";
+
     public Service? service;
-    public UiPopIn? pop;
+    public RevivePanel? revive;
     public GameObject? Cm, Video;
-    public Text? reviveLabel;
 
     protected override void Start() => service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
 
     public void Show()
     {
-        // The revive goes by video when the host offers videos, else for coins.
-        if (reviveLabel != null) reviveLabel.Value = GlobalValue.VideoAppear == 1 ? "看视频复活" : $"复活 ({HomePanelView.ReviveCoins} 金币)";
         Video?.SetActive(GlobalValue.VideoAppear == 1);
         Cm?.SetActive(GlobalValue.CommentAppear == 1);
-        pop?.Open();
+        revive?.Open(new ReviveOptions
+        {
+            Price = StickTuning.ReviveCoins,
+            Wallet = Wallet.Coins,
+            Seconds = null,
+            VideoOffered = GlobalValue.VideoAppear == 1,
+            Title = Title,
+            Lines = [Line],
+            CoinsText = $"{StickTuning.ReviveCoins} 金币复活",
+            RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.StickRevive),
+            ShortOfCoins = () => service?.CallShowToast(ShortOfCoinsText),
+        }, Answered);
     }
 
     public void Hide()
     {
-        if (pop != null && pop.GameObject.ActiveSelf) pop.Hide();
+        if (revive?.pop is { } pop && pop.GameObject.ActiveSelf) pop.Hide();
     }
+
+    /// <summary>The host granted the revive video; too late once the offer has ended.</summary>
+    public void GrantVideo() => revive?.GrantVideo();
 
     public void OnClickVideo() => service?.CallVideo(RewardOrders.HubVideo.Coins);
 
@@ -42,5 +56,15 @@ public sealed class RelivePanel : Behaviour
         DelegateManager.RaiseOnGameOver();
         UIManager.instance?.ShowGameOver();
         GlobalValue.SetRecord(StickScene.RecordSlot, 0);
+    }
+
+    void Answered(ReviveAnswer how)
+    {
+        if (how is ReviveAnswer.Coins or ReviveAnswer.Video)
+        {
+            HomePanelView.isReliveClicked = true;
+            SceneManager.LoadScene(StickScene.Name);
+        }
+        else OnBack();
     }
 }

@@ -40,7 +40,9 @@ public static class StickHudBuilder
         ui.panelInGame = BuildInGame(anchor, theme);
         ui.panelHeroSelection = StickPanelsBuilder.Hero(anchor, theme);
         ui.panelGameOver = StickPanelsBuilder.GameOver(anchor, theme, home, world.Rig);
-        ui.panelRelive = StickPanelsBuilder.Relive(anchor, theme, home);
+        var relive = StickPanelsBuilder.Relive(anchor, theme);
+        ui.panelRelive = relive.GameObject;
+        home.relive = relive;
         ui.Lang = StickPanelsBuilder.Language(anchor, theme);
     }
 

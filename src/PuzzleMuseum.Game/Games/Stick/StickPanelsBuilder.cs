@@ -12,7 +12,8 @@ public static class StickPanelsBuilder
     public const string LeftArrowName = "Left", RightArrowName = "Right", BuyButtonName = "Buy", BackButtonName = "Back",
         LockName = "Lock", PriceName = "Price", HeroPreviewName = "Hero";
     public const string ReviveButtonName = "Revive", ShareButtonName = "Share", ScoreTitleName = "ScoreTitle";
-    public const string ReliveRootName = "Relive", ReliveVideoName = "Video", ReliveRatingName = "Rating", GiveUpName = "GiveUp";
+    /// <summary>The coin buttons beside the revive offer.</summary>
+    public const string CoinsVideoName = "CoinsVideo", CoinsRatingName = "CoinsRating";
 
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
     static readonly Vector2 LanguageCard = new(640, 860), LanguageButton = new(270, 84);
@@ -78,24 +79,17 @@ public static class StickPanelsBuilder
         return panel.GameObject;
     }
 
-    public static GameObject Relive(RectTransform anchor, UiTheme theme, HomePanelView home)
+    public static RelivePanel Relive(RectTransform anchor, UiTheme theme)
     {
         var panel = UiLayout.Fill(StickScene.RelivePanelName, anchor);
         var view = panel.GameObject.AddComponent<RelivePanel>();
-        var pop = UiPopIn.Build(ReliveRootName, panel, new Vector2(600, 720), theme);
-        var inbox = pop.inbox!;
-        pop.AddTitle("复活", theme);
-        UiLabel.Build("Line", inbox, "保留得分，从第一根柱子重新出发", new Vector2(540, 44), new Vector2(0, 200), theme.Body);
-        CoinLabel.Build("Wallet", inbox, new Vector2(240, 60), new Vector2(0, 120), theme);
-        var revive = UiButton.Build(ReviveButtonName, inbox, "", new Vector2(420, 104), new Vector2(0, 10), theme, home.OnRelive);
-        view.reviveLabel = revive.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
-        view.Video = UiButton.Build(ReliveVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, -110), theme, view.OnClickVideo,
-            text: theme.ButtonText with { Size = 26 }).GameObject;
-        view.Cm = UiButton.Build(ReliveRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, -110), theme, view.OnClickCm,
-            text: theme.ButtonText with { Size = 26 }).GameObject;
-        UiButton.Build(GiveUpName, inbox, "放弃", new Vector2(240, 80), new Vector2(0, -250), theme, view.OnBack, ButtonKind.Secondary);
-        view.pop = pop;
-        return panel.GameObject;
+        view.revive = RevivePanel.Build(panel, theme);
+        // The offer has no countdown: the coin buttons take the ring's place.
+        var inbox = view.revive.pop!.inbox!;
+        var small = theme.ButtonText with { Size = 26 };
+        view.Video = UiButton.Build(CoinsVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, 10), theme, view.OnClickVideo, text: small).GameObject;
+        view.Cm = UiButton.Build(CoinsRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, 10), theme, view.OnClickCm, text: small).GameObject;
+        return view;
     }
 
     public static GameObject Language(RectTransform anchor, UiTheme theme)

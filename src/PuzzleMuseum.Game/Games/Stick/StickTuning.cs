@@ -63,6 +63,9 @@ public static class StickTuning
     /// <summary>One walk frame lasts this long: four frames make a quick, light step.</summary>
     public const float WalkFrameSeconds = 0.085f;
 
+    /// <summary>A revive without a video costs this many coins: the shared price of a continue in every game.</summary>
+    public const int ReviveCoins = 200;
+
     /// <summary>The heroes' prices in apples (a cherry pays 2): the first is free, each next one about twice the last.</summary>
     public static readonly int[] HeroPrices = [0, 30, 60, 120, 240];
 

@@ -135,6 +135,28 @@ public class StickPlayTests : StickTest
     }
 
     [Fact]
+    public void Over_twenty_two_pillars_the_steps_and_widths_vary_within_their_ranges()
+    {
+        Open(seed: 7);
+        Play();
+        var steps = new List<int>();
+        var widths = new List<int>();
+        float last = Manager.lastStandXPosition;
+        for (int i = 0; i < 22; i++)
+        {
+            Assert.True(Turn(), $"fell at pillar {i + 1}");
+            steps.Add((int)MathF.Round(Manager.lastStandXPosition - last));
+            widths.Add((int)MathF.Round(Target.LocalScale.X));
+            last = Manager.lastStandXPosition;
+        }
+
+        Assert.All(steps, step => Assert.InRange(step, StickTuning.MinStep, StickTuning.MaxStepExclusive - 1));
+        Assert.All(widths, width => Assert.InRange(width, StickTuning.MinWidth, StickTuning.MaxWidthExclusive - 1));
+        Assert.Equal(Enumerable.Range(StickTuning.MinStep, StickTuning.MaxStepExclusive - StickTuning.MinStep), steps.Distinct().Order());
+        Assert.Equal(Enumerable.Range(StickTuning.MinWidth, StickTuning.MaxWidthExclusive - StickTuning.MinWidth), widths.Distinct().Order());
+    }
+
+    [Fact]
     public void A_cherry_picked_before_a_fall_pays_nothing()
     {
         Open(seed: 11);

@@ -4,6 +4,7 @@ using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Games.Common;
 using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stick;
@@ -11,7 +12,7 @@ namespace PuzzleMuseum.Game.Tests.Games.Stick;
 public class StickScreensTests : StickTest
 {
     const string GameOverInbox = GameOverPath + "/" + CommonGameOver.RootName + "/Inbox/";
-    const string ReliveInbox = AnchorPath + "/" + StickScene.RelivePanelName + "/" + StickPanelsBuilder.ReliveRootName + "/Inbox/";
+    const string ReliveInbox = AnchorPath + "/" + StickScene.RelivePanelName + "/" + RevivePanel.RootName + "/Inbox/";
     const string HeroPanel = AnchorPath + "/" + StickScene.HeroPanelName + "/Card/";
 
     /// <summary>Plays one perfect turn, then a stick far too short.</summary>
@@ -80,39 +81,43 @@ public class StickScreensTests : StickTest
         Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
     }
 
-    [Fact]
-    public void A_revive_for_coins_takes_two_hundred_and_keeps_the_score()
+    /// <summary>From the game-over panel to the revive offer, its pop-in done.</summary>
+    void OpenReviveOffer()
     {
-        Open(beforeScene: app => app.SetInt("Coin", 450));
+        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
+        App.Run(0.6);
+    }
+
+    [Theory]
+    [InlineData(199, false)]
+    [InlineData(200, true)]
+    [InlineData(201, true)]
+    [InlineData(450, true)]
+    public void A_revive_for_coins_takes_two_hundred_and_keeps_the_score_or_is_refused_with_a_toast(int coins, bool revived)
+    {
+        Open(beforeScene: app => app.SetInt("Coin", coins));
         ScoreThenFall();
         int score = DataManager.score;
         Assert.True(score > 0);
 
-        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
-        App.Run(0.6);
-        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
-        Reloaded();
+        OpenReviveOffer();
+        Assert.False(App.IsActive(ReliveInbox + RevivePanel.RingName), "the offer stands until the player answers");
+        App.Tap(ReliveInbox + RevivePanel.CoinsName);
+        if (revived) Reloaded();
+        else App.Run(0.5);
 
-        Assert.Equal(250, App.GetInt("Coin"));
+        Assert.Equal(revived ? coins - StickTuning.ReviveCoins : coins, App.GetInt("Coin"));
+        Assert.Equal(!revived, App.HostCalls.Contains((HostMethods.ShowToast, RelivePanel.ShortOfCoinsText)));
         Assert.Equal(score, DataManager.score);
+        if (!revived)
+        {
+            Assert.True(Manager.isGameOver, "still the same finished run");
+            Assert.True(App.IsActive(ReliveInbox + RevivePanel.CoinsName), "the offer still stands");
+            return;
+        }
         Assert.False(App.IsActive(HomePath), "the run starts at once");
         Assert.Equal(score.ToString(), App.Text(AnchorPath + "/" + StickScene.InGamePanelName + "/ScoreGroup/" + StickHudBuilder.ScoreName));
         Assert.False(HomePanelView.isReliveClicked);
-    }
-
-    [Fact]
-    public void A_revive_without_enough_coins_is_refused_with_a_toast()
-    {
-        Open(beforeScene: app => app.SetInt("Coin", 199));
-        ScoreThenFall();
-        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
-        App.Run(0.6);
-        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
-        App.Run(0.5);
-
-        Assert.Equal(199, App.GetInt("Coin"));
-        Assert.Contains((HostMethods.ShowToast, "金币不足"), App.HostCalls);
-        Assert.True(Manager.isGameOver, "still the same finished run");
     }
 
     [Theory]
@@ -123,9 +128,9 @@ public class StickScreensTests : StickTest
         Open(videoFlag: 1);
         ScoreThenFall();
         int score = DataManager.score;
-        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
-        App.Run(0.6);
-        App.Tap(ReliveInbox + StickPanelsBuilder.ReviveButtonName);
+        OpenReviveOffer();
+        Assert.False(App.IsActive(ReliveInbox + RevivePanel.CoinsName), "videos stand in place of coins");
+        App.Tap(ReliveInbox + RevivePanel.VideoName);
         Assert.Contains((HostMethods.ShowInterVideoAd, "4"), App.HostCalls);
 
         App.HostAnswer(HostCallbacks.Video, answer);
@@ -133,6 +138,24 @@ public class StickScreensTests : StickTest
 
         Assert.Equal(resumed, !Manager.isGameOver);
         Assert.Equal(score, DataManager.score);
+    }
+
+    [Fact]
+    public void A_revive_video_granted_after_giving_up_changes_nothing()
+    {
+        Open(videoFlag: 1);
+        ScoreThenFall();
+        OpenReviveOffer();
+        App.Tap(ReliveInbox + RevivePanel.VideoName);
+        App.Tap(ReliveInbox + RevivePanel.GiveUpName);
+        WaitForGameOver();
+        var rig = Rig;
+
+        App.HostAnswer(HostCallbacks.Video, "true");
+        App.Run(1);
+
+        Assert.Same(rig, Rig);
+        Assert.True(Manager.isGameOver && App.Component<CommonGameOver>()!.IsShown, "still on the game-over panel");
     }
 
     [Fact]
@@ -152,11 +175,12 @@ public class StickScreensTests : StickTest
     }
 
     [Fact]
-    public void A_new_best_shows_on_the_next_game_over_not_on_the_one_that_made_it()
+    public void A_new_best_is_celebrated_on_the_game_over_that_made_it_and_shown_as_the_best_on_the_next()
     {
         Open();
         ScoreThenFall();
         int score = DataManager.score;
+        Assert.True(App.IsActive(GameOverInbox + CommonGameOver.NewBestName), "the new-record badge");
         Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
         Assert.Equal(score, App.GetInt(DataManager.HighScoreKey));
 
@@ -165,6 +189,7 @@ public class StickScreensTests : StickTest
         Grow(0.3f);
         WaitForGameOver();
 
+        Assert.False(App.IsActive(GameOverInbox + CommonGameOver.NewBestName), "no badge for a run under the best");
         Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
         Assert.Equal("0", App.Text(GameOverInbox + CommonGameOver.ScoreName));
     }
@@ -340,14 +365,13 @@ public class StickScreensTests : StickTest
         Open();
         ScoreThenFall();
         GlobalValue.SetRecord(StickScene.RecordSlot, 1);
-        App.Tap(GameOverInbox + StickPanelsBuilder.ReviveButtonName);
-        App.Run(0.6);
+        OpenReviveOffer();
         Assert.False(App.Component<CommonGameOver>()!.IsShown);
 
-        App.Tap(ReliveInbox + StickPanelsBuilder.GiveUpName);
+        App.Tap(ReliveInbox + RevivePanel.GiveUpName);
         WaitForGameOver();
 
-        Assert.False(App.IsActive(ReliveInbox + StickPanelsBuilder.GiveUpName));
+        Assert.False(App.IsActive(ReliveInbox + RevivePanel.GiveUpName));
         Assert.Equal(0, GlobalValue.TheRecordNumber[StickScene.RecordSlot]);
         Assert.Equal("0|0|0|0|0|0|0|0|0|0", App.GetString(GlobalValue.RecordNumberKey));
     }
