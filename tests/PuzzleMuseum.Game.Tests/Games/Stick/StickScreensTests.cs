@@ -4,7 +4,7 @@ using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
-using PuzzleMuseum.Game.Games.Common;
+using RevivePanel = PuzzleMuseum.Game.Games.Common.RevivePanel;
 using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stick;
