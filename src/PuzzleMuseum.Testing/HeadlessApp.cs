@@ -224,17 +224,7 @@ public sealed class HeadlessApp : IDisposable
             throw new AggregateException($"{errors.Length} component error(s) in scene '{SceneName}'", errors);
     }
 
-    static GameObject? FindObject(string path)
-    {
-        var parts = path.Trim('/').Split('/', 2);
-        foreach (var root in Runtime.Objects.Roots())
-        {
-            if (root.Name != parts[0]) continue;
-            if (parts.Length == 1) return root;
-            if (root.Transform.Find(parts[1]) is { } found) return found.GameObject;
-        }
-        return null;
-    }
+    static GameObject? FindObject(string path) => GameObject.FindPath(path);
 
     static Vector2? CanvasCentre(GameObject go)
     {

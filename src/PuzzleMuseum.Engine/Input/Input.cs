@@ -35,6 +35,9 @@ public static class Input
     /// </summary>
     public static bool ConsumeKeyDown(string key) => _down.Remove(key);
 
+    /// <summary>True in a frame in which any key went down.</summary>
+    public static bool AnyKeyDown => _down.Count > 0;
+
     /// <summary>True in the frame the back key went down.</summary>
     public static bool BackPressed => GetKeyDown(BackKey);
 

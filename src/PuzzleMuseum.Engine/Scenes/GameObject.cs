@@ -103,8 +103,26 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>
+    /// An object by its path from a root ("Canvas/GameRoom/Main", or a root's name alone), inactive
+    /// ones included: the look-up for one screen to reach another, which may be hidden behind it.
+    /// </summary>
+    public static GameObject? FindPath(string path)
+    {
+        var parts = path.Trim('/').Split('/', 2);
+        if (parts[0].Length == 0) return null;
+        foreach (var root in Runtime.Objects.Roots())
+        {
+            if (root.IsDestroyed || root.Name != parts[0]) continue;
+            if (parts.Length == 1) return root;
+            if (root.Transform.Find(parts[1]) is { } found) return found.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>
     /// An active object by name, or by a path from a root ("Canvas/GameRoom"). Inactive objects
-    /// are not found this way; <see cref="Transform.Find"/> finds inactive children.
+    /// are not found this way, so a screen hidden behind another is missed: between screens use
+    /// <see cref="FindPath"/>.
     /// </summary>
     public static GameObject? Find(string nameOrPath)
     {

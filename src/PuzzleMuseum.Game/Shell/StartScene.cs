@@ -5,7 +5,7 @@ using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Shell;
 
-/// <summary>The app's first scene: the title over the first museum's backdrop while the puzzle opens.</summary>
+/// <summary>The app's first scene: the title over the first museum's backdrop while the puzzle opens; any input opens it at once.</summary>
 public static class StartScene
 {
     const string BackdropPath = "picture/tutorial_museum/tutorial_museum_bg";
@@ -25,7 +25,7 @@ public static class StartScene
         new GameObject(HostChannel.BridgeObjectName, typeof(Service_icon)) { Tag = "MainCamera" };
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas)).Transform;
         var palette = theme.Museum(0);
-        UiPicture.Gradient("Gradient", canvas, palette.Top, palette.Bottom);
+        var gradient = UiPicture.Gradient("Gradient", canvas, palette.Top, palette.Bottom);
         var backdrop = UiPicture.Texture("Backdrop", canvas, Vector2.Zero, Vector2.Zero, Resources.LoadTexture(BackdropPath), Color.Clear);
         backdrop.RectTransform!.Stretch();
 
@@ -36,6 +36,11 @@ public static class StartScene
         var turnOn = new GameObject(nameof(TurnONPlaying)).AddComponent<TurnONPlaying>();
         turnOn.progress = UiBar.Build("Progress", canvas, BarSize, BarPosition, theme);
         Line("Loading", canvas, "正在打开博物馆…", LoadingPosition, theme.Caption);
+
+        var skip = turnOn.GameObject.AddComponent<SplashSkip>();
+        skip.Skipped.AddListener(turnOn.SkipToMap);
+        gradient.RaycastTarget = true;
+        UiButton.Wire(gradient.RectTransform!, theme, skip.Skip).Transition = Transition.None;
     }
 
     /// <summary>A line across the screen, tall enough for its font.</summary>

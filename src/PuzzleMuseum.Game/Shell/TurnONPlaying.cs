@@ -17,7 +17,7 @@ public sealed class TurnONPlaying : Behaviour
 
     protected override void Start()
     {
-        GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
+        GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallUIType();
         // The wait is the time to draw what the puzzle shows first, so that it opens without a stall.
         // Its interface pictures go to the graphics device ahead too; of the buildings, only one or two show at once.
         PicturePrefetch.Start(PlayingScene.InterfacePictures, uploadAhead: true);
@@ -33,4 +33,12 @@ public sealed class TurnONPlaying : Behaviour
     }
 
     public void OpenPuzzle() => SceneManager.LoadScene(PlayingScene.Name);
+
+    /// <summary>The player skipped: the puzzle opens now, straight on its map.</summary>
+    public void SkipToMap()
+    {
+        CancelInvoke(nameof(OpenPuzzle));
+        SceneArguments.Set(new SplashSkip.Requested());
+        OpenPuzzle();
+    }
 }

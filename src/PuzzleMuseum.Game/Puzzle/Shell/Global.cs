@@ -82,7 +82,7 @@ public sealed partial class Global : Behaviour, IKeyAchievements
         }
     }
 
-    static Service_icon? Bridge => GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
+    static Service_icon? Bridge => GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
 
     /// <summary>Sums the best stars of every picture of every museum into the catalogue's star total.</summary>
     public static int Total_Stars()

@@ -89,7 +89,7 @@ public static class ShellBuilder
         UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
         {
             EffectSound.SystemSound(0);
-            GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.GameExit();
+            GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.GameExit();
         });
         return pop;
     }

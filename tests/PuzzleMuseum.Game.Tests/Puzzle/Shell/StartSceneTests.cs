@@ -21,4 +21,28 @@ public class StartSceneTests
         Assert.Equal(PlayingScene.Name, app.SceneName);
         Assert.Equal(2, app.GetInt("uiTpyeAppear"));
     }
+
+    /// <summary>How the player skips the splashes: a key or a tap, on the start screen or on the puzzle's own splash.</summary>
+    public static TheoryData<string, bool> Skips() => new()
+    {
+        { "Space", true }, { "Escape", true }, { "tap", true },
+        { "Space", false }, { "Escape", false }, { "tap", false },
+    };
+
+    [Theory, MemberData(nameof(Skips))]
+    public void Any_input_after_the_first_frame_skips_to_the_map(string input, bool onStartScreen)
+    {
+        using var app = HeadlessApp.Start();
+        app.Step();
+        if (!onStartScreen) app.Until("the puzzle", () => app.SceneName == PlayingScene.Name, 2);
+        app.Step();
+        string target = onStartScreen ? "Canvas/Gradient" : "Canvas/" + PlayingScene.IntroName + "/Gradient";
+        if (input == "tap") app.Tap(target);
+        else app.Key(input);
+        app.Step(2);
+        Assert.Equal(PlayingScene.Name, app.SceneName);
+        Assert.False(app.IsActive("Canvas/" + PlayingScene.IntroName));
+        Assert.True(app.IsActive(PlayingScene.MainPath));
+        Assert.False(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsQuitPop);
+    }
 }

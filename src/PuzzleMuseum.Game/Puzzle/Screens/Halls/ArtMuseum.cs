@@ -161,7 +161,7 @@ public sealed class ArtMuseum : Behaviour
         GameObject.SetActive(false);
     }
 
-    public void OnClickSetting() => GameObject.Find(PlayingScene.GlobalName)?.GetComponent<Global>()?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => GameObject.FindPath(PlayingScene.GlobalName)?.GetComponent<Global>()?.OnClick_OpenPopSetting();
 
     public void OnClickBack()
     {

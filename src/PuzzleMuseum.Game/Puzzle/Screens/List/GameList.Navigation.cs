@@ -16,7 +16,7 @@ public sealed partial class GameList
     {
         if (scene_change_flag) return;
         StartCoroutine(OpenPlayRoom(index));
-        var bridge = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
+        var bridge = GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
         bridge?.CallVideoAppeared();
         bridge?.CallCommentAppeared();
         bridge?.CallUIType();
@@ -41,7 +41,7 @@ public sealed partial class GameList
         GameObject.SetActive(false);
     }
 
-    public void OnClickSetting() => GameObject.Find(PlayingScene.GlobalName)?.GetComponent<Global>()?.OnClick_OpenPopSetting();
+    public void OnClickSetting() => GameObject.FindPath(PlayingScene.GlobalName)?.GetComponent<Global>()?.OnClick_OpenPopSetting();
 
     public void OnClickBack()
     {

@@ -57,7 +57,7 @@ public sealed partial class GameList : Behaviour
 
     protected override void Awake()
     {
-        Ad3 = GameObject.Find(PlayingScene.CanvasName)?.Transform.Find(Shell.ShellBuilder.MoreButtonsName + "/" + Shell.ShellBuilder.MoreGamesName)?.GameObject;
+        Ad3 = GameObject.FindPath(PlayingScene.CanvasName)?.Transform.Find(Shell.ShellBuilder.MoreButtonsName + "/" + Shell.ShellBuilder.MoreGamesName)?.GameObject;
         ThemeLevel = ThemeNumber switch { 0 or 1 => 0, >= 2 and <= 4 => 1, >= 5 and <= 7 => 2, _ => ThemeLevel };
         BuildRow();
         isAble = true;

@@ -171,7 +171,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             else
             {
                 EffectSound.SystemSound(TapSound);
-                GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallShowToast(NoKeysToast);
+                GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallShowToast(NoKeysToast);
             }
             return;
         }

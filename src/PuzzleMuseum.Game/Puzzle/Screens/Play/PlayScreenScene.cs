@@ -26,7 +26,7 @@ public static class PlayScreenScene
         // Nothing shows before the play screen: what it and the screens behind it show is drawn on every core first.
         PicturePrefetch.DrawNow(PlayingScene.PicturesDrawnAhead().Concat(Halls.BuildingStages.Pictures(choice.Museum)));
         var map = PlayingScene.Compose();
-        GameObject.Find(PlayingScene.CanvasName)?.Transform.Find(PlayingScene.IntroName)?.GameObject.SetActive(false);
+        GameObject.FindPath(PlayingScene.CanvasName)?.Transform.Find(PlayingScene.IntroName)?.GameObject.SetActive(false);
         var start = map.GameObject.AddComponent<PlayScreenStart>();
         start.choice = choice;
     }

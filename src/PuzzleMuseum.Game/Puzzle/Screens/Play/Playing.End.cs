@@ -120,7 +120,7 @@ public sealed partial class Playing
     void OpenClearPop(Playing? restart)
     {
         var info = Info;
-        var canvas = GameObject.Find(PlayingScene.CanvasName);
+        var canvas = GameObject.FindPath(PlayingScene.CanvasName);
         if (info == null || canvas == null) return;
         int keys = info.Game_Hall_Key_Position[ThemeNumber][info.Game_Current_Hall[ThemeNumber] - 1];
         ClearPop? pop;
@@ -193,11 +193,16 @@ public sealed partial class Playing
     IEnumerator CloseThisPageGoMain()
     {
         EffectSound.SystemSound(TapSound);
-        // The map is inactive behind this screen: a look-up of active objects would miss it.
-        var map = GameObject.Find(PlayingScene.GameRoomPath)?.Transform.Find(MuseumMapBuilder.Name)?.GameObject;
-        var main = map?.GetComponent<Main>();
-        if (Photo == null && main != null && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
-        if (map != null) yield return ScreenFade.Cross(GameObject, map);
+        // The map waits inactive behind the play screen: only a look-up that finds inactive objects reaches it.
+        var map = GameObject.FindPath(PlayingScene.MainPath);
+        if (map == null)
+        {
+            Log.Warning($"board '{Name}': no museum map at '{PlayingScene.MainPath}'; the screen stays");
+            _leaving = false;
+            yield break;
+        }
+        if (Photo == null && map.GetComponent<Main>() is { } main && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
+        yield return ScreenFade.Cross(GameObject, map);
         Destroy(PrevPage);
         // A photo's way back leads to the map itself, which stays.
         if (HallPrevPage != map) Destroy(HallPrevPage);
@@ -208,7 +213,7 @@ public sealed partial class Playing
     {
         EffectSound.SystemSound(TapSound);
         EffectSound.SystemSound(ScreenOpenSound);
-        var room = GameObject.Find(PlayingScene.GameRoomPath);
+        var room = GameObject.FindPath(PlayingScene.GameRoomPath);
         if (Playing_PreFabs == null || room == null) yield break;
         var next = Photo != null ? CreatePhoto(Playing_PreFabs, room.Transform, Photo, blocksPerLine_x)
             : Create(Playing_PreFabs, room.Transform, ThemeNumber, ThemeHallNumber, index);

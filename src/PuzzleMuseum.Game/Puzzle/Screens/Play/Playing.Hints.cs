@@ -215,7 +215,7 @@ public sealed partial class Playing : IHintVideoReward
         return true;
     }
 
-    static Service_icon? Bridge => GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
+    static Service_icon? Bridge => GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
 
     static void Sounds(int first, int second)
     {

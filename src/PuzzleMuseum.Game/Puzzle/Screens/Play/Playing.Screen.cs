@@ -120,11 +120,21 @@ public sealed partial class Playing
         UpdateBestMove();
     }
 
-    /// <summary>The back key closes the first open pop-up of the list, or else opens the pause; never while fading or not in play.</summary>
+    /// <summary>
+    /// The back key closes the first open pop-up of the list, or else opens the pause; on the end
+    /// pop-up it takes the way back to the list, as its next button does. Never while fading.
+    /// </summary>
     void OnBackKey()
     {
-        if (Group is { Alpha: < 1f } || state != PuzzleState.InPlay) return;
+        if (Group is { Alpha: < 1f }) return;
+        if (UI_POP_End is { IsOpen: true })
+        {
+            MoveNextGame();
+            return;
+        }
+        if (state != PuzzleState.InPlay) return;
         if (Entity.IsMoreGetKeyPop) Global.instance?.OnClick_ClosePopGetKey();
+        else if (PopTutorial is { ActiveSelf: true }) OnClick_CloseTutorial();
         else if (Entity.IsPausePop) OnClick_ClosePopPause();
         else if (Entity.IsGameEndPop) OnClick_Back_No();
         else if (Entity.IsGameHintAskPop_Picture) HintPictureAsking_No();

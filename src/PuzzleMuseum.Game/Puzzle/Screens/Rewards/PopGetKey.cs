@@ -128,7 +128,7 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
     {
         EffectSound.SystemSound(TapSound);
         if (GlobalValue.VideoAppear != 1) return;
-        GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallVideo(Videos[video].Order);
+        GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallVideo(Videos[video].Order);
     }
 
     /// <summary>A granted video: its keys, and the video amount added to the keys ever gained, whatever the keys.</summary>
