@@ -20,6 +20,8 @@ public static class PlayingScene
     /// <summary>The canvas child that holds the screens (map, halls, list, play screen).</summary>
     public const string GameRoomName = "GameRoom";
     public const string GameRoomPath = CanvasName + "/" + GameRoomName;
+    /// <summary>The museum map, under "GameRoom".</summary>
+    public const string MainPath = GameRoomPath + "/" + Screens.Map.MuseumMapBuilder.Name;
     /// <summary>The puzzle shell's persistent object, carrier of the achievement checks.</summary>
     public const string GlobalName = "Global";
     public const string HallClearName = "PopHallClear", ThemeClearName = "PopThemeClear";
