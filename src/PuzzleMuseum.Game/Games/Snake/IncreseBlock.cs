@@ -11,6 +11,8 @@ public sealed class IncreseBlock : Behaviour, ITriggerEnterHandler
 {
     public GameObject? _TextCount;
     public int _Count;
+    /// <summary>The gift its row planned for it; 0: the pickup draws its own by the time the run has lasted.</summary>
+    public int _PlannedCount;
 
     PlayerMovment? _snake;
 
@@ -21,13 +23,17 @@ public sealed class IncreseBlock : Behaviour, ITriggerEnterHandler
     public void _InitObject()
     {
         _snake ??= GameObject.Find(SnakeScene.PlayerManagerName)?.GetComponent<PlayerMovment>();
-        _Count = DrawCount(_snake?._TimeCountSpeed ?? 0);
+        _Count = _PlannedCount > 0 ? _PlannedCount : RowPlanner.DrawGift(_snake?.PlaySeconds ?? 0);
         Show(_Count > 0);
         if (_TextCount?.GetComponent<TextMesh>() is { } text) text.Text = _Count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Small gifts while the game is easy, up to nine once the blocks grow.</summary>
-    public static int DrawCount(float pace) => pace <= NormalBlock.EasyPace ? Rng.Range(2, 6) : Rng.Range(1, 10);
+    /// <summary>Takes the gift its row planned, from now on and at its start.</summary>
+    public void Plan(int count)
+    {
+        _PlannedCount = count;
+        _InitObject();
+    }
 
     public void OnTriggerEnter(Collider other)
     {

@@ -30,8 +30,8 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
         Rgb(237, 121, 212), Rgb(249, 228, 98), Rgb(0, 216, 34), Rgb(252, 99, 103), Rgb(245, 131, 93),
     ];
 
-    /// <summary>Up to this pace numbers run 1 to 14; up to <see cref="HardPace"/> 10 to 49; beyond, 10 to 149.</summary>
-    public const float EasyPace = 20f, HardPace = 30f;
+    /// <summary>The number its row planned for it; 0: the block draws its own by the time the run has lasted.</summary>
+    public int _PlannedCount;
 
     PlayerMovment? _snake;
     CameraMove? _camera;
@@ -44,14 +44,21 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
     {
         FindPlayers();
         Show(true);
-        _Count = _MaxCount = DrawCount(_snake?._TimeCountSpeed ?? 0);
+        _Count = _MaxCount = _PlannedCount > 0 ? _PlannedCount : RowPlanner.DrawBlock(_snake?.PlaySeconds ?? 0);
         SetColor(getTargetColorBasedOnLife());
         ShowCount();
         if (_Count <= 0) Show(false);
     }
 
-    /// <summary>The number a block gets at that pace.</summary>
-    public static int DrawCount(float pace) => pace <= EasyPace ? Rng.Range(1, 15) : pace <= HardPace ? Rng.Range(10, 50) : Rng.Range(10, 150);
+    /// <summary>Takes the number its row planned, from now on and at its start.</summary>
+    public void Plan(int count)
+    {
+        _PlannedCount = count;
+        _InitObject();
+    }
+
+    /// <summary>The block stands in its slot: not yet broken.</summary>
+    public bool Standing => GetComponent<MeshRenderer>() is { Enabled: true };
 
     /// <summary>A colour of the table at random, never the one of <see cref="pre_random"/>.</summary>
     public Color getTargetColorBasedOnLife()
@@ -84,7 +91,6 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
         _Count--;
         ShowCount();
         Pulse(_TextCount);
-        _snake.PaidTo(this);
         _snake._RemoveFirstIndex();
         if (_camera != null) _camera._isStop = true;
     }
@@ -92,7 +98,7 @@ public sealed class NormalBlock : Behaviour, ICollisionEnterHandler
     /// <summary>Breaks the block free: it vanishes in a burst of its colour and the camera runs on.</summary>
     public void Break()
     {
-        if (!IsAlive(this) || GetComponent<MeshRenderer>() is not { Enabled: true }) return;
+        if (!IsAlive(this) || !Standing) return;
         Show(false);
         if (_camera != null) _camera._isStop = false;
         if (_Effect != null)

@@ -21,12 +21,6 @@ public sealed partial class PlayerMovment : IVideoContinue
     public GameObject? _Relife;
     public RevivePanel? revivePanel;
 
-    /// <summary>The block that took the last ball: cleared when the run resumes, or it would take the new balls at once.</summary>
-    NormalBlock? _killer;
-
-    /// <summary>Remembers the block a paid contact came from (see <see cref="_killer"/>).</summary>
-    internal void PaidTo(NormalBlock block) => _killer = block;
-
     /// <summary>A revive video is on screen: the countdown holds until the host answers, as the phone pauses the game meanwhile.</summary>
     public bool VideoShowing { get; private set; }
 
@@ -115,8 +109,6 @@ public sealed partial class PlayerMovment : IVideoContinue
     /// <summary>Resumes the run where it stopped, with <see cref="beginsize"/> balls; the score stays.</summary>
     public void _Continue()
     {
-        _killer?.Break();
-        _killer = null;
         for (int i = 1; i < beginsize; i++) AddBodyPart();
         AttachToHead();
         _StartMainMenu?.SetActive(false);
@@ -124,7 +116,24 @@ public sealed partial class PlayerMovment : IVideoContinue
         ShowHead(true);
         _isPlay = _isStart = true;
         _TimeCountSpeed = 0;
+        ClearTheWayAhead();
         if (CameraFollow is { } cam) cam._isStop = false;
+    }
+
+    /// <summary>
+    /// The revived snake's grace: the row it died on is cleared (the head may press on two of its
+    /// blocks at once), and the rows on their way are drawn anew for its balls, as the pace starts
+    /// again from 0.
+    /// </summary>
+    void ClearTheWayAhead()
+    {
+        if (Head is not { } head) return;
+        float headZ = head.Position.Z;
+        var ahead = FindObjectsOfType<BlockScript>(includeInactive: true)
+            .Where(r => r.IsAheadOf(headZ)).OrderBy(r => r.Transform.Position.Z).ToList();
+        if (ahead.Count == 0) return;
+        ahead[0].BreakAll();
+        foreach (var row in ahead.Skip(1)) row.RandomBlockType();
     }
 
     /// <summary>Whether a panel is up: a pop-in counts from its opening, not once its closing has begun.</summary>

@@ -68,6 +68,12 @@ public sealed partial class PlayerMovment : Behaviour
 
     public CameraMove? CameraFollow => _Camera?.GetComponent<CameraMove>();
 
+    /// <summary>Seconds of play on the pace's clock, which a revive sets back to 0: the time the spawn stages go by.</summary>
+    public float PlaySeconds => _TimeCountSpeed / PacePerSecond;
+
+    /// <summary>The balls the snake has and has still to grow; before the run, the balls it will start with.</summary>
+    public int BallsToCome => _isStart ? BodyPart.Count + _increseCount : beginsize;
+
     /// <summary>The current forward speed in units a second.</summary>
     public float Velocity => speed + _TimeCountSpeed / PaceToSpeed;
 

@@ -60,6 +60,49 @@ public static class SnakeTuning
     public const float PickupReach = 0.42f;
     public const float PickupBallRadius = 0.24f;
 
+    // The rise of a run.
+
+    /// <summary>
+    /// One stage of a run's rise, from <see cref="Seconds"/> of play on the pace's clock (which a
+    /// revive sets back to 0). Between two stages every value moves steadily from one to the next,
+    /// so the numbers climb second by second instead of leaping at a threshold.
+    /// </summary>
+    /// <param name="BlockMin">The smallest number a block draws.</param>
+    /// <param name="BlockMax">The largest number a block draws.</param>
+    /// <param name="GiftMin">The fewest balls a pickup gives.</param>
+    /// <param name="GiftMax">The most balls a pickup gives.</param>
+    /// <param name="Blocks">The odds of a slot holding a block, against the next three.</param>
+    /// <param name="Walls">... a wall piece (its slot stays open, the piece fences one side).</param>
+    /// <param name="Pickups">... a pickup.</param>
+    /// <param name="Gaps">... nothing: an open lane.</param>
+    /// <param name="Reason">Why the stage has these values.</param>
+    public sealed record SpawnStage(float Seconds, int BlockMin, int BlockMax, int GiftMin, int GiftMax,
+        float Blocks, float Walls, float Pickups, float Gaps, string Reason);
+
+    /// <summary>The stages of a run, by seconds of play; past the last one its values hold.</summary>
+    public static readonly SpawnStage[] Stages =
+    [
+        new(0, 1, 4, 2, 5, Blocks: 6, Walls: 0, Pickups: 2, Gaps: 5,
+            "The first rows teach: numbers a five-ball snake pays, a pickup or an open lane in most rows, and no walls, so the rows behind the start menu leave its title clear"),
+        new(30, 1, 10, 2, 5, Blocks: 8, Walls: 2, Pickups: 1.5f, Gaps: 1.5f,
+            "The gentle half minute ends: numbers near a young snake's length, so the choice of lane starts to matter"),
+        new(60, 2, 14, 2, 6, Blocks: 10, Walls: 2, Pickups: 1, Gaps: 0,
+            "The classic mix of ten blocks, two walls and a pickup in thirteen, with numbers up to 14"),
+        new(100, 5, 24, 2, 7, Blocks: 10.5f, Walls: 1.5f, Pickups: 1, Gaps: 0,
+            "Halfway to the middle range: a snake grown in the first minute now spends its balls"),
+        new(150, 10, 49, 1, 9, Blocks: 11, Walls: 1, Pickups: 1, Gaps: 0,
+            "The middle range, 10 to 49, as the snake nears its top speed"),
+        new(200, 10, 149, 1, 9, Blocks: 11, Walls: 1, Pickups: 1, Gaps: 0,
+            "The top range from the pace's cap on: only open lanes and the weakest blocks keep a run alive"),
+    ];
+
+    /// <summary>
+    /// Up to this many seconds of play every row holds a lane the snake can pass with the balls it
+    /// keeps after the cheapest lanes of the rows before it; later, each row on its own holds one
+    /// that the snake as long as it is when the row is filled could pass.
+    /// </summary>
+    public const float GentleSeconds = 30f;
+
     // The camera.
 
     /// <summary>Steep enough to read every number, tilted enough to show the blocks as cubes.</summary>

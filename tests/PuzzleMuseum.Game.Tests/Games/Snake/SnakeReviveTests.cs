@@ -42,6 +42,47 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
     }
 
     [Fact]
+    public void A_revived_snake_touching_two_blocks_of_the_row_it_died_on_loses_no_ball()
+    {
+        StartRun(3);
+        // Between two lanes the head presses on two blocks at once.
+        float between = (SlotX(1) + SlotX(2)) / 2;
+        App.Until("the head is between two lanes", () =>
+        {
+            SteerTo(between);
+            return Math.Abs(HeadPosition.X - between) <= 0.05f;
+        }, 3);
+        SteerTo(HeadPosition.X);
+        var row = FillNextRow(9, 9, 9, 9, 9);
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Run(0.5);
+        App.Tap("Canvas/RevivePanel/Inbox/Coins");
+        App.Run(1.5);
+        Assert.True(Snake._isPlay);
+        Assert.Equal(Snake.beginsize, Snake.BodyPart.Count);
+        Assert.All(row, b => Assert.False(b!.Standing, "the row the snake died on is cleared"));
+    }
+
+    [Fact]
+    public void The_rows_ahead_of_a_revived_snake_are_drawn_anew_for_its_balls()
+    {
+        StartRun(3);
+        FillNextRow(9, 9, 9, 9, 9);
+        var beyond = Rows.Where(r => r.Transform.Position.Z > HeadPosition.Z + 1).Skip(1).ToList();
+        foreach (var row in beyond) FillAll(row, 99);
+        App.Until("the run ends", () => !Snake._isPlay, 15);
+        App.Run(0.5);
+        App.Tap("Canvas/RevivePanel/Inbox/Coins");
+        App.Step(2);
+        int balls = Snake.beginsize;
+        foreach (var row in beyond.OrderBy(r => r.Transform.Position.Z))
+        {
+            Assert.True(row.CheapestLane < balls, $"a row ahead costs at least {row.CheapestLane} against {balls} balls");
+            balls -= row.CheapestLane;
+        }
+    }
+
+    [Fact]
     public void A_second_death_in_the_run_skips_the_offer()
     {
         StartRun(3);

@@ -8,32 +8,59 @@ namespace PuzzleMuseum.Game.Tests.Games.Snake;
 public class SnakeRulesTests
 {
     [Theory]
-    [InlineData(0f, 1, 14, 2, 5)]
-    [InlineData(20f, 1, 14, 2, 5)]
-    [InlineData(20.01f, 10, 49, 1, 9)]
-    [InlineData(30f, 10, 49, 1, 9)]
-    [InlineData(30.01f, 10, 149, 1, 9)]
-    [InlineData(40f, 10, 149, 1, 9)]
-    public void Numbers_are_drawn_by_the_pace(float pace, int blockMin, int blockMax, int pickupMin, int pickupMax)
+    [InlineData(0f, 1, 4, 2, 5)]
+    [InlineData(15f, 1, 7, 2, 5)]
+    [InlineData(30f, 1, 10, 2, 5)]
+    [InlineData(60f, 2, 14, 2, 6)]
+    [InlineData(80f, 4, 19, 2, 7)]
+    [InlineData(100f, 5, 24, 2, 7)]
+    [InlineData(125f, 8, 37, 2, 8)]
+    [InlineData(150f, 10, 49, 1, 9)]
+    [InlineData(175f, 10, 99, 1, 9)]
+    [InlineData(200f, 10, 149, 1, 9)]
+    [InlineData(400f, 10, 149, 1, 9)]
+    public void Numbers_are_drawn_by_the_seconds_of_play(float seconds, int blockMin, int blockMax, int giftMin, int giftMax)
     {
         Rng.Seed(3);
-        var blocks = Enumerable.Range(0, 4000).Select(_ => NormalBlock.DrawCount(pace)).ToList();
-        var pickups = Enumerable.Range(0, 2000).Select(_ => IncreseBlock.DrawCount(pace)).ToList();
-        Assert.Equal(blockMin, blocks.Min());
-        Assert.Equal(blockMax, blocks.Max());
-        Assert.Equal(pickupMin, pickups.Min());
-        Assert.Equal(pickupMax, pickups.Max());
+        var blocks = Enumerable.Range(0, 6000).Select(_ => RowPlanner.DrawBlock(seconds)).ToList();
+        var gifts = Enumerable.Range(0, 2000).Select(_ => RowPlanner.DrawGift(seconds)).ToList();
+        Assert.Equal((blockMin, blockMax), (blocks.Min(), blocks.Max()));
+        Assert.Equal((giftMin, giftMax), (gifts.Min(), gifts.Max()));
     }
 
-    [Theory]
-    [InlineData(20f, 10, 2, 1)]
-    [InlineData(20.5f, 11, 1, 1)]
-    public void Row_slots_mix_blocks_walls_and_pickups_by_the_pace(float pace, int blocks, int walls, int pickups)
+    [Fact]
+    public void The_block_numbers_rise_second_by_second_without_a_jump()
     {
-        var kinds = Enumerable.Range(0, BlockScript.Draws).Select(d => BlockScript.KindOf(d, pace)).ToList();
-        Assert.Equal(blocks, kinds.Count(k => k == BlockScript.SlotKind.Block));
-        Assert.Equal(walls, kinds.Count(k => k == BlockScript.SlotKind.Wall));
-        Assert.Equal(pickups, kinds.Count(k => k == BlockScript.SlotKind.Pickup));
+        var ranges = Enumerable.Range(0, 250).Select(t => RowPlanner.StageAt(t)).Select(s => (s.BlockMin, s.BlockMax)).ToList();
+        for (int t = 1; t < ranges.Count; t++)
+        {
+            var (before, now) = (ranges[t - 1], ranges[t]);
+            Assert.InRange(now.BlockMin - before.BlockMin, 0, 1);
+            Assert.InRange(now.BlockMax - before.BlockMax, 0, 2);
+        }
+    }
+
+    [Fact]
+    public void The_gentle_start_has_more_pickups_and_open_lanes_than_the_classic_mix()
+    {
+        static float FreeShare(SnakeTuning.SpawnStage s) => (s.Pickups + s.Gaps) / (s.Blocks + s.Walls + s.Pickups + s.Gaps);
+        var classic = RowPlanner.StageAt(60);
+        Assert.All(Enumerable.Range(0, (int)SnakeTuning.GentleSeconds), t => Assert.True(FreeShare(RowPlanner.StageAt(t)) > FreeShare(classic)));
+    }
+
+    [Fact]
+    public void A_planned_row_always_holds_a_lane_the_snake_can_pass_with_the_balls_it_can_spare()
+    {
+        for (int seed = 0; seed < 300; seed++)
+        {
+            Rng.Seed(seed);
+            float seconds = Rng.Range(0f, 260f);
+            int spare = Rng.Range(-2, 40);
+            var row = RowPlanner.Plan(SnakeTuning.Slots, seconds, spare);
+            Assert.True(row.Min(s => s.Cost) <= Math.Max(spare, 0), $"seed {seed}: {string.Join(",", row)} at {seconds:0} s with {spare} to spare");
+            var stage = RowPlanner.StageAt(seconds);
+            Assert.All(row.Where(s => s.Kind == SlotKind.Block), s => Assert.InRange(s.Count, 1, stage.BlockMax));
+        }
     }
 
     [Fact]

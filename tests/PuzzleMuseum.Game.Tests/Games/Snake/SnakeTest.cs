@@ -44,9 +44,16 @@ public abstract class SnakeTest : IDisposable
     }
 
     /// <summary>The nearest row ahead of the head, filled with blocks of those counts (null: left empty), one per slot.</summary>
-    protected List<NormalBlock?> FillNextRow(params int?[] counts)
+    protected List<NormalBlock?> FillNextRow(params int?[] counts) =>
+        Fill(Rows.First(r => r.Transform.Position.Z > HeadPosition.Z + 1), counts);
+
+    /// <summary>That row filled with blocks of one count.</summary>
+    protected List<NormalBlock?> FillAll(BlockScript row, int count) =>
+        Fill(row, [.. Enumerable.Repeat<int?>(count, row._SpwanPoint.Length)]);
+
+    /// <summary>That row filled with blocks of those counts (null: left empty), one per slot.</summary>
+    protected List<NormalBlock?> Fill(BlockScript row, params int?[] counts)
     {
-        var row = Rows.First(r => r.Transform.Position.Z > HeadPosition.Z + 1);
         Clear(row);
         var made = new List<NormalBlock?>();
         for (int s = 0; s < row._SpwanPoint.Length; s++)
