@@ -31,6 +31,7 @@ public sealed class LaunchOptions
     public int? HostVideo { get; init; }
     public int? HostComment { get; init; }
     public int? HostUiType { get; init; }
+    public int? HostInterstitials { get; init; }
     /// <summary>Write the museums' and the interface kit's contact sheets into this folder, then quit.</summary>
     public string? ArtSheetDirectory { get; init; }
     /// <summary>Write every sound as a WAV file into this folder, then quit.</summary>
@@ -42,7 +43,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
-        "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--offline] [--screenshot-at SECONDS:PATH]... " +
+        "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
         "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
 
     public const string Help = Usage + """
@@ -59,6 +60,9 @@ public static class CommandLine
         --host-video 0|1            whether the host offers rewarded videos
         --host-comment 0|1          whether the host asks for ratings
         --host-ui-type N            the interface type the host answers
+        --host-interstitials 0|1    whether the host shows its interstitial ad card after a game
+                                    over or a solve (default 0: it shows nothing; also
+                                    "interstitials = 1" in DIR/host.ini)
         --offline                   the network counts as unreachable
         --screenshot-at S:PATH      write a PNG of the frame drawn at S seconds (repeatable)
         --add-photo PATH            take a PNG or JPEG photo into the album "我的相册" (DIR/photos;
@@ -84,7 +88,7 @@ public static class CommandLine
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
         bool fullScreen = false, offline = false, fps = false, help = false;
         double? exitAfter = null;
-        int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, autoplay = null;
+        int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, hostInterstitials = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
         var photos = new List<string>();
         string? artSheet = null, soundSheet = null;
@@ -115,6 +119,7 @@ public static class CommandLine
                 case "--host-video": hostVideo = Flag(name, Value()); break;
                 case "--host-comment": hostComment = Flag(name, Value()); break;
                 case "--host-ui-type": hostUiType = Integer(name, Value(), min: 0); break;
+                case "--host-interstitials": hostInterstitials = Flag(name, Value()); break;
                 case "--art-sheet": artSheet = NonEmpty(name, Value()); break;
                 case "--sound-sheet": soundSheet = NonEmpty(name, Value()); break;
                 case "--offline": NoValue(); offline = true; break;
@@ -149,6 +154,7 @@ public static class CommandLine
             HostVideo = hostVideo,
             HostComment = hostComment,
             HostUiType = hostUiType,
+            HostInterstitials = hostInterstitials,
             ArtSheetDirectory = artSheet,
             SoundSheetDirectory = soundSheet,
         };

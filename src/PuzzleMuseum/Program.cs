@@ -61,7 +61,7 @@ public static class Program
             RegisterExtraScenes = RegisterExtraScenes,
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)
-            .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType));
+            .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType, options.HostInterstitials));
         var window = new DesktopOptions
         {
             Width = options.Width,

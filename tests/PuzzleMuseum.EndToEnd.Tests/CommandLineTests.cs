@@ -38,10 +38,11 @@ public class CommandLineTests
     [Fact]
     public void Host_flags_are_read_and_absent_ones_stay_unset()
     {
-        var o = Parse("--host-video", "1", "--host-comment", "0", "--host-ui-type", "3");
-        Assert.Equal((1, 0, 3), (o.HostVideo, o.HostComment, o.HostUiType));
+        var o = Parse("--host-video", "1", "--host-comment", "0", "--host-ui-type", "3", "--host-interstitials", "1");
+        Assert.Equal((1, 0, 3, 1), (o.HostVideo, o.HostComment, o.HostUiType, o.HostInterstitials));
         var none = Parse();
-        Assert.Equal((null, null, null), (none.HostVideo, none.HostComment, none.HostUiType));
+        Assert.Equal((null, null, null, null), (none.HostVideo, none.HostComment, none.HostUiType, none.HostInterstitials));
+        Assert.Contains("--host-interstitials 0|1", CommandLine.Help);
     }
 
     [Fact]

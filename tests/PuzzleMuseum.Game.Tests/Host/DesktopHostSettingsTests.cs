@@ -13,6 +13,8 @@ public class DesktopHostSettingsTests : StoreTest
     {
         var d = DesktopHostSettings.Defaults;
         Assert.Equal((1, 1, 1, 100, 0), (d.VideoFlag, d.CommentFlag, d.UiType, d.NoTestBL, d.ShowAdLevel));
+        // Except interstitials: on the desktop they would hide every game over and every solve.
+        Assert.False(d.ShowsInterstitials);
     }
 
     [Fact]
@@ -25,6 +27,7 @@ public class DesktopHostSettingsTests : StoreTest
             Comment=0
             ui-type = 2
             no_test_bl = -5
+            Interstitials = 1
             show_ad_level = lots
             volume = 3
             just words
@@ -33,9 +36,10 @@ public class DesktopHostSettingsTests : StoreTest
             """);
 
         Assert.Equal((0, 0, 2, -5, 0), (settings.VideoFlag, settings.CommentFlag, settings.UiType, settings.NoTestBL, settings.ShowAdLevel));
+        Assert.True(settings.ShowsInterstitials);
         var warnings = Logged.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
         Assert.Equal(4, warnings.Count);
-        Assert.StartsWith("host.ini line 7: \"show_ad_level = lots\" ignored", warnings[0]);
+        Assert.StartsWith("host.ini line 8: \"show_ad_level = lots\" ignored", warnings[0]);
     }
 
     [Fact]
@@ -43,9 +47,9 @@ public class DesktopHostSettingsTests : StoreTest
     {
         var fromFile = DesktopHostSettings.Parse("video = 0\ncomment = 0\nui_type = 3\nno_test_bl = 50");
 
-        var run = fromFile.WithOverrides(video: 1, uiType: 2);
+        var run = fromFile.WithOverrides(video: 1, uiType: 2, interstitials: 1);
 
-        Assert.Equal((1, 0, 2, 50), (run.VideoFlag, run.CommentFlag, run.UiType, run.NoTestBL));
+        Assert.Equal((1, 0, 2, 50, 1), (run.VideoFlag, run.CommentFlag, run.UiType, run.NoTestBL, run.Interstitials));
     }
 
     [Fact]

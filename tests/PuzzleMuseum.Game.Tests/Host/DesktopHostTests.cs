@@ -12,7 +12,7 @@ public class DesktopHostTests : IDisposable
     const string Card = "HostOverlay/Cards/Card/";
 
     readonly HeadlessApp _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
-    readonly DesktopHost _host = new(DesktopHostSettings.Defaults);
+    readonly DesktopHost _host = new(DesktopHostSettings.Defaults with { Interstitials = 1 });
     readonly Answers _answers;
 
     public DesktopHostTests()
@@ -155,6 +155,21 @@ public class DesktopHostTests : IDisposable
 
         Assert.IsType<RatingCard>(_host.CurrentCard);
         Assert.True(_app.IsActive(Card + RatingCard.SubmitName));
+    }
+
+    [Fact]
+    public void By_default_an_interstitial_shows_nothing_and_the_game_goes_on()
+    {
+        HostChannel.Activity = new DesktopHost(DesktopHostSettings.Defaults);
+        Call(HostMethods.ShowInterAd);
+        _app.Step();
+
+        Assert.Null(((DesktopHost)HostChannel.Activity).CurrentCard);
+        Assert.False(HostChannel.IsCovering);
+        Assert.False(_app.IsActive("HostOverlay/Blocker"));
+        // Other cards still show.
+        Call(HostMethods.ShowInterVideoAd, "1");
+        Assert.IsType<VideoCard>(((DesktopHost)HostChannel.Activity).CurrentCard);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace PuzzleMuseum.Game.Host.Desktop;
 /// <summary>
 /// The host activity of the desktop edition, drawn inside the app: interstitial, rewarded-video,
 /// rating and small dialog cards one at a time, toasts, a window shake for the vibrator, and
-/// flags from <see cref="DesktopHostSettings"/>. Answers go back through <see cref="HostChannel"/>.
+/// flags from <see cref="DesktopHostSettings"/>; an interstitial only when they switch it on. Answers go back through <see cref="HostChannel"/>.
 /// </summary>
 public sealed class DesktopHost : IHostActivity
 {
@@ -39,7 +39,10 @@ public sealed class DesktopHost : IHostActivity
         }
         switch (method)
         {
-            case HostMethods.ShowInterAd: Open(new InterstitialCard()); break;
+            case HostMethods.ShowInterAd:
+                if (Settings.ShowsInterstitials) ShowInterstitialCard();
+                else Log.Info("host: interstitial not shown (interstitials are off)");
+                break;
             case HostMethods.ShowInterVideoAd: Open(new VideoCard(watched => Answer(HostCallbacks.Video, watched))); break;
             case HostMethods.ShowCmDialog: Open(new RatingCard(rated => Answer(HostCallbacks.Comment, rated))); break;
             case HostMethods.ShowToast: Toasts.Add(argument); Present(); break;
@@ -54,6 +57,9 @@ public sealed class DesktopHost : IHostActivity
                 break;
         }
     }
+
+    /// <summary>The interstitial card, whatever the settings say (the host cards' showcase shows it so).</summary>
+    public void ShowInterstitialCard() => Open(new InterstitialCard());
 
     /// <summary>The back key dismisses the card on screen as its close or cancel control would.</summary>
     public bool TakeBackKey()

@@ -7,11 +7,13 @@ namespace PuzzleMuseum.Game.Host.Desktop;
 /// <summary>
 /// The flags the desktop host answers with. Read from "host.ini" in the data directory, then
 /// overridden from the command line. The defaults make every feature reachable: videos and
-/// ratings offered, interface type 1, no test share, ads from the first level.
+/// ratings offered, interface type 1, no test share, ads from the first level. Interstitials are
+/// off unless asked for: on the desktop a card after every game over or solve only hides the
+/// moment it follows.
 /// </summary>
 /// <remarks>
 /// The file holds "key = integer" lines; blank lines, "#" or ";" comments and "[section]" headers
-/// are skipped. Keys: video, comment, ui_type, no_test_bl, show_ad_level (any case, "-" or "_").
+/// are skipped. Keys: video, comment, ui_type, no_test_bl, show_ad_level, interstitials (any case, "-" or "_").
 /// A line that does not parse is ignored with a warning; the other lines still count.
 /// </remarks>
 public sealed record DesktopHostSettings
@@ -36,6 +38,11 @@ public sealed record DesktopHostSettings
     /// <summary>Answer to "get_Show_Ad_Level".</summary>
     public int ShowAdLevel { get; init; }
 
+    /// <summary>Whether "show_inter_ad" shows the interstitial card (1) or nothing (0, the default).</summary>
+    public int Interstitials { get; init; }
+
+    public bool ShowsInterstitials => Interstitials != 0;
+
     public static DesktopHostSettings Defaults { get; } = new();
 
     /// <summary>The answer to a flag request; null for a method that is not one.</summary>
@@ -50,11 +57,12 @@ public sealed record DesktopHostSettings
     };
 
     /// <summary>These settings with the command line's values put over them (null: keep).</summary>
-    public DesktopHostSettings WithOverrides(int? video = null, int? comment = null, int? uiType = null) => this with
+    public DesktopHostSettings WithOverrides(int? video = null, int? comment = null, int? uiType = null, int? interstitials = null) => this with
     {
         VideoFlag = video ?? VideoFlag,
         CommentFlag = comment ?? CommentFlag,
         UiType = uiType ?? UiType,
+        Interstitials = interstitials ?? Interstitials,
     };
 
     /// <summary>The settings of "host.ini" in that directory; the defaults when there is none or it cannot be read.</summary>
@@ -97,7 +105,7 @@ public sealed record DesktopHostSettings
 
     static string Shortened(string line) => line.Length <= MaxQuotedChars ? line : line[..MaxQuotedChars] + "…";
 
-    const string KnownKeys = "video, comment, ui_type, no_test_bl, show_ad_level";
+    const string KnownKeys = "video, comment, ui_type, no_test_bl, show_ad_level, interstitials";
 
     static DesktopHostSettings? ParseLine(DesktopHostSettings settings, string line)
     {
@@ -113,6 +121,7 @@ public sealed record DesktopHostSettings
             "ui_type" => settings with { UiType = value },
             "no_test_bl" => settings with { NoTestBL = value },
             "show_ad_level" => settings with { ShowAdLevel = value },
+            "interstitials" => settings with { Interstitials = value },
             _ => null,
         };
     }

@@ -31,7 +31,7 @@ internal sealed class HostCardsTour : Behaviour
 {
     readonly (float At, Action Step)[] _steps =
     [
-        (0.2f, () => HostChannel.Call(HostMethods.ShowInterAd)),
+        (0.2f, () => (HostChannel.Activity as DesktopHost)?.ShowInterstitialCard()),
         (2.5f, () => HostChannel.Call(HostMethods.ShowInterVideoAd, "1")),
         (8.0f, () => HostChannel.Call(HostMethods.ShowCmDialog, "1")),
         (8.2f, () => Card<RatingCard>()?.Choose(4)),
