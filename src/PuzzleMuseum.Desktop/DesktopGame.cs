@@ -82,6 +82,8 @@ internal sealed class DesktopGame : Game
         Window.ClientSizeChanged += (_, _) => OnResize();
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
+        Window.KeyDown += (_, e) => _input.KeyChanged(e.Key, down: true);
+        Window.KeyUp += (_, e) => _input.KeyChanged(e.Key, down: false);
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice);

@@ -37,6 +37,23 @@ internal static class GameProcess
         }
     }
 
+    /// <summary>
+    /// As <see cref="RunInWindow"/>, with a shell script run beside the game in the same display, once
+    /// its window is up (its id in $WINDOW): the script drives it with xdotool as a player would.
+    /// </summary>
+    public static Result RunInWindowDriven(string driver, params string[] args)
+    {
+        var xvfb = FindOnPath("xvfb-run")
+            ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
+        if (FindOnPath("xdotool") == null)
+            throw new Xunit.Sdk.XunitException("xdotool is not installed: install the Debian package xdotool (./run test does)");
+        var game = string.Join(' ', ((string[])["dotnet", Executable, .. args]).Select(Quoted));
+        var script = $"{game} & game=$!; WINDOW=$(xdotool search --sync --onlyvisible --name PuzzleMuseum | head -1); export WINDOW; {driver}; wait $game";
+        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script], _ => { });
+    }
+
+    static string Quoted(string word) => "'" + word.Replace("'", "'\\''") + "'";
+
     public static Result RunHeadless(string[] args, Action<ProcessStartInfo> adjust) => Run("dotnet", [Executable, .. args], adjust);
 
     /// <summary>Starts the game in a virtual X server and hands each line it prints to <paramref name="onLine"/>.</summary>

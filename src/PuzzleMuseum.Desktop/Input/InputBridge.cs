@@ -10,6 +10,7 @@ namespace PuzzleMuseum.Desktop.Input;
 internal sealed class InputBridge
 {
     readonly HashSet<Keys> _held = new();
+    readonly Queue<(Keys Key, bool Down)> _keyChanges = new();
     bool _pointerHeld;
     Microsoft.Xna.Framework.Point _lastPointer;
     int _lastWheel;
@@ -21,27 +22,27 @@ internal sealed class InputBridge
     /// <param name="active">whether the window has the focus; a press starts only inside a focused window</param>
     public void Poll(int screenWidth, int screenHeight, bool active)
     {
+        MouseButtonEvents.Watch();
         var mouse = Mouse.GetState();
-        var at = new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y);
+        // Every press and release since the last frame, in order: a quick click counts too.
+        while (MouseButtonEvents.TryTake(out var change))
+            Button(change.Down, change.X, change.Y, screenWidth, screenHeight, active);
         bool pressed = mouse.LeftButton == ButtonState.Pressed;
-        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < screenWidth && mouse.Y < screenHeight;
-        if (pressed && !_pointerHeld && active && inside)
-        {
-            _pointerHeld = true;
-            EngineInput.QueuePointerDown(at);
-        }
-        else if (_pointerHeld && !pressed)
-        {
-            _pointerHeld = false;
-            EngineInput.QueuePointerUp(at);
-        }
+        // The state covers what the events did not tell (no watch, or a release outside the window).
+        if (pressed != _pointerHeld) Button(pressed, mouse.X, mouse.Y, screenWidth, screenHeight, active);
         else if (_pointerHeld && mouse.Position != _lastPointer)
-            EngineInput.QueuePointerMove(at);
+            EngineInput.QueuePointerMove(new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y));
         _lastPointer = mouse.Position;
         if (_wheelSeen && mouse.ScrollWheelValue != _lastWheel && active) EngineInput.QueueScroll((mouse.ScrollWheelValue - _lastWheel) / WheelNotch);
         _lastWheel = mouse.ScrollWheelValue;
         _wheelSeen = true;
 
+        // Keys from the window's events first, in order (a quick press counts), then the state for the rest.
+        while (_keyChanges.TryDequeue(out var change))
+        {
+            if (change.Down && _held.Add(change.Key)) EngineInput.QueueKeyDown(KeyNames.Of(change.Key));
+            else if (!change.Down && _held.Remove(change.Key)) EngineInput.QueueKeyUp(KeyNames.Of(change.Key));
+        }
         var keyboard = Keyboard.GetState();
         foreach (var key in keyboard.GetPressedKeys())
             if (_held.Add(key)) EngineInput.QueueKeyDown(KeyNames.Of(key));
@@ -51,6 +52,25 @@ internal sealed class InputBridge
                 _held.Remove(key);
                 EngineInput.QueueKeyUp(KeyNames.Of(key));
             }
+    }
+
+    /// <summary>A key went down or up in the window (its events, between two frames).</summary>
+    public void KeyChanged(Keys key, bool down) => _keyChanges.Enqueue((key, down));
+
+    void Button(bool down, int x, int y, int screenWidth, int screenHeight, bool active)
+    {
+        var at = new System.Numerics.Vector2(x, screenHeight - y);
+        bool inside = x >= 0 && y >= 0 && x < screenWidth && y < screenHeight;
+        if (down && !_pointerHeld && active && inside)
+        {
+            _pointerHeld = true;
+            EngineInput.QueuePointerDown(at);
+        }
+        else if (!down && _pointerHeld)
+        {
+            _pointerHeld = false;
+            EngineInput.QueuePointerUp(at);
+        }
     }
 }
 
