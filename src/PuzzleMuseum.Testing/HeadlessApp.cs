@@ -177,6 +177,13 @@ public sealed class HeadlessApp : IDisposable
 
     public void KeyDown(string key) => Input.QueueKeyDown(key);
 
+    /// <summary>The key goes down and up between two frames, as a quick tap does; seen from the next frame on.</summary>
+    public void KeyTap(string key)
+    {
+        KeyDown(key);
+        KeyUp(key);
+    }
+
     /// <summary>Turns the mouse wheel by that many notches (positive: up), seen in the next frame.</summary>
     public void Scroll(float notches) => Input.QueueScroll(notches);
     public void KeyUp(string key) => Input.QueueKeyUp(key);

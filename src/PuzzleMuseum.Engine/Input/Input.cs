@@ -48,7 +48,12 @@ public static class Input
     public static void QueueScroll(float notches) => _queue.Enqueue((InputEventKind.Scroll, new Vector2(0, notches), null));
     public static void QueueKeyUp(string key) => _queue.Enqueue((InputEventKind.KeyUp, default, key));
 
-    /// <summary>Applies queued events. A pointer up that arrives in the same frame as its down waits a frame, so every press is seen held once.</summary>
+    /// <summary>
+    /// Applies the events queued since the last frame, in order. A release that arrives in the frame
+    /// of its press (a quick tap between two frames), of the pointer or of a key, waits for the next
+    /// frame with the events behind it: every press is seen down and held for a frame before it is
+    /// seen up, so a scene that reads the held state counts it as surely as one that reads the press.
+    /// </summary>
     internal static void BeginFrame()
     {
         PointerDown = PointerUp = false;
@@ -59,6 +64,7 @@ public static class Input
         {
             var (kind, pos, key) = _queue.Peek();
             if (kind == InputEventKind.PointerUp && PointerDown) break;
+            if (kind == InputEventKind.KeyUp && _down.Contains(key!)) break;
             _queue.Dequeue();
             switch (kind)
             {

@@ -117,6 +117,21 @@ public class HeadlessAppTests
     }
 
     [Fact]
+    public void A_key_pressed_and_released_between_two_frames_is_down_and_held_one_frame_then_up()
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
+        var watcher = new GameObject("watcher").AddComponent<KeyWatcher>();
+        app.Step();
+        app.KeyTap("Q");
+        app.Step(3);
+        // Two taps between the same two frames: each press is still seen once.
+        app.KeyTap("Q");
+        app.KeyTap("Q");
+        app.Step(3);
+        Assert.Equal(new[] { "", "downheld", "up", "", "downheld", "downheldup", "up" }, watcher.Frames);
+    }
+
+    [Fact]
     public void Finds_persistent_and_inactive_objects_and_their_texts()
     {
         using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });

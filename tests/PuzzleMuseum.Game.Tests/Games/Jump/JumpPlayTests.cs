@@ -27,6 +27,17 @@ public class JumpPlayTests : JumpTest
     }
 
     [Fact]
+    public void A_key_tapped_between_two_frames_leaps_a_short_hop()
+    {
+        Open();
+        App.KeyTap("Space");
+        App.Step(2);
+
+        Assert.True(Player._rigidbody!.Velocity.Y > 0, "the piece leapt");
+        Assert.False(Player._enableInput);
+    }
+
+    [Fact]
     public void The_mouse_button_charges_and_leaps_like_the_keys()
     {
         Open();

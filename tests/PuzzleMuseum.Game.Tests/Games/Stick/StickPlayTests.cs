@@ -237,4 +237,16 @@ public class StickPlayTests : StickTest
         Assert.Equal(StickTuning.ScalingSpeed * 0.5f, Rig.stick!.LocalScale.Y, 1);
         WaitForWalk();
     }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_grows_and_lays_down_a_stub()
+    {
+        Open();
+        Play();
+        App.KeyTap(PressInput.SpaceKey);
+        App.Step(2);
+
+        Assert.True(Rig.stick!.LocalScale.Y > 0, "the stick grew for the tap's frame");
+        WaitForWalk();
+    }
 }
