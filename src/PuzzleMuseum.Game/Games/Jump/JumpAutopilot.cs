@@ -65,16 +65,17 @@ public sealed class JumpAutopilot : Behaviour
             return;
         }
         _offerSeconds = 0;
+        // Where the piece touches down tells the flight; the slide after it does not.
+        if (_airborne && _player.IsWaiting)
+        {
+            _airborne = false;
+            Learn();
+        }
         bool resting = _player._rigidbody is { } body && body.Velocity.Length() < 0.05f;
         if (!_player.IsWaiting || !resting)
         {
             _waited = 0;
             return;
-        }
-        if (_airborne)
-        {
-            _airborne = false;
-            Learn();
         }
         _waited += Time.DeltaTime;
         if (_waited < PauseSeconds) return;

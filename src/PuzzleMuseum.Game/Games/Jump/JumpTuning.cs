@@ -19,6 +19,13 @@ public static class JumpTuning
     public const float MaxDistance = 5f;
     public const float MinDistance = 1.1f;
     public const float MinWidth = 0.5f, MaxWidth = 1f;
+    /// <summary>
+    /// The first platform of a run is at least this wide and at most this far: a landing zone
+    /// about twice the half-width one, a hold of well under a second. The ranges open to the full
+    /// ones over <see cref="GentleStages"/> platforms, so the seventh is drawn from the full ranges.
+    /// </summary>
+    public const float GentleMinWidth = 0.85f, GentleMaxDistance = 2.4f;
+    public const int GentleStages = 6;
     public const float StageHeight = 0.5f;
     /// <summary>The platforms kept out: all the camera can see behind the piece, with room to spare.</summary>
     public const int ShownStages = 10;
@@ -30,9 +37,12 @@ public static class JumpTuning
     public const float FlightTimeScale = 1.8f;
     public const float SomersaultSeconds = 1.2f;
     public const float ReleaseTweenSeconds = 0.2f;
-    /// <summary>Per second held: the body widens and lowers, the head and platform sink.</summary>
-    public static readonly Vector3 BodySquashPerSecond = new(0.01f, -0.01f, 0.01f);
-    public const float HeadSinkPerSecond = 0.01f, StageSquashPerSecond = 0.06f;
+    /// <summary>Per second held the platform sinks and flattens by this.</summary>
+    public const float StageSquashPerSecond = 0.06f;
+    /// <summary>The body's crouch at its deepest: nearly half its height, a spring wound tight.</summary>
+    public const float SquatDeepest = 0.45f;
+    /// <summary>The crouch is deepest after the hold that reaches the farthest platform (MaxDistance / (Factor × 1.22 s)).</summary>
+    public const float SquatFullSeconds = 1.6f;
     /// <summary>A landing this close to the platform's centre (x and z) counts double.</summary>
     public const float CentreRadius = 0.1f;
     /// <summary>

@@ -13,6 +13,8 @@ public sealed partial class Player
     /// <summary>Leaving a surface: the flight runs faster and presses wait for the landing.</summary>
     public void OnCollisionExit(Collision collision)
     {
+        // The top sinking under a charge parts from the piece for a physics step now and then: it has not left.
+        if (_charging) return;
         Time.TimeScale = FlightTimeScale;
         _enableInput = false;
     }
@@ -36,8 +38,9 @@ public sealed partial class Player
                 Land();
                 return;
             }
-            // Back on the platform just left: nothing scores, the next press is taken.
-            Land();
+            // Back on the platform just left: nothing scores, the next press is taken. Under a
+            // charge it is the sinking top catching up, and the crouch goes on.
+            if (!_charging) Land();
             return;
         }
         if (gameOver) return;
@@ -131,14 +134,14 @@ public sealed partial class Player
         if (Camera.Main is { } camera) camera.BackgroundColor = groundMaterial.Color;
     }
 
-    /// <summary>The camera glides to keep the two platforms framed as at the start; the ground keeps under it.</summary>
+    /// <summary>The camera glides to frame the piece where it landed and the next platform; the ground keeps under it.</summary>
     public void MoveCamera()
     {
         var focus = Midpoint();
         if (_ground != null) _ground.Position = new Vector3(focus.X, _ground.Position.Y, focus.Z);
         if (Camera.Main is not { } camera) return;
         camera.Transform.KillTweens();
-        camera.Transform.TweenPosition(focus + _cameraRelativePosition, CameraGlideSeconds).SetEase(Ease.InOutSine);
+        camera.Transform.TweenPosition(Framing(camera), CameraGlideSeconds).SetEase(Ease.InOutSine);
     }
 
     void ShowScore()

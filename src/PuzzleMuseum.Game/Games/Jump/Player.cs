@@ -92,7 +92,10 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         SetUpEnd();
 
         if (Camera.Main is { } camera)
-            _cameraRelativePosition = camera.Transform.Position - Midpoint();
+        {
+            _cameraRelativePosition = OffsetFromLookedAt(camera.Transform);
+            camera.Transform.Position = Framing(camera);
+        }
         if (TotalScoreText != null) TotalScoreText.GameObject.SetActive(true);
         ShowScore();
         gameOver = false;
@@ -116,6 +119,9 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
             _startTime = Time.Elapsed;
             Particle?.SetActive(true);
             Transform.LocalRotation = Quaternion.Identity;
+            // The crouch takes over from a landing's spring still playing.
+            Body?.KillTweens();
+            Head?.KillTweens();
         }
         else if (_press.Up && _charging)
         {
@@ -129,20 +135,42 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         else if (_press.Held && _charging)
         {
             PlayClickBox();
-            Squash(Time.DeltaTime);
+            Squat(Time.Elapsed - _startTime);
+            SquashStage(Time.DeltaTime);
         }
     }
 
-    /// <summary>While the platform is above its lowest, holding squashes piece and platform a little more.</summary>
-    void Squash(float seconds)
+    /// <summary>
+    /// The share of the body's height lost after holding that long: most of it in the first part of
+    /// a press, so even a short hop crouches visibly, the deepest at the longest jump's hold.
+    /// </summary>
+    public static float SquatDepth(float heldSeconds)
     {
-        if (_currentStage == null || Body == null || Head == null) return;
+        float u = Math.Clamp(heldSeconds / SquatFullSeconds, 0, 1);
+        return SquatDeepest * (1 - (1 - u) * (1 - u));
+    }
+
+    /// <summary>The piece crouches by the time held: the body lowers and widens as if it kept its volume, the head rides on it.</summary>
+    void Squat(float heldSeconds)
+    {
+        if (Body == null || Head == null) return;
+        float height = 1 - SquatDepth(heldSeconds);
+        float width = BodyRestScale / MathF.Sqrt(height);
+        Body.LocalScale = new Vector3(width, BodyRestScale * height, width);
+        Head.LocalPosition = new Vector3(0, HeadRestY - BodyHeight * (1 - height), 0);
+    }
+
+    /// <summary>While the platform is above its lowest, holding squashes it a little more.</summary>
+    void SquashStage(float seconds)
+    {
+        if (_currentStage == null) return;
         var stage = _currentStage.Transform;
         if (stage.LocalScale.Y < StageMinHeight) return;
-        Body.LocalScale += BodySquashPerSecond * seconds;
-        Head.LocalPosition -= new Vector3(0, HeadSinkPerSecond * seconds, 0);
         stage.LocalScale -= new Vector3(0, StageSquashPerSecond * seconds, 0);
         stage.LocalPosition -= new Vector3(0, StageSquashPerSecond * seconds, 0);
+        // A piece that came to rest sleeps, and a sleeping piece would hang in the air over the
+        // sinking top: the lost contact would end the charge. Awake, it rides the top down.
+        _rigidbody?.WakeUp();
     }
 
     /// <summary>Piece and platform spring back while the piece takes off.</summary>
@@ -164,6 +192,9 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         if (_rigidbody == null) return;
         // Free to turn in the air; it stands still while charging, so it cannot topple on its round foot.
         _rigidbody.Constraints = RigidbodyConstraints.None;
+        // It leaves from standing: riding the sinking top down, it may be a step into a fall, which
+        // would take from the rise and make the same hold land short.
+        _rigidbody.Velocity = Vector3.Zero;
         _rigidbody.AddForce(JumpUp + _direction * elapse * Factor, ForceMode.Impulse);
         var turn = _direction == Vector3.UnitX ? new Vector3(0, 0, -360) : new Vector3(360, 0, 0);
         Transform.TweenRotateBy(turn, SomersaultSeconds).SetEase(Ease.InOutSine);
@@ -176,13 +207,25 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         var stage = Instantiate(Stage);
         stage.Name = JumpScene.StageName;
         stage.SetActive(true);
-        float d = Rng.Range(MinDistance, MaxDistance);
+        var (minWidth, maxDistance) = StageRanges(stageList.Count + 1, MaxDistance);
+        float d = Rng.Range(MinDistance, maxDistance);
         stage.Transform.Position = _currentStage.Transform.Position + _direction * d;
-        float w = Rng.Range(MinWidth, MaxWidth);
+        float w = Rng.Range(minWidth, MaxWidth);
         stage.Transform.LocalScale = new Vector3(w, StageHeight, w);
         _targetStage = stage;
         stageList.Add(stage);
         RetireOldStage();
+    }
+
+    /// <summary>
+    /// The narrowest width and the farthest distance the <paramref name="number"/>th platform of a
+    /// run is drawn from: the first few are wide and near, so a new player finds the feel of the
+    /// hold before the game asks for it; the ranges open step by step to the full ones.
+    /// </summary>
+    public static (float MinWidth, float MaxDistance) StageRanges(int number, float maxDistance)
+    {
+        float opened = Math.Clamp((number - 1) / (float)GentleStages, 0, 1);
+        return (Mathf.Lerp(GentleMinWidth, MinWidth, opened), Mathf.Lerp(MathF.Min(GentleMaxDistance, maxDistance), maxDistance, opened));
     }
 
     /// <summary>
@@ -224,6 +267,14 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
         Shadow.Rotation = FlatOnGround;
         Shadow.LocalScale = new Vector3(ShadowSize * fade, ShadowSize * fade, 1);
     }
+
+    /// <summary>The camera's offset from the point on the platforms' tops (y = 0) that it looks at.</summary>
+    static Vector3 OffsetFromLookedAt(Transform camera) => camera.Forward * (camera.Position.Y / camera.Forward.Y);
+
+    /// <summary>Where the camera shows the piece where it stands and the next platform.</summary>
+    Vector3 Framing(Camera camera) => _targetStage == null
+        ? camera.Transform.Position
+        : CameraFraming.Position(Transform.Position, _targetStage.Transform, _cameraRelativePosition, camera.Transform.Rotation, camera.FieldOfView, Camera.Aspect);
 
     Vector3 Midpoint() =>
         _currentStage == null || _targetStage == null ? Vector3.Zero : (_currentStage.Transform.Position + _targetStage.Transform.Position) / 2;

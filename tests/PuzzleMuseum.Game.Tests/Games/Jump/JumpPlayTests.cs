@@ -71,6 +71,62 @@ public class JumpPlayTests : JumpTest
     }
 
     [Fact]
+    public void The_piece_crouches_deeper_the_longer_the_hold_to_nearly_half_its_height()
+    {
+        Open();
+        // Frames held, and the least and most share of its height the body has lost by then.
+        (int Frames, float Least, float Most)[] crouch = [(6, 0.03f, 0.08f), (15, 0.1f, 0.2f), (30, 0.2f, 0.32f), (60, 0.33f, 0.42f), (100, 0.449f, 0.451f), (180, 0.449f, 0.451f)];
+        App.KeyDown("Space");
+        int held = 0;
+        foreach (var (frames, least, most) in crouch)
+        {
+            App.Step(frames - held);
+            held = frames;
+            float lost = 1 - Player.Body!.LocalScale.Y / JumpTuning.BodyRestScale;
+            Assert.InRange(lost, least, most);
+            Assert.True(Player.Body.LocalScale.X > JumpTuning.BodyRestScale, "the body widens as it lowers");
+            // The head rides on the body's top.
+            Assert.Equal(JumpTuning.HeadRestY - JumpTuning.BodyHeight * lost, Player.Head!.LocalPosition.Y, 3);
+        }
+        App.KeyUp("Space");
+        App.Step(20);
+        Assert.Equal(JumpTuning.BodyRestScale, Player.Body!.LocalScale.Y, 3);
+    }
+
+    [Fact]
+    public void Every_hold_launches_with_the_whole_upward_impulse_however_far_the_top_has_sunk()
+    {
+        var rises = new List<float>();
+        for (int frames = 20; frames <= 40; frames++)
+        {
+            Open();
+            App.KeyDown("Space");
+            App.Step(frames);
+            App.KeyUp("Space");
+            App.Step();
+            rises.Add(Player._rigidbody!.Velocity.Y);
+            Dispose();
+        }
+
+        // At most one physics step of gravity has acted since the release.
+        Assert.All(rises, rise => Assert.InRange(rise, JumpTuning.JumpUp.Y - 9.81f * Time.FixedDeltaTime - 1e-3f, JumpTuning.JumpUp.Y + 1e-3f));
+    }
+
+    [Fact]
+    public void A_press_after_the_piece_has_rested_a_while_still_leaps_on_release()
+    {
+        Open();
+        Leap();
+        // Long enough for the resting piece to fall asleep in the physics world.
+        App.Run(1);
+
+        Press(30);
+
+        Assert.True(Player._rigidbody!.Velocity.Y > 5.5f, "the release was lost");
+        App.Until("the leap ends", () => Player.gameOver || (Player.IsWaiting && Resting), 4);
+    }
+
+    [Fact]
     public void A_short_hop_back_onto_the_same_platform_scores_nothing_and_rearms()
     {
         Open();
@@ -101,6 +157,38 @@ public class JumpPlayTests : JumpTest
         Assert.Equal("7", Player.TotalScoreText!.Value);
         Assert.Equal("+1", Player.SingleScoreText!.Value);
         Assert.Equal(4, Player.stageList.Count);
+    }
+
+    [Fact]
+    public void The_first_platforms_are_wide_and_near_and_the_full_ranges_open_by_the_seventh()
+    {
+        var widths = new List<float>[9];
+        var distances = new List<float>[9];
+        for (int n = 0; n < widths.Length; n++) (widths[n], distances[n]) = ([], []);
+        for (int seed = 1; seed <= 30; seed++)
+        {
+            Open(seed);
+            for (int n = 0; n < widths.Length; n++)
+            {
+                var from = Player.CurrentStage!.Transform.Position;
+                var next = Player.TargetStage!.Transform;
+                widths[n].Add(next.LocalScale.X);
+                distances[n].Add(Vector3.Distance(from, next.Position));
+                DropOntoTarget(Vector2.Zero);
+            }
+            Dispose();
+        }
+
+        for (int n = 0; n < 3; n++)
+        {
+            Assert.True(widths[n].Min() >= 0.7f, $"platform {n + 1} is {widths[n].Min():F2} wide");
+            Assert.True(distances[n].Max() <= 3.3f, $"platform {n + 1} is {distances[n].Max():F2} away");
+        }
+        // From the seventh on, the full ranges: narrow and far platforms come up again.
+        var late = Enumerable.Range(6, 3).SelectMany(n => widths[n]).ToList();
+        var far = Enumerable.Range(6, 3).SelectMany(n => distances[n]).ToList();
+        Assert.InRange(late.Min(), JumpTuning.MinWidth, 0.6f);
+        Assert.InRange(far.Max(), 4.3f, JumpTuning.MaxDistance);
     }
 
     [Theory]
@@ -167,28 +255,37 @@ public class JumpPlayTests : JumpTest
     }
 
     [Fact]
-    public void Start_charge_landings_and_the_fall_each_have_their_sound()
+    public void The_start_and_the_charge_have_their_sounds()
     {
-        var sounds = new RecordingAudioDevice();
-        Audio.Use(sounds);
+        var sounds = Record();
         try
         {
             Open();
             Assert.Contains("jump/start", sounds.Names);
-            int frames = AimFrames();
+            // Longer than the charge's rising start, so its hold sound follows.
             App.KeyDown("Space");
-            App.Step(frames);
-            Assert.Contains("jump/charge_start", sounds.Names);
-            Assert.Contains("jump/charge_loop", sounds.Names);
+            App.Step(60);
+            Assert.Equal(["jump/charge_start", "jump/charge_loop"], sounds.Names.Where(n => n.StartsWith("jump/charge")).Distinct());
             App.KeyUp("Space");
-            App.Until("the leap ends", () => Player.gameOver || (Player.IsWaiting && Resting), 4);
-            Assert.False(Player.gameOver);
-            sounds.Started.Clear();
-            // The leap may itself have been a centre landing: the next centre one doubles on it.
-            int centre = Player.ComboIndex(Player._lastReward * 2, Player.ComboClips);
+            App.Step();
+            Assert.False(Player.CameraAudioSource!.IsPlaying, "the charge sound stops at the release");
+        }
+        finally
+        {
+            Audio.Use(new SilentAudioDevice());
+        }
+    }
+
+    [Fact]
+    public void Landings_and_the_fall_have_their_sounds()
+    {
+        var sounds = Record();
+        try
+        {
+            Open();
             DropOntoTarget(new(0.05f, 0));
             DropOntoTarget(new(0.15f, 0));
-            Assert.Equal([$"jump/combo_{centre}", "jump/combo_0"], sounds.Names.Where(n => n.StartsWith("jump/combo")));
+            Assert.Equal(["jump/combo_1", "jump/combo_0"], sounds.Names.Where(n => n.StartsWith("jump/combo")));
             Fall();
             Assert.Contains("jump/fail", sounds.Names);
         }
@@ -196,6 +293,13 @@ public class JumpPlayTests : JumpTest
         {
             Audio.Use(new SilentAudioDevice());
         }
+    }
+
+    static RecordingAudioDevice Record()
+    {
+        var sounds = new RecordingAudioDevice();
+        Audio.Use(sounds);
+        return sounds;
     }
 
     [Fact]
@@ -223,8 +327,6 @@ public class JumpPlayTests : JumpTest
         Assert.True(Player.stageList[^JumpTuning.ShownStages].ActiveSelf && !Player.Stage!.ActiveSelf);
         Assert.Equal(Player._score.ToString(), Player.TotalScoreText!.Value);
         App.Run(JumpTuning.CameraGlideSeconds);
-        var camera = Camera.Main!.Transform.Position;
-        var mid = (Player.CurrentStage!.Transform.Position + Player.TargetStage!.Transform.Position) / 2;
-        Assert.True(Vector3.Distance(mid + Player._cameraRelativePosition, camera) < 1e-3f, "the camera glided after the piece");
+        AssertFramed("after the twentieth jump");
     }
 }
