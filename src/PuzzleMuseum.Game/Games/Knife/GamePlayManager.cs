@@ -43,6 +43,8 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
     public bool isDebug;
 
     public string currentBossName = "";
+    /// <summary>The boss of the boss stage now on, chosen as the stage arrives so that its banner and label name it.</summary>
+    public Bosses? currentBoss;
     public Circle? currentCircle;
     public Knife? currentKnife;
     public bool usedAdContinue;
@@ -74,6 +76,11 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         Game2Manager.isGameOver = false;
         usedAdContinue = false;
         if (isDebug) Game2Manager.Stage = cLevel;
+        if (IsBossStage(Game2Manager.Stage))
+        {
+            ChooseBoss();
+            UpdateLable();
+        }
         setupGame();
     }
 
@@ -102,10 +109,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         }
         else
         {
-            var boss = BossPrefabs.Count > 0 ? BossPrefabs[Rng.Range(0, BossPrefabs.Count)] : null;
-            template = boss?.BossPrefab;
-            currentBossName = "首领：" + boss?.Bossname;
-            UpdateLable();
+            template = currentBoss?.BossPrefab;
         }
         if (template == null || circleSpawnPoint == null) return;
 
@@ -119,6 +123,12 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         copy.SetActive(true);
         copy.Transform.TweenScale(scale, CircleGrowSeconds).SetEase(Ease.OutBounce);
         currentCircle = circle;
+    }
+
+    void ChooseBoss()
+    {
+        currentBoss = BossPrefabs.Count > 0 ? BossPrefabs[Rng.Range(0, BossPrefabs.Count)] : null;
+        currentBossName = "首领：" + currentBoss?.Bossname;
     }
 
     public IEnumerator GenerateKnife()
@@ -150,32 +160,17 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
             lblScore.Value = shown;
         }
         int stage = Game2Manager.Stage;
-        if (!IsBossStage(stage))
+        bool boss = IsBossStage(stage);
+        // The row of four stage dots and the boss's star: the stages done so far lit, all of them on a boss stage.
+        for (int i = 0; i < stageIcons.Count; i++)
         {
-            if (lblStage != null)
-            {
-                lblStage.Value = "关卡 " + stage;
-                lblStage.Color = stageLabelColor;
-            }
-            for (int i = 0; i < stageIcons.Count; i++)
-            {
-                stageIcons[i].GameObject.SetActive(true);
-                stageIcons[i].Color = i < stage % stageIcons.Count ? stageIconActiveColor : stageIconNormalColor;
-            }
+            stageIcons[i].GameObject.SetActive(true);
+            stageIcons[i].Color = boss || i < stage % stageIcons.Count ? stageIconActiveColor : stageIconNormalColor;
         }
-        else
+        if (lblStage != null)
         {
-            for (int i = 0; i < stageIcons.Count; i++)
-            {
-                bool last = i == stageIcons.Count - 1;
-                stageIcons[i].GameObject.SetActive(last);
-                if (last) stageIcons[i].Color = stageIconActiveColor;
-            }
-            if (lblStage != null)
-            {
-                lblStage.Value = currentBossName;
-                lblStage.Color = stageIconActiveColor;
-            }
+            lblStage.Value = boss ? currentBossName : "关卡 " + stage;
+            lblStage.Color = boss ? stageIconActiveColor : stageLabelColor;
         }
     }
 
@@ -193,6 +188,8 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         currentCircle?.destroyMeAndAllKnives();
         currentCircle = null;
         bool wasBoss = IsBossStage(Game2Manager.Stage);
+        // Before the stage changes: the label shows the new stage at once.
+        if (IsBossStage(Game2Manager.Stage + 1)) ChooseBoss();
         Game2Manager.Stage++;
         if (wasBoss) StartCoroutine(OnBossFightEnd());
         else if (IsBossStage(Game2Manager.Stage)) StartCoroutine(OnBossFightStart());

@@ -183,7 +183,8 @@ public sealed class KnifeShop : Behaviour
 
     static void Banner(string text)
     {
-        Toast.instance?.ShowMessage(text, BannerSeconds);
+        // Over the knife's preview: the prices and the unlock buttons stay in sight.
+        Toast.instance?.ShowMessage(text, BannerSeconds, KnifeShopBuilder.PreviewPosition);
         AudioController.instance?.PlaybtnSfx();
     }
 }

@@ -15,6 +15,8 @@ public static class KnifeShopBuilder
     public const int CanvasOrder = 50;
     public const string UnlockNowName = "UnlockNow", UnlockRandomName = "UnlockRandom", CloseName = "Close", ContentName = "Content";
 
+    /// <summary>The preview's place on the shop card (centred on the screen), where the shop's banners show.</summary>
+    public static readonly Vector2 PreviewPosition = new(0, 360);
     static readonly Vector2 CornerSize = new(200, 70), CornerOffset = new(-120, -80);
     static readonly Vector2 ShopSize = new(680, 1180), TileSize = new(136, 140);
     static readonly Color TileUnlocked = Color.FromHex("#F5DFB8"), TileLocked = Color.FromHex("#CFC6BD");
@@ -53,7 +55,7 @@ public static class KnifeShopBuilder
         shop.unlockKnifeCounterLbl = UiLabel.Build("Counter", card, "", new Vector2(200, 40), new Vector2(-250, 530), theme.Caption);
 
         // The preview: the highlighted knife large, haloed when it is the player's, dark while locked.
-        var well = UiPicture.Shape("Preview", card, new Vector2(600, 250), new Vector2(0, 360), theme, Color.FromHex("#3A2C5C"));
+        var well = UiPicture.Shape("Preview", card, new Vector2(600, 250), PreviewPosition, theme, Color.FromHex("#3A2C5C"));
         var preview = well.RectTransform!;
         shop.knifeBackeffect1 = UiPicture.Build("Glow", preview, new Vector2(230), Vector2.Zero, Resources.LoadSprite(theme.CircleSprite), PreviewGlow).GameObject;
         shop.knifeBackeffect2 = UiPicture.Build("Rays", preview, new Vector2(200), Vector2.Zero, Resources.LoadSprite(theme.StarLitSprite), new Color(1, 1, 1, 0.25f)).GameObject;

@@ -26,7 +26,7 @@ public sealed class Toast : Behaviour
     public Text? messageTransform;
     public CanvasGroup? group;
     public bool isShowing;
-    public Queue<(string Text, float Seconds)> queue = new();
+    public Queue<(string Text, float Seconds, Vector2? At)> queue = new();
 
     protected override void Awake()
     {
@@ -37,26 +37,34 @@ public sealed class Toast : Behaviour
     /// <summary>The text now on the banner; null while it is hidden.</summary>
     public string? Shown => isShowing && backgroundTransform != null && backgroundTransform.GameObject.ActiveSelf ? messageTransform?.Value : null;
 
-    public void ShowMessage(string text, float seconds)
+    /// <summary>
+    /// Queues a message; <paramref name="at"/> puts its banner there (from the screen's centre) instead
+    /// of its usual place near the bottom, for a panel whose controls stand there.
+    /// </summary>
+    public void ShowMessage(string text, float seconds, Vector2? at = null)
     {
-        queue.Enqueue((text, seconds));
+        queue.Enqueue((text, seconds, at));
         if (!isShowing) ShowNext();
     }
 
     void ShowNext()
     {
         if (queue.Count == 0) return;
-        var (text, seconds) = queue.Dequeue();
+        var (text, seconds, at) = queue.Dequeue();
         isShowing = true;
         if (messageTransform != null) messageTransform.Value = text;
-        StartCoroutine(Run(text, seconds));
+        StartCoroutine(Run(text, seconds, at));
     }
 
-    IEnumerator Run(string text, float seconds)
+    IEnumerator Run(string text, float seconds, Vector2? at)
     {
         // The width is set one frame later, as the text is laid out by then.
         yield return null;
-        if (backgroundTransform != null && messageTransform != null) Fit(text, backgroundTransform, messageTransform);
+        if (backgroundTransform != null && messageTransform != null)
+        {
+            Fit(text, backgroundTransform, messageTransform);
+            PlaceBanner(backgroundTransform, at);
+        }
         foreach (var child in Transform.Children) child.GameObject.SetActive(true);
         Show();
         yield return new WaitForSecondsRealtime(seconds);
@@ -77,6 +85,15 @@ public sealed class Toast : Behaviour
     }
 
     [NonCopied] float? _baseHeight;
+    [NonCopied] (Vector2 Anchor, Vector2 Position)? _usualPlace;
+
+    void PlaceBanner(RectTransform background, Vector2? at)
+    {
+        _usualPlace ??= (background.AnchorMin, background.AnchoredPosition);
+        var (anchor, position) = at is { } centred ? (new Vector2(0.5f), centred) : _usualPlace.Value;
+        background.AnchorMin = background.AnchorMax = anchor;
+        background.AnchoredPosition = position;
+    }
 
     void Show()
     {

@@ -105,6 +105,10 @@ public class KnifeHomeTests : KnifeTest
         App.Tap(Shop + KnifeShopBuilder.UnlockNowName);
         App.Step(2);
         Assert.Equal(KnifeShop.NotEnoughApples, Toast.instance!.Shown);
+        // The banner leaves the prices and the shop's buttons in sight.
+        var banner = Toast.instance.backgroundTransform!;
+        foreach (var control in new[] { KnifeShopBuilder.UnlockNowName, KnifeShopBuilder.UnlockRandomName, "AdsBtn" })
+            Assert.False(Overlap(banner, ((GameObject)App.Find(Shop + control)!).RectTransform!), $"the banner covers {control}");
         Assert.Equal(KnifeTuning.UnlockPrice - 1, GlobalValue.Apple);
         Assert.False(TheShop.shopItems[3].KnifeUnlock);
 
@@ -112,6 +116,12 @@ public class KnifeHomeTests : KnifeTest
         Assert.True(TheShop.shopUIParent!.ActiveSelf);
         App.Tap(Shop + KnifeShopBuilder.ContentName + "/0");
         Assert.False(TheShop.shopUIParent.ActiveSelf);
+    }
+
+    static bool Overlap(RectTransform a, RectTransform b)
+    {
+        var (p, q) = (a.GetWorldCorners(), b.GetWorldCorners());
+        return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
     }
 
     [Fact]

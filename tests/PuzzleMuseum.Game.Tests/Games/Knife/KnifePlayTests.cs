@@ -48,6 +48,35 @@ public class KnifePlayTests : KnifeTest
         Assert.Equal("关卡 6", Manager.lblStage!.Value);
     }
 
+    [Fact]
+    public void Each_boss_is_named_from_its_banner_on_and_its_stage_shows_the_whole_row_lit()
+    {
+        Open(KnifeScene.Name, seed: 7);
+        foreach (int bossStage in new[] { 5, 10 })
+        {
+            PlayUntil($"boss stage {bossStage}", () => Stage == bossStage, seconds: 240);
+            Assert.True(Manager.bossFightStart!.ActiveSelf);
+            App.Step();
+            string named = Manager.lblStage!.Value;
+            Wait("the boss target", () => Manager.currentCircle != null, 2.5);
+            App.Step();
+            Assert.Equal(named, Manager.lblStage.Value);
+            Assert.Contains(KnifeTuning.Bosses, b => named == "首领：" + b.Name);
+
+            // The four stage dots and the star, all lit, in the row centred under the stage line.
+            Assert.All(Manager.stageIcons, icon =>
+            {
+                Assert.True(icon.GameObject.ActiveInHierarchy);
+                Assert.Equal(Manager.stageIconActiveColor, icon.Color);
+            });
+            Assert.Equal(0f, Manager.stageIcons.Average(i => i.RectTransform!.AnchoredPosition.X), 3);
+
+            // On to the stage before the next boss.
+            PlayUntil("the stage after the boss", () => Stage == bossStage + 1, seconds: 240);
+            Game2Manager.Stage = bossStage + 4;
+        }
+    }
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(9, true)]
