@@ -1,5 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Host;
@@ -109,8 +110,8 @@ public abstract class HostBridge<TBridge> : Behaviour where TBridge : HostBridge
 
     protected void AddCoins(int amount)
     {
-        _Coin = GlobalValue.Coin + amount;
-        GlobalValue.Coin = _Coin;
+        Wallet.Coins.Add(amount);
+        _Coin = GlobalValue.Coin;
     }
 
     protected static void UnlockStickGame()

@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Games.Snake;
@@ -69,7 +70,7 @@ public sealed class Service : HostBridge<Service>
                 break;
             case HubVideo.Apples:
                 // The knife game's apple label follows the wallet by itself.
-                GlobalValue.Apple += VideoApples;
+                Wallet.Apples.Add(VideoApples);
                 break;
         }
     }

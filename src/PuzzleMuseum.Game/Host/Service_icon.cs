@@ -77,8 +77,8 @@ public sealed class Service_icon : HostBridge<Service_icon>
     /// <summary>Adds keys straight to the count; the keys ever gained rise by the video amount either way.</summary>
     void AddKeys(Func<GameInformation, int> keys) => Pay(GameInformation.instance, info =>
     {
-        info.Save_Key_Total(info.Game_Key_Total + keys(info));
-        info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + info.Ad_Keys);
+        info.Add_Keys(keys(info));
+        info.Add_Keys_Gained(info.Ad_Keys);
         Live(Receiver<IKeyAchievements>(PlayingScene.GlobalName))?.Achievement_Keys(info.Game_Key_Total_No_Change);
         Live(Menu?.GetComponent<IMuseumMapInformation>())?.Update_Information();
     }, "puzzle catalogue");

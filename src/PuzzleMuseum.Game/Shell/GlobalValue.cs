@@ -18,13 +18,16 @@ public static class GlobalValue
     /// </summary>
     public static event Action<int>? AppleChanged;
 
-    /// <summary>The apple wallet shared by the knife and stick games; a negative count (only an edit from outside makes one) reads as none.</summary>
+    /// <summary>
+    /// The apple wallet shared by the knife and stick games; a negative count (only an edit from
+    /// outside makes one) reads as none and is never stored. Earnings go through <c>Wallet.Apples.Add</c>, which stops at the top.
+    /// </summary>
     public static int Apple
     {
-        get => Math.Max(0, PlayerPrefs.GetInt("apple", 0));
+        get => Saturating.Clamp(PlayerPrefs.GetInt("apple", 0));
         set
         {
-            PlayerPrefs.SetInt("apple", value);
+            PlayerPrefs.SetInt("apple", Saturating.Clamp(value));
             AppleChanged?.Invoke(Apple);
         }
     }
@@ -32,13 +35,16 @@ public static class GlobalValue
     /// <summary>Raised after <see cref="Coin"/> is set, with the value read back from the store; coin labels follow it.</summary>
     public static event Action<int>? CoinChanged;
 
-    /// <summary>The coin wallet shared by the hub and all five games; a negative balance (only an edit from outside makes one) reads as none.</summary>
+    /// <summary>
+    /// The coin wallet shared by the hub and all five games; a negative balance (only an edit from
+    /// outside makes one) reads as none and is never stored. Earnings go through <c>Wallet.Coins.Add</c>, which stops at the top.
+    /// </summary>
     public static int Coin
     {
-        get => Math.Max(0, PlayerPrefs.GetInt("Coin", 0));
+        get => Saturating.Clamp(PlayerPrefs.GetInt("Coin", 0));
         set
         {
-            PlayerPrefs.SetInt("Coin", value);
+            PlayerPrefs.SetInt("Coin", Saturating.Clamp(value));
             CoinChanged?.Invoke(Coin);
         }
     }

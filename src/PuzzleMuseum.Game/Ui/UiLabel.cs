@@ -15,6 +15,17 @@ public static class UiLabel
         return text;
     }
 
+    /// <summary>The smallest size a <see cref="Number"/> shrinks to.</summary>
+    public const int MinNumberSize = 14;
+
+    /// <summary>A count on one line: a long one (up to the ten digits of a full wallet) shrinks to fit instead of wrapping.</summary>
+    public static Text Number(string name, Transform parent, string value, Vector2 size, Vector2 position, TextStyle style)
+    {
+        var text = Build(name, parent, value, size, position, style);
+        (text.Wrap, text.BestFit, text.MinFontSize, text.MaxFontSize) = (false, true, MinNumberSize, style.Size);
+        return text;
+    }
+
     /// <summary>Gives the text that size, colour and weight.</summary>
     public static void Apply(Text text, TextStyle style)
     {

@@ -28,8 +28,8 @@ public sealed class Wallet
     /// <summary>What the store holds now.</summary>
     public int Balance => _read();
 
-    /// <summary>Adds (or, negative, takes) an amount and stores the result at once.</summary>
-    public void Add(int amount) => _write(Balance + amount);
+    /// <summary>Adds (or, negative, takes) an amount and stores the result at once, stopping at none and at the top.</summary>
+    public void Add(long amount) => _write(Saturating.Add(Balance, amount));
 
     /// <summary>Tells <paramref name="listener"/> the new balance after every change; undo with <see cref="Unfollow"/>.</summary>
     public void Follow(Action<int> listener) => _subscribe(listener);

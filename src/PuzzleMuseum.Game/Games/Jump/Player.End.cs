@@ -166,7 +166,7 @@ public sealed partial class Player : IVideoContinue
         if (!getedAward)
         {
             getedAward = true;
-            GlobalValue.Coin += _score;
+            Wallet.Coins.Add(_score);
         }
         TheBestScore = PlayerPrefs.GetInt(BestScoreKey, 0);
         int earlierBest = TheBestScore;

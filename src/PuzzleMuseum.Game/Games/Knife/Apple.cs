@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Knife;
@@ -23,7 +24,7 @@ public sealed class Apple : Behaviour, ITriggerEnter2DHandler
         if (_hit || !other.GameObject.CompareTag(Knife.TagName)) return;
         _hit = true;
         AudioController.instance?.PlaySingle(appleHitSfx, 1f);
-        GlobalValue.Apple += Reward;
+        Wallet.Apples.Add(Reward);
         Transform.SetParent(null, true);
         if (trigger != null) trigger.Enabled = false;
         if (Sprite != null) Sprite.Enabled = false;

@@ -113,7 +113,7 @@ public sealed partial class GamePlayManager
             RatingOffered = GlobalValue.CommentAppear == 1,
         });
         if (gameOverStageLbl != null) gameOverStageLbl.Value = "关卡 " + Game2Manager.Stage;
-        GlobalValue.Coin += score;
+        Wallet.Coins.Add(score);
         AudioController.instance?.PlaySingle(gameOverSfx, 1f);
     }
 

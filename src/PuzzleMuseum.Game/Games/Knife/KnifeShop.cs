@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Games.Knife;
@@ -127,7 +128,7 @@ public sealed class KnifeShop : Behaviour
         if (selectedShopItem is not { } item) return;
         if (!item.KnifeUnlock)
         {
-            GlobalValue.Apple -= UnlockPrice;
+            Wallet.Apples.Add(-UnlockPrice);
             Unlock(item);
         }
         else
@@ -165,7 +166,7 @@ public sealed class KnifeShop : Behaviour
         }
         if (picked != null)
         {
-            GlobalValue.Apple -= UnlockRandomPrice;
+            Wallet.Apples.Add(-UnlockRandomPrice);
             picked.selected = true;
             Unlock(picked);
         }

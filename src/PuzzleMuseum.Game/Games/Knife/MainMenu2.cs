@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 
@@ -93,7 +94,7 @@ public sealed class MainMenu2 : Behaviour
         if (!Game2Manager.GiftAvalible) return;
         int apples = Rng.Range(minGiftApple, maxGiftApple);
         Toast.instance?.ShowMessage("你获得了 " + apples + " 苹果", GiftBannerSeconds);
-        GlobalValue.Apple += apples;
+        Wallet.Apples.Add(apples);
         Game2Manager.NextGiftTime = Game2Manager.Now().AddMinutes(timeForNextGift);
         updateGiftStatus();
         giftBlackScreen?.SetActive(true);

@@ -32,9 +32,9 @@ public sealed partial class PlayerMovment
         Sounds?.StopTimerSound();
         string rank = ShowBeyond();
         int earned = CoinsFor(_Score);
-        _Coin = GlobalValue.Coin + earned;
+        Wallet.Coins.Add(earned);
+        _Coin = GlobalValue.Coin;
         int best = HighScore;
-        GlobalValue.Coin = _Coin;
         _UpdateCoin();
         gameOverPanel?.Show(new GameOverContent
         {

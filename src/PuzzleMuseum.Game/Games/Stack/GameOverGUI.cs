@@ -45,7 +45,7 @@ public sealed class GameOverGUI : Behaviour
         if (!getedAward)
         {
             getedAward = true;
-            GlobalValue.Coin += score;
+            Wallet.Coins.Add(score);
         }
         service?.CallShowAds();
         ShowBeyond(score);

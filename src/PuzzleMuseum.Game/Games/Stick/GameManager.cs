@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 
@@ -54,7 +55,7 @@ public sealed class GameManager : Behaviour
         }
         if (!isCheeyCollected) return;
         isCheeyCollected = false;
-        GlobalValue.Apple += CherryApples;
+        Wallet.Apples.Add(CherryApples);
         InGameView.instance?.ShowApples();
     }
 

@@ -35,7 +35,7 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
         if (isReliveClicked)
         {
             OnPlay();
-            DataManager.score += PlayerPrefs.GetInt(Movement.LastSavedScoreKey);
+            DataManager.score = Saturating.Add(DataManager.score, PlayerPrefs.GetInt(Movement.LastSavedScoreKey));
             InGameView.instance?.ShowScore();
         }
         if (isRestartClicked) OnPlay();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Catalogue;
 
@@ -53,9 +54,9 @@ public sealed class GameInformation : Behaviour
 
         Game_Star_Range = [30, 50, 80];
         Game_Memory_Theme = PlayerPrefs.GetInt(ProgressKeys.MemoryTheme);
-        Game_Key_Total = PlayerPrefs.GetInt(ProgressKeys.KeyTotal);
-        Game_Key_Total_No_Change = PlayerPrefs.GetInt(ProgressKeys.KeyTotalNoChange);
-        Game_Move_Total = PlayerPrefs.GetInt(ProgressKeys.MoveTotal);
+        Game_Key_Total = Saturating.Clamp(PlayerPrefs.GetInt(ProgressKeys.KeyTotal));
+        Game_Key_Total_No_Change = Saturating.Clamp(PlayerPrefs.GetInt(ProgressKeys.KeyTotalNoChange));
+        Game_Move_Total = Saturating.Clamp(PlayerPrefs.GetInt(ProgressKeys.MoveTotal));
         Game_Theme_Price = Museums.All.Select(m => m.Price).ToList();
         Star_Condition = [10];
         // One amount per prize, so that taking the prize finds its keys.
@@ -132,24 +133,30 @@ public sealed class GameInformation : Behaviour
         PlayerPrefs.SetInt(ProgressKeys.MemoryTheme, save_data);
     }
 
-    /// <summary>Sets the keys held.</summary>
+    /// <summary>Sets the keys held (never below none).</summary>
     public void Save_Key_Total(int save_data)
     {
-        Game_Key_Total = save_data;
-        PlayerPrefs.SetInt(ProgressKeys.KeyTotal, save_data);
+        Game_Key_Total = Saturating.Clamp(save_data);
+        PlayerPrefs.SetInt(ProgressKeys.KeyTotal, Game_Key_Total);
     }
 
-    /// <summary>Sets the keys ever gained.</summary>
+    /// <summary>Adds keys to those held (negative to spend them), stopping at the bounds.</summary>
+    public void Add_Keys(long amount) => Save_Key_Total(Saturating.Add(Game_Key_Total, amount));
+
+    /// <summary>Sets the keys ever gained (never below none).</summary>
     public void Save_Key_Total_No_Change(int save_data)
     {
-        Game_Key_Total_No_Change = save_data;
-        PlayerPrefs.SetInt(ProgressKeys.KeyTotalNoChange, save_data);
+        Game_Key_Total_No_Change = Saturating.Clamp(save_data);
+        PlayerPrefs.SetInt(ProgressKeys.KeyTotalNoChange, Game_Key_Total_No_Change);
     }
 
-    /// <summary>Adds the moves of one solve to the moves ever made.</summary>
+    /// <summary>Adds keys to those ever gained, stopping at the top.</summary>
+    public void Add_Keys_Gained(long amount) => Save_Key_Total_No_Change(Saturating.Add(Game_Key_Total_No_Change, amount));
+
+    /// <summary>Adds the moves of one solve to the moves ever made, stopping at the top.</summary>
     public void Save_Move_Total(int save_data)
     {
-        Game_Move_Total += save_data;
+        Game_Move_Total = Saturating.Add(Game_Move_Total, save_data);
         PlayerPrefs.SetInt(ProgressKeys.MoveTotal, Game_Move_Total);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Puzzle.Catalogue;
 
@@ -11,6 +12,9 @@ public static class StarList
 {
     public const char Separator = ',';
 
+    /// <summary>The most stars a picture can earn.</summary>
+    public const int MaxStars = 3;
+
     public static string Encode(IEnumerable<int> stars) =>
         string.Join(Separator, stars.Select(s => s.ToString(CultureInfo.InvariantCulture)));
 
@@ -19,8 +23,9 @@ public static class StarList
 
     /// <summary>
     /// Reads a stored list back (empty pieces are skipped). A damaged value cannot lose the
-    /// museum: a piece that is not an integer reads as unsolved, and the list is cut or padded
-    /// with unsolved pictures to the museum's picture count, so every picture keeps a slot.
+    /// museum: a piece that is not an integer reads as unsolved, a count out of range as the
+    /// nearest one (none to <see cref="MaxStars"/>), and the list is cut or padded with unsolved
+    /// pictures to the museum's picture count, so every picture keeps a slot.
     /// </summary>
     public static List<int> Decode(string stored, int pictureCount, string what)
     {
@@ -29,8 +34,11 @@ public static class StarList
         bool damaged = pieces.Length != pictureCount;
         foreach (var piece in pieces.Take(pictureCount))
         {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                stars.Add(value);
+            if (long.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                stars.Add(Saturating.Clamp(value, MaxStars));
+                damaged |= value is < 0 or > MaxStars;
+            }
             else
             {
                 stars.Add(0);

@@ -89,11 +89,9 @@ public sealed partial class Global : Behaviour, IKeyAchievements
     {
         var info = GameInformation.instance;
         if (info == null) return 0;
-        int total = 0;
-        foreach (var museum in info.Game_Puzzle_Get_Star)
-            foreach (var stars in museum) total += stars;
-        info.Game_Star_Total = total;
-        return total;
+        long total = 0;
+        foreach (var museum in info.Game_Puzzle_Get_Star) total += Saturating.Sum(museum);
+        return info.Game_Star_Total = Saturating.Clamp(total);
     }
 
     /// <summary>The hall's letter, "A" for hall 0 to "P" for hall 15; empty for any other index.</summary>

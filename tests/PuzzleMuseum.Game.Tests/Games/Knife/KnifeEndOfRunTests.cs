@@ -66,6 +66,19 @@ public class KnifeEndOfRunTests : KnifeTest
     }
 
     [Fact]
+    public void A_full_wallet_stays_full_when_a_run_pays_its_coins()
+    {
+        Open(KnifeScene.Name, seed: 3);
+        App.SetInt("Coin", int.MaxValue);
+        FailOnStageTwo();
+        App.Tap(Offer + RevivePanel.GiveUpName);
+        Wait("the game-over panel", () => GameOverShown, 2);
+
+        Assert.True(Game2Manager.score > 0);
+        Assert.Equal(int.MaxValue, App.GetInt("Coin"));
+    }
+
+    [Fact]
     public void The_offer_lasts_its_seconds_whatever_the_frame_rate()
     {
         Open(KnifeScene.Name, seed: 3);

@@ -176,6 +176,7 @@ public class GameInformationTests : CatalogueTest
     [InlineData("3,x,1,0,0,0,0", "3 0 1 0 0 0 0")]
     [InlineData("1,1,1,1,1,1,1,1,1", "1 1 1 1 1 1 1")]
     [InlineData("", "0 0 0 0 0 0 0")]
+    [InlineData("2147483647,-5,99999999999,-2147483648,4,3,1", "3 0 3 0 3 3 1")]
     public void A_stored_star_list_keeps_one_slot_per_picture(string stored, string expected)
     {
         PlayerPrefs.SetString("Museum_Get_Star0", stored);
@@ -187,6 +188,37 @@ public class GameInformationTests : CatalogueTest
 
         info.Save_Get_Star_Data(0, 6, 3);
         Assert.Equal(string.Join(',', expected.Split(' ')[..6]) + ",3", PlayerPrefs.GetString("Museum_Get_Star0"));
+    }
+
+    [Fact]
+    public void Counters_stored_out_of_range_read_as_the_nearest_sane_value()
+    {
+        PlayerPrefs.SetInt("Game_Key_Total", -7);
+        PlayerPrefs.SetInt("Game_Key_Total_No_Change", int.MinValue);
+        PlayerPrefs.SetInt("Game_Move_Total", -1);
+
+        var info = StartPuzzle();
+
+        Assert.Equal((0, 0, 0), (info.Game_Key_Total, info.Game_Key_Total_No_Change, info.Game_Move_Total));
+    }
+
+    [Fact]
+    public void Keys_and_moves_stop_at_the_top_and_at_none()
+    {
+        var info = StartPuzzle();
+        info.Save_Key_Total(int.MaxValue - 1);
+        info.Save_Key_Total_No_Change(int.MaxValue);
+        info.Save_Move_Total(int.MaxValue - 3);
+
+        info.Add_Keys(5);
+        info.Add_Keys_Gained(5);
+        info.Save_Move_Total(40);
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (info.Game_Key_Total, info.Game_Key_Total_No_Change, info.Game_Move_Total));
+        Assert.Equal(int.MaxValue, PlayerPrefs.GetInt("Game_Key_Total"));
+
+        info.Save_Key_Total(3);
+        info.Add_Keys(-int.MaxValue);
+        Assert.Equal(0, PlayerPrefs.GetInt("Game_Key_Total"));
     }
 
     [Fact]

@@ -70,6 +70,32 @@ public class NavigationScreenTests : PlayScreenTest
     }
 
     [Fact]
+    public void Stars_and_keys_stored_at_the_top_or_below_none_still_show_every_counter_and_price_of_the_map()
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-map-counters-").FullName;
+        try
+        {
+            StartPuzzle(dataDirectory: dir);
+            var museum = PuzzleMuseum.Game.Puzzle.Catalogue.Museums.All[1];
+            PlayerPrefs.SetString(PuzzleMuseum.Game.Puzzle.Catalogue.ProgressKeys.Stars(1),
+                "2147483647,-5,2147483647" + string.Concat(Enumerable.Repeat(",-2147483648", museum.Count - 3)));
+            PlayerPrefs.SetInt(PuzzleMuseum.Game.Puzzle.Catalogue.ProgressKeys.KeyTotal, int.MaxValue);
+            StartPuzzle(dataDirectory: dir);
+            App.Step(2);
+
+            var panel = Map.Maps[1].Transform;
+            Assert.Equal($"6/{3 * museum.Count}", panel.Find(Main.StarBoxName + "/" + Main.StarTotalName)!.GameObject.GetComponent<Text>()!.Value);
+            Assert.Equal("x" + museum.Price, panel.Find(Main.UnlockBoxName + "/" + Main.UnlockName + "/" + Main.PriceName)!.GameObject.GetComponent<Text>()!.Value);
+            Assert.Equal("2147483647", Map.KeyTotal!.Value);
+        }
+        finally
+        {
+            App.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_start_screen_draws_ahead_each_building_at_the_stage_its_panel_will_show()
     {
         StartPuzzle();

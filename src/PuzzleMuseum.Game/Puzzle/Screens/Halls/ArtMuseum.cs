@@ -129,7 +129,7 @@ public sealed class ArtMuseum : Behaviour
     {
         var stars = Info.Game_Puzzle_Get_Star[ThemeNumber];
         if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(Info.Game_Key_Total);
-        if (UI_Star_Counter != null) UI_Star_Counter.Value = Decimal(stars.Sum()) + "/" + Decimal(3 * stars.Count);
+        if (UI_Star_Counter != null) UI_Star_Counter.Value = Decimal(Saturating.Sum(stars)) + "/" + Decimal(StarList.MaxStars * (long)stars.Count);
         var stage = BuildingStages.Of(stars);
         if (stage == null || UI_BuildingState.Count < 2 || UI_Emoticon.Count < 3) return;
         UI_BuildingState[0].SetActive(stage == BuildingStages.Stage.Ruin);
@@ -186,7 +186,7 @@ public sealed class ArtMuseum : Behaviour
         if (current < 1) return;
         int keys = Info.Game_Hall_Key_Position[ThemeNumber][current - 1];
         if (keys <= 0) return;
-        Info.Save_Key_Total_No_Change(Info.Game_Key_Total_No_Change + keys);
+        Info.Add_Keys_Gained(keys);
         StartCoroutine(Ani_Update_Key(keys));
     }
 
@@ -198,18 +198,18 @@ public sealed class ArtMuseum : Behaviour
         float tick = count <= SlowCountLimit ? SlowTick : FastTick;
         for (int i = 0; i < count; i++)
         {
-            shown++;
+            shown = Saturating.Add(shown, 1);
             if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(shown);
             _shownKeys = shown;
             EffectSound.GameSound(KeyTickSound);
             yield return new WaitForSeconds(tick);
         }
-        Info.Save_Key_Total(Info.Game_Key_Total + count);
+        Info.Add_Keys(count);
         _counting = false;
         Update_Information();
         Global.instance?.Achievement_Keys(Info.Game_Key_Total_No_Change);
         scene_change_flag = false;
     }
 
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -55,7 +55,7 @@ public static class HallMapBuilder
         UiPicture.Kit("StarIcon", card, new Vector2(52), new Vector2(-210, 0), theme.StarLitSprite, theme.StarLitColor).PreserveAspect = true;
         halls.UI_Star_Counter = UiLabel.Build("StarCounter", card, "", new Vector2(170, 56), new Vector2(-110, 0), theme.Title with { Size = 34 });
         UiPicture.Kit("KeyIcon", card, new Vector2(52), new Vector2(70, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        halls.UI_MyKey_Counter = UiLabel.Build("KeyCounter", card, "", new Vector2(140, 56), new Vector2(160, 0), theme.Title with { Size = 34 });
+        halls.UI_MyKey_Counter = UiLabel.Number("KeyCounter", card, "", new Vector2(140, 56), new Vector2(160, 0), theme.Title with { Size = 34 });
     }
 
     /// <summary>The finished building underneath, the open one and the ruin over it, and three words for how far it has come.</summary>

@@ -135,7 +135,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         for (int i = 0; i < Maps.Count; i++)
         {
             var stars = Info.Game_Puzzle_Get_Star[i];
-            SetText(Maps[i].Transform, StarBoxName + "/" + StarTotalName, Decimal(stars.Sum()) + "/" + Decimal(3 * stars.Count));
+            SetText(Maps[i].Transform, StarBoxName + "/" + StarTotalName, Decimal(Saturating.Sum(stars)) + "/" + Decimal(StarList.MaxStars * (long)stars.Count));
         }
         if (PhotoPanel != null) PhotoPanelBuilder.Show(PhotoPanel);
     }
@@ -176,7 +176,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             return;
         }
         Info.Save_Theme_Locked_Data(index, "true");
-        Info.Save_Key_Total(Info.Game_Key_Total - price);
+        Info.Add_Keys(-price);
         if (KeyTotal != null) KeyTotal.Value = Decimal(Info.Game_Key_Total);
         StartCoroutine(UnlockMuseum(index));
     }
@@ -264,5 +264,5 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         if (panel.Find(path)?.GetComponent<Text>() is { } text) text.Value = value;
     }
 
-    static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

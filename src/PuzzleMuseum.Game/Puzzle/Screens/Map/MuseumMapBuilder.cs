@@ -41,7 +41,7 @@ public static class MuseumMapBuilder
         var keys = UiPanel.Build(KeysName, root, new Vector2(220, 76), Vector2.Zero, theme).RectTransform!;
         keys.Place(new Vector2(0.5f, 1), new Vector2(0, -160));
         UiPicture.Kit("Key", keys, new Vector2(48), new Vector2(-60, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        main.KeyTotal = UiLabel.Build("KeyTotal", keys, "0", new Vector2(110, 56), new Vector2(30, 0), theme.Title with { Size = 36 });
+        main.KeyTotal = UiLabel.Number("KeyTotal", keys, "0", new Vector2(110, 56), new Vector2(30, 0), theme.Title with { Size = 36 });
 
         SnapScrolling? snap = null;
         var (scroll, content) = ScreenPieces.Row(RowName, root, ViewSize, ViewPosition, () => snap?.beginDrag(), () => snap?.endDrag());

@@ -8,6 +8,7 @@ using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
 using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Board;
@@ -158,7 +159,7 @@ public sealed partial class Playing
     /// </summary>
     public void Update_key(int key_total)
     {
-        if (Info is { } info) info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + key_total);
+        if (Info is { } info) info.Add_Keys_Gained(key_total);
         StartCoroutine(Ani_Update_Key(key_total));
     }
 
@@ -171,12 +172,12 @@ public sealed partial class Playing
         float tick = count <= SlowCountLimit ? SlowTick : FastTick;
         for (int i = 0; i < count; i++)
         {
-            shown++;
+            shown = Saturating.Add(shown, 1);
             if (UI_key_total != null) UI_key_total.Value = Decimal(shown);
             EffectSound.GameSound(KeyTickSound);
             yield return new WaitForSeconds(tick);
         }
-        info.Save_Key_Total(info.Game_Key_Total + count);
+        info.Add_Keys(count);
         Update_Information();
         Global.instance?.Achievement_Keys(info.Game_Key_Total_No_Change);
     }

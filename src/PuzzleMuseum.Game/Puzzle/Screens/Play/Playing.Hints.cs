@@ -211,7 +211,7 @@ public sealed partial class Playing : IHintVideoReward
             asking?.Close();
             return false;
         }
-        info.Save_Key_Total(info.Game_Key_Total - price);
+        info.Add_Keys(-price);
         return true;
     }
 

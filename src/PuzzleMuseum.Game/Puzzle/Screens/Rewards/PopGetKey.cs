@@ -113,7 +113,7 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
         EffectSound.GameSound(PrizeSound);
         var info = GameInformation.instance;
         if (info == null || Global.Total_Stars() < info.Star_Condition[index] || info.Prize_Get_Flag[index] != "false") return;
-        info.Save_Key_Total(info.Game_Key_Total + PrizeKeys(info, index));
+        info.Add_Keys(PrizeKeys(info, index));
         info.Save_Prize_Get_Flag(index, "true");
         RefreshAll();
         UpdateButtonAble();
@@ -136,8 +136,8 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
     {
         var info = GameInformation.instance;
         if (info == null) return;
-        info.Save_Key_Total(info.Game_Key_Total + keys);
-        info.Save_Key_Total_No_Change(info.Game_Key_Total_No_Change + info.Ad_Keys);
+        info.Add_Keys(keys);
+        info.Add_Keys_Gained(info.Ad_Keys);
         Global.instance?.Achievement_Keys(info.Game_Key_Total_No_Change);
         RefreshAll();
     }

@@ -29,7 +29,7 @@ public static class PopGetKeyBuilder
         UiPicture.Kit("StarIcon", held, new Vector2(60), new Vector2(-200, 0), theme.StarLitSprite, theme.StarLitColor).PreserveAspect = true;
         keys.UI_Text_Star_Total = UiLabel.Build("StarTotal", held, "0", new Vector2(140, 60), new Vector2(-100, 0), theme.Title);
         UiPicture.Kit("KeyIcon", held, new Vector2(60), new Vector2(60, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        keys.UI_Text_Key_Total = UiLabel.Build("KeyTotal", held, "0", new Vector2(140, 60), new Vector2(160, 0), theme.Title);
+        keys.UI_Text_Key_Total = UiLabel.Number("KeyTotal", held, "0", new Vector2(140, 60), new Vector2(160, 0), theme.Title);
 
         UiLabel.Build("PrizeTitle", inbox, "星星奖励", new Vector2(400, 50), new Vector2(0, 160), theme.Body with { Size = 30, Weight = FontStyle.Bold });
         var grid = UiLayout.Rect("GridBox_Parent", inbox, new Vector2(400, 80), new Vector2(0, 145));
