@@ -11,6 +11,10 @@ public static class GameInvariants
     /// <summary>More live objects than this means something is made every frame and never freed.</summary>
     public const int MaxLiveObjects = 20_000;
 
+    /// <summary>Stored wallets and counters: the game stores none below zero (a wrap past the top would).</summary>
+    static readonly string[] StoredCounts =
+        ["Coin", "apple", ProgressKeys.KeyTotal, ProgressKeys.KeyTotalNoChange, ProgressKeys.MoveTotal];
+
     /// <summary>Stored values whose kind the game relies on.</summary>
     static readonly (string Key, PreferenceKind Kind)[] StoredKinds =
     [
@@ -26,8 +30,11 @@ public static class GameInvariants
     {
         if (GlobalValue.Coin < 0) return $"coins are {GlobalValue.Coin}";
         if (GlobalValue.Apple < 0) return $"apples are {GlobalValue.Apple}";
-        if (GameInformation.instance is { } info && EngineObject.IsAlive(info) && info.Game_Key_Total < 0)
-            return $"keys are {info.Game_Key_Total}";
+        if (GameInformation.instance is { } info && EngineObject.IsAlive(info) && CatalogueBroken(info) is { } catalogue)
+            return catalogue;
+        foreach (var key in storedKinds ? StoredCounts : [])
+            if (PlayerPrefs.Store.TryGet(key, out _, out var value) && value is int count && count < 0)
+                return $"'{key}' is stored as {count}";
         foreach (var (key, kind) in storedKinds ? StoredKinds : [])
             if (PlayerPrefs.Store.TryGet(key, out var stored, out _) && stored != kind)
                 return $"'{key}' is stored as {stored}, not {kind}";
@@ -35,6 +42,19 @@ public static class GameInvariants
             if (BoardBroken(playing) is { } board) return board;
         int live = Runtime.Objects.GameObjects.Count();
         return live > MaxLiveObjects ? $"{live} live objects" : null;
+    }
+
+    /// <summary>The catalogue's counters within their bounds: none below zero, every picture's stars within 0 to 3.</summary>
+    static string? CatalogueBroken(GameInformation info)
+    {
+        if (info.Game_Key_Total < 0) return $"keys are {info.Game_Key_Total}";
+        if (info.Game_Key_Total_No_Change < 0) return $"keys ever gained are {info.Game_Key_Total_No_Change}";
+        if (info.Game_Move_Total < 0) return $"moves ever made are {info.Game_Move_Total}";
+        if (info.Game_Star_Total < 0) return $"the star total is {info.Game_Star_Total}";
+        for (int m = 0; m < info.Game_Puzzle_Get_Star.Count; m++)
+            if (info.Game_Puzzle_Get_Star[m].FirstOrDefault(s => s is < 0 or > StarList.MaxStars, 0) is var bad && bad != 0)
+                return $"museum {m} holds a picture of {bad} stars";
+        return null;
     }
 
     /// <summary>The board holds every tile once, each where its cell says, and one gap.</summary>

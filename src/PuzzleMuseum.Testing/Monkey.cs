@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Testing;
@@ -8,11 +9,17 @@ namespace PuzzleMuseum.Testing;
 /// </summary>
 public sealed class Monkey(int seed)
 {
+    /// <summary>A frame that takes longer than this (wall-clock) is a hang to the player, whatever caused it.</summary>
+    public static readonly TimeSpan MaxFrame = TimeSpan.FromSeconds(1);
+
     readonly RandomPlay _play = new(seed);
     readonly EngineInput _input = new();
 
     /// <summary>How many inputs were played so far, over every app.</summary>
     public int Played { get; private set; }
+
+    /// <summary>The longest frame stepped so far, over every app.</summary>
+    public TimeSpan LongestFrame { get; private set; }
 
     /// <summary>Plays up to <paramref name="inputs"/> inputs, stopping early if the app quits; throws, naming the input, at the first broken invariant.</summary>
     public void Play(HeadlessApp app, int inputs, bool checkStoredKinds = true)
@@ -21,10 +28,18 @@ public sealed class Monkey(int seed)
         {
             try
             {
-                foreach (var _ in _play.Next(_input)) app.Step();
+                foreach (var _ in _play.Next(_input))
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    app.Step();
+                    var frame = Stopwatch.GetElapsedTime(start);
+                    if (frame > LongestFrame) LongestFrame = frame;
+                    if (frame > MaxFrame)
+                        throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a frame took {frame.TotalSeconds:0.00} s");
+                }
                 Played++;
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not MonkeyFailure)
             {
                 throw new MonkeyFailure($"input {i} ({_play.Current}) in scene '{app.SceneName}' threw", e);
             }

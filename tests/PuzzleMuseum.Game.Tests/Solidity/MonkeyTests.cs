@@ -1,4 +1,10 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Knife;
+using PuzzleMuseum.Game.Games.Snake;
+using PuzzleMuseum.Game.Games.Stack;
+using PuzzleMuseum.Game.Games.Stick;
+using PuzzleMuseum.Game.Puzzle.Catalogue;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Solidity;
@@ -22,22 +28,39 @@ public class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
         return data;
     }
 
+    /// <summary>Wallets and counters a long-time player (or an edit) leaves at the top, and best scores with them.</summary>
+    static readonly (string Key, int Value)[] FullCounts =
+    [
+        ("Coin", int.MaxValue), ("apple", int.MaxValue), (ProgressKeys.KeyTotal, int.MaxValue - 1), (ProgressKeys.KeyTotalNoChange, int.MaxValue),
+        (ProgressKeys.MoveTotal, int.MaxValue - 3), (Game2Manager.HighScoreKey, int.MaxValue), (ScoreHandler.HighScoreKey, int.MaxValue),
+        (DataManager.HighScoreKey, int.MaxValue), (PuzzleMuseum.Game.Games.Stick.Movement.LastSavedScoreKey, int.MaxValue), (PlayerMovment.HighScoreKey, int.MaxValue),
+    ];
+
     [Theory, MemberData(nameof(Scenes))]
-    public void Random_play_breaks_nothing(string scene)
+    public void Random_play_breaks_nothing(string scene) => Play(scene, full: false);
+
+    [Theory, MemberData(nameof(Scenes))]
+    public void Random_play_from_full_wallets_and_counters_keeps_them_within_bounds(string scene) => Play(scene, full: true);
+
+    void Play(string scene, bool full)
     {
         var dir = Directory.CreateTempSubdirectory("pm-monkey-").FullName;
         try
         {
-            var monkey = new Monkey(Seed ^ scene.GetHashCode(StringComparison.Ordinal));
+            var monkey = new Monkey(Seed ^ scene.GetHashCode(StringComparison.Ordinal) ^ (full ? 1 : 0));
             int played = 0;
             // The back key may quit the app; it starts again on the same data, as a player would.
             while (played < Inputs)
             {
                 using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, FirstScene = scene, Seed = Seed, VideoFlag = 1, CommentFlag = 1 });
+                if (full && played == 0)
+                    foreach (var (key, value) in FullCounts) app.SetInt(key, value);
                 int before = monkey.Played;
                 monkey.Play(app, Inputs - played);
                 played += Math.Max(1, monkey.Played - before);
-                output.WriteLine($"{monkey.Played} inputs played, the last in '{app.SceneName}'{(Application.IsQuitting ? ", which quit" : "")}");
+                output.WriteLine($"{monkey.Played} inputs played, the last in '{app.SceneName}'{(Application.IsQuitting ? ", which quit" : "")}; longest frame {monkey.LongestFrame.TotalMilliseconds:0} ms");
+                // Prices are small beside a full wallet: one that fell far was lost, not spent.
+                if (full) Assert.True(GlobalValue.Coin > int.MaxValue / 2, $"the full coin wallet fell to {GlobalValue.Coin}");
             }
         }
         finally
