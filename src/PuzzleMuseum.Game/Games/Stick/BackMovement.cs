@@ -3,7 +3,7 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
-/// <summary>A background piece (a cloud) drifting left; past the left side it comes round again from the right.</summary>
+/// <summary>A background piece (a cloud) drifting left; past the left side it comes round again from beyond the view's right edge.</summary>
 public sealed class BackMovement : Behaviour, ITriggerExit2DHandler
 {
     public const float MinSpeed = 0.75f, MaxSpeed = 1.25f;
@@ -24,7 +24,7 @@ public sealed class BackMovement : Behaviour, ITriggerExit2DHandler
     {
         if (!other.CompareTag(StickScene.LeftSideTag)) return;
         pos = Transform.Position;
-        pos.X += StickTuning.CloudWrap;
+        pos.X = Math.Max(pos.X + StickTuning.CloudWrap, StickView.RightEdge + StickTuning.CloudWrapMargin);
         Transform.Position = pos;
         speed = Rng.Range(MinSpeed, MaxSpeed);
     }

@@ -27,9 +27,8 @@ public sealed class Movement : Behaviour
     public const string LastSavedScoreKey = "lastSavedScore";
     public const int TutorialStickSeconds = 1;
     public const float TutorialFlipDelay = 0.45f, TutorialFlipHold = 0.2f, TutorialFlipBack = 0.1f;
-    /// <summary>The bridge just crossed stays lying while it scrolls away, then goes.</summary>
+    /// <summary>The bridge just crossed stays lying on the pillar it reached while it scrolls away.</summary>
     public const string LaidStickName = "StickLaid";
-    public const float LaidStickSeconds = 1.2f;
 
     public static float totalMovementOfParent;
 
@@ -308,12 +307,12 @@ public sealed class Movement : Behaviour
         s.SetParent(Transform);
     }
 
-    /// <summary>A copy of the stick just crossed, lying where it fell, scrolls off with the world.</summary>
+    /// <summary>A copy of the stick just crossed, lying where it fell, scrolls off with the world; it goes with the pillar it reached (see <see cref="Stand.laidStick"/>).</summary>
     void LeaveStickBehind()
     {
         var laid = Instantiate(stick!.GameObject, Transform);
         laid.Name = LaidStickName;
-        Destroy(laid, LaidStickSeconds);
+        if (currentPillar?.GameObject.GetComponent<Stand>() is { } reached) reached.laidStick = laid;
     }
 
     IEnumerator SetDisplayObjects(Vector3 targetPos)

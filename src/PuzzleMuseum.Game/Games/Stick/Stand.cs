@@ -13,8 +13,11 @@ public sealed class Stand : Behaviour, ITriggerEnter2DHandler
 {
     /// <summary>A pillar is placed at most once for one pass of the trigger.</summary>
     public const float PlacementGuardSeconds = 0.5f;
-    /// <summary>The new pillar waits this far right of its place before it glides in.</summary>
-    public const float OffViewDistance = 10f;
+    /// <summary>
+    /// The new pillar waits this far right of its place before it glides in, and at least this far past the
+    /// view's right edge: half the widest pillar and the rest of the scroll it is placed during.
+    /// </summary>
+    public const float OffViewDistance = 10f, PastViewEdge = 5f;
 
     public Transform? playerPosition;
     public Vector3 targetPosition, tempPos, targetScale;
@@ -22,6 +25,8 @@ public sealed class Stand : Behaviour, ITriggerEnter2DHandler
     public float time;
     public bool isAllisWell;
     public GameManager? gameManager;
+    /// <summary>The stick laid onto this pillar last, lying on until the pillar is placed ahead.</summary>
+    public GameObject? laidStick;
 
     protected override void Start() => gameManager ??= StickScene.FindGameManager();
 
@@ -36,7 +41,8 @@ public sealed class Stand : Behaviour, ITriggerEnter2DHandler
         int step = tutorial ? StickTuning.TutorialStep : Rng.Range(StickTuning.MinStep, StickTuning.MaxStepExclusive);
         manager.lastStandXPosition += step;
         targetPosition = Transform.LocalPosition;
-        targetPosition.X = manager.lastStandXPosition + OffViewDistance;
+        float rigX = Transform.Parent?.Position.X ?? 0;
+        targetPosition.X = Math.Max(manager.lastStandXPosition + OffViewDistance, StickView.RightEdge + PastViewEdge - rigX);
         Transform.LocalPosition = targetPosition;
         if (!tutorial)
         {
@@ -44,6 +50,9 @@ public sealed class Stand : Behaviour, ITriggerEnter2DHandler
             targetScale = new Vector3(w, StickTuning.PillarHeightScale, 1);
             Transform.LocalScale = targetScale;
         }
+        // The bridge that rested on this pillar is off the view behind it now, and goes with it.
+        if (laidStick != null) Destroy(laidStick);
+        laidStick = null;
         if (step > 5) manager.GenrateCherry(step);
         StartCoroutine(StandMovement());
         if (tutorial) parentObject?.TutorialStart();

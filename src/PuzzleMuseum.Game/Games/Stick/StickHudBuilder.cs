@@ -20,7 +20,7 @@ public static class StickHudBuilder
     public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = Sounds.Button };
 
     static readonly TextStyle TitleStyle = new(104, Color.White, FontStyle.Bold);
-    static readonly TextStyle SubtitleStyle = new(30, new Color(1f, 1f, 1f, 0.85f), FontStyle.Bold);
+    static readonly TextStyle SubtitleStyle = new(34, Color.White, FontStyle.Bold);
     static readonly TextStyle ScoreStyle = new(120, Color.White, FontStyle.Bold);
     static readonly Color TitleShadow = new(0.45f, 0.18f, 0.12f, 0.45f);
     static readonly Vector2 CornerButton = new(96, 96);
@@ -60,8 +60,11 @@ public static class StickHudBuilder
         var shadow = title.GameObject.AddComponent<Shadow>();
         shadow.EffectColor = TitleShadow;
         shadow.EffectDistance = new Vector2(0, -6);
-        UiLabel.Build(SubtitleName, panel, game.Tagline, new Vector2(600, 44), Vector2.Zero, SubtitleStyle)
-            .RectTransform!.Place(anchor: new Vector2(0.5f, 1), offset: new Vector2(0, -345));
+        var subtitle = UiLabel.Build(SubtitleName, panel, game.Tagline, new Vector2(600, 48), Vector2.Zero, SubtitleStyle);
+        subtitle.RectTransform!.Place(anchor: new Vector2(0.5f, 1), offset: new Vector2(0, -345));
+        var subtitleShadow = subtitle.GameObject.AddComponent<Shadow>();
+        subtitleShadow.EffectColor = TitleShadow;
+        subtitleShadow.EffectDistance = new Vector2(0, -3);
 
         UiButton.Icon(PlayButtonName, panel, "kit/icon/play", 230, new Vector2(0, 150), theme, view.OnPlay);
         var row = new Vector2(200, 88);

@@ -18,7 +18,7 @@ public static class StickTuning
     public const float OrthographicSize = 13.5f;
     /// <summary>Where the hero stands during play: near the left edge, so the next pillar has the view.</summary>
     public const float HeroX = -5.5f;
-    /// <summary>The rig's place while the home screen shows: the hero near the middle, under the title.</summary>
+    /// <summary>The rig's place while the home screen shows, from the view's middle: the hero near it, under the title.</summary>
     public static readonly Vector3 HomeRigPosition = new(4f, 0, 0);
 
     /// <summary>The top of every pillar: the stick (as thick as <see cref="StickSprites.StickThickness"/>) lies on it and the hero's feet fit above and below.</summary>
@@ -42,10 +42,15 @@ public static class StickTuning
     public const float CherryAnchorY = 0.545f;
     public const float CherryScale = 1f;
 
-    /// <summary>The trigger that places pillars and wraps clouds: left of the view, tall enough for the clouds.</summary>
-    public static readonly Vector2 LeftSideCenter = new(-13.05f, -3f), LeftSideSize = new(9.9f, 34f);
-    /// <summary>A walk to a tip past the view stops at its right edge, so the fall is seen.</summary>
-    public static readonly Vector2 RightSideCenter = new(8.0f, -7f), RightSideSize = new(1.2f, 6f);
+    /// <summary>
+    /// The trigger that places pillars and wraps clouds, tall enough for the clouds: its right edge lies a
+    /// widest pillar (1.8) and a little left of the view's left edge (-7.6), so a pillar is placed ahead only
+    /// once wholly out of sight; even the nearest pillar left behind (step 4, widths 3) reaches it.
+    /// </summary>
+    public static readonly Vector2 LeftSideCenter = new(-13.75f, -3f), LeftSideSize = new(8.5f, 34f);
+    /// <summary>A walk to a tip past the view stops at its right edge, so the fall is seen: the trigger's middle lies this far beyond the edge (see <see cref="StickView.RightSideX"/>).</summary>
+    public const float RightSideBeyondEdge = 0.4f, RightSideY = -7f;
+    public static readonly Vector2 RightSideSize = new(1.2f, 6f);
 
     /// <summary>
     /// The hero's trigger: from just above its feet to its head, and only ahead of its middle, so it meets
@@ -57,8 +62,10 @@ public static class StickTuning
     /// <summary>Parallax: how much of each scroll the far, middle and near scenery follows.</summary>
     public const float FarSpeed = 0.08f, MidSpeed = 0.2f, NearSpeed = 0.45f;
     public const float FarY = -3.6f, MidY = -4.9f, NearY = -8.6f;
-    /// <summary>Clouds drift at 0.75 to 1.25 units a second and come round again 35 units to the right.</summary>
-    public const float CloudWrap = 35f;
+    /// <summary>Clouds drift at 0.75 to 1.25 units a second and come round again 35 units to the right, or past a wider view's right edge by the margin.</summary>
+    public const float CloudWrap = 35f, CloudWrapMargin = 3f;
+    /// <summary>Each scenery layer's tiles, one left of its place and the rest right: enough for a 21:9 window.</summary>
+    public const int LayerTilesLeft = 1, LayerTilesRight = 6;
 
     /// <summary>One walk frame lasts this long: four frames make a quick, light step.</summary>
     public const float WalkFrameSeconds = 0.085f;

@@ -19,6 +19,7 @@ public static class StickWorldBuilder
     const int SkyOrder = -100, SunOrder = -95, CloudOrder = -90, FarOrder = -80, MidOrder = -70, NearOrder = -60,
         PillarOrder = 0, ZoneOrder = 5, StickOrder = 10, CherryOrder = 12, HeroOrder = 20, BurstOrder = 30;
 
+    const float CameraZ = -10f;
     static readonly Color SkyTop = Color.FromHex("#F48C6A");
     static readonly Vector2 SkySize = new(80, 40);
     static readonly Vector3 SunPosition = new(3.2f, 5.6f, 0);
@@ -30,9 +31,9 @@ public static class StickWorldBuilder
 
     public static StickWorld Build(GameObject cameraObject)
     {
-        BuildCamera(cameraObject);
-        BuildSky();
-        BuildEdges();
+        var view = BuildCamera(cameraObject);
+        BuildSky(cameraObject.Transform);
+        view.rightSide = BuildEdges();
         var manager = new GameObject(StickScene.ManagerName);
         var gm = new GameObject(StickScene.GameManagerName).AddComponent<GameManager>();
         gm.Transform.SetParent(manager.Transform, false);
@@ -41,21 +42,24 @@ public static class StickWorldBuilder
         return new StickWorld(rig, gm);
     }
 
-    static void BuildCamera(GameObject go)
+    static StickView BuildCamera(GameObject go)
     {
-        go.Transform.Position = new Vector3(0, 0, -10);
+        go.Transform.Position = new Vector3(StickView.CameraX, 0, CameraZ);
         var camera = go.AddComponent<Camera>();
         camera.Orthographic = true;
         camera.OrthographicSize = StickTuning.OrthographicSize;
         camera.BackgroundColor = SkyTop;
+        return go.AddComponent<StickView>();
     }
 
-    static void BuildSky()
+    /// <summary>The sky and the sun hang from the camera: however wide the view, they stand behind it the same.</summary>
+    static void BuildSky(Transform camera)
     {
-        var sky = Sprite("Sky", null, StickSprites.Sky, SkyOrder);
+        var sky = Sprite("Sky", camera, StickSprites.Sky, SkyOrder);
+        sky.Transform.LocalPosition = new Vector3(0, 0, -CameraZ);
         var size = sky.Size;
         if (size.X > 0) sky.Transform.LocalScale = new Vector3(SkySize.X / size.X, SkySize.Y / size.Y, 1);
-        Sprite("Sun", null, StickSprites.Sun, SunOrder).Transform.Position = SunPosition;
+        Sprite("Sun", camera, StickSprites.Sun, SunOrder).Transform.LocalPosition = SunPosition with { Z = -CameraZ };
         for (int i = 0; i < CloudPlaces.Length; i++)
         {
             var cloud = Sprite("Cloud" + i, null, StickSprites.Cloud(i % StickSprites.Clouds), CloudOrder);
@@ -72,7 +76,7 @@ public static class StickWorldBuilder
         Layer("Layer Near", StickSprites.LayerNear, StickTuning.NearY, StickTuning.NearSpeed, NearOrder);
     }
 
-    /// <summary>Four tiles side by side: wherever the layer's wrap leaves it, they cover the view.</summary>
+    /// <summary>Tiles side by side: wherever the layer's wrap leaves it, they cover the view of any window up to 21:9.</summary>
     static void Layer(string name, string sprite, float y, float speed, int order)
     {
         var root = new GameObject(name);
@@ -80,29 +84,31 @@ public static class StickWorldBuilder
         var move = root.AddComponent<LayerMovement>();
         move.speed = speed;
         move.period = StickSprites.LayerTileWidth;
-        for (int i = -1; i <= 2; i++)
+        for (int i = -StickTuning.LayerTilesLeft; i <= StickTuning.LayerTilesRight; i++)
             Sprite("Tile" + (i + 1), root.Transform, sprite, order).Transform.LocalPosition = new Vector3(i * StickSprites.LayerTileWidth, 0, 0);
     }
 
-    static void BuildEdges()
+    /// <summary>The two edges of the view; returns the right one, which follows the window's width.</summary>
+    static Transform BuildEdges()
     {
         Edge("LeftSide", StickScene.LeftSideTag, StickTuning.LeftSideCenter, StickTuning.LeftSideSize);
-        Edge("RightSide", StickScene.RightSideTag, StickTuning.RightSideCenter, StickTuning.RightSideSize);
+        return Edge("RightSide", StickScene.RightSideTag, new Vector2(StickView.RightSideX, StickTuning.RightSideY), StickTuning.RightSideSize);
     }
 
-    static void Edge(string name, string tag, Vector2 center, Vector2 size)
+    static Transform Edge(string name, string tag, Vector2 center, Vector2 size)
     {
         var go = new GameObject(name) { Tag = tag, Layer = BoundsLayer };
         go.Transform.Position = new Vector3(center, 0);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = size;
         box.IsTrigger = true;
+        return go.Transform;
     }
 
     static Movement BuildRig(GameManager gm)
     {
         var rigObject = new GameObject(StickScene.RigName);
-        rigObject.Transform.Position = StickTuning.HomeRigPosition;
+        rigObject.Transform.Position = StickTuning.HomeRigPosition + new Vector3(StickView.CameraX, 0, 0);
         var rig = rigObject.AddComponent<Movement>();
         float firstX = StickTuning.HeroX + StickTuning.StandOffset - (StickSprites.PillarWidth / 2 - AnchorLocalInset) * StickTuning.FirstPillarWidth;
         var one = Pillar(StickScene.PillarOneName, rig, gm, firstX, StickTuning.FirstPillarWidth, out var oneZones);

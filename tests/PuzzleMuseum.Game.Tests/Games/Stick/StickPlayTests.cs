@@ -50,7 +50,7 @@ public class StickPlayTests : StickTest
         Assert.True(Manager.isGameOver);
         App.Until("the hero stops", () => !Rig.canMovePlayer, 5);
         float tip = Rig.stickEndPosition!.Position.X;
-        float edge = StickTuning.RightSideCenter.X - StickTuning.RightSideSize.X / 2 - StickTuning.HeroTriggerSize.X;
+        float edge = StickView.RightSideX - StickTuning.RightSideSize.X / 2 - StickTuning.HeroTriggerSize.X;
         Assert.InRange(Rig.player!.Position.X, Math.Min(tip, edge) - 0.15f, Math.Min(tip, edge) + 0.15f);
         Assert.Equal(score, App.GetInt(Movement.LastSavedScoreKey));
         Assert.Equal(RigidbodyType2D.Dynamic, Rig.player.GameObject.GetComponent<Rigidbody2D>()!.BodyType);

@@ -47,6 +47,56 @@ public class StickSceneTests : StickTest
         Assert.Equal(StickSprites.HeroCount, StickTuning.HeroPrices.Length);
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void However_wide_the_window_no_pillar_jumps_in_sight_and_no_laid_stick_hangs_in_the_air(int width, int height)
+    {
+        Open(seed: 7);
+        SystemInfo.ScreenWidth = width;
+        SystemInfo.ScreenHeight = height;
+        SceneManager.LoadScene(StickScene.Name);
+        App.Step(2);
+        Play();
+        var camera = Camera.Main!;
+        float half = camera.OrthographicSize * Camera.Aspect;
+        bool InView(float left, float right) => right > camera.Transform.Position.X - half && left < camera.Transform.Position.X + half;
+        static (float Left, float Right) Span(Transform pillar)
+        {
+            float w = StickSprites.PillarWidth * pillar.LossyScale.X / 2;
+            return (pillar.Position.X - w, pillar.Position.X + w);
+        }
+        var last = Manager.pillars.Select(Span).ToArray();
+        var lastLocal = Manager.pillars.Select(p => p.LocalPosition.X).ToArray();
+        int laid = 0;
+        for (int turn = 0; turn < 8; turn++)
+        {
+            Grow(LengthTo(0));
+            while (!Rig.canPlay || Rig.canMovePlayer || Target.GetComponent<Stand>()!.isAllisWell)
+            {
+                App.Step();
+                for (int i = 0; i < 2; i++)
+                {
+                    // Scrolls and glides move a pillar left; only its placement ahead moves it right.
+                    var now = Span(Manager.pillars[i]);
+                    float local = Manager.pillars[i].LocalPosition.X;
+                    if (local > lastLocal[i])
+                        Assert.False(InView(last[i].Left, last[i].Right) || InView(now.Left, now.Right), $"pillar {i + 1} jumped in sight at turn {turn}: {last[i]} -> {now}, camera {camera.Transform.Position.X}, half {half}");
+                    (last[i], lastLocal[i]) = (now, local);
+                }
+                foreach (var stick in Rig.Transform.Children.Where(c => c.Name == Movement.LaidStickName && !c.GameObject.IsDestroyed))
+                {
+                    laid++;
+                    float from = stick.Position.X, to = from + stick.LocalScale.Y;
+                    bool resting = last.Any(p => p.Left <= to && p.Right >= from);
+                    Assert.True(resting || !InView(from, to), $"a laid stick hangs in the air at turn {turn}");
+                }
+            }
+        }
+        Assert.True(laid > 0, "sticks were laid");
+    }
+
     [Fact]
     public void The_parallax_follows_each_scroll_by_its_share_and_the_clouds_come_round_again()
     {
