@@ -12,17 +12,18 @@ namespace PuzzleMuseum.Game.Games.Snake;
 /// </summary>
 public static class SnakeHudBuilder
 {
+    public const string TopBarName = "TopBar";
     public const string TouchAreaName = "TouchArea";
     public const string ScoreName = "Score";
     public const string PlayButtonName = "Play";
     public const string ShopButtonName = "ShopButton";
     public const string BackButtonName = "Back";
-    public const string Hint = "按住屏幕左右拖动 或按 ← → 键";
+    public const string Hint = "左右拖动 或按 ← → 键";
 
     /// <summary>Every button taps with the shared click.</summary>
     public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
 
-    static readonly TextStyle ScoreStyle = new(110, Color.White, FontStyle.Bold);
+    static readonly TextStyle ScoreStyle = new(84, Color.White, FontStyle.Bold);
     static readonly TextStyle TitleStyle = new(124, Color.White, FontStyle.Bold);
     static readonly TextStyle HintStyle = new(34, Color.White);
     static readonly TextStyle CoinStyle = new(32, new Color(1f, 0.86f, 0.35f), FontStyle.Bold);
@@ -30,7 +31,17 @@ public static class SnakeHudBuilder
     static readonly Color MenuVeil = new(0.08f, 0.06f, 0.2f, 0.45f);
     static readonly Color HintStart = new(1f, 0.5f, 0.5f), HintEnd = new(0.5f, 1f, 0.65f);
     static readonly Vector2 CoinLabelSize = new(330, 60);
-    static readonly Vector2 CoinLabelOffset = new(190, -52);
+    static readonly Vector2 CoinLabelOffset = new(190, -42);
+    /// <summary>
+    /// The band across the top that holds the score and the coins: the rows come out from under it,
+    /// so no number of theirs ever shows behind the score. The camera keeps the head low enough that
+    /// the road shown below the band is as long as a full view showed before.
+    /// </summary>
+    public const float TopBarHeight = 165f;
+    static readonly Color TopBarTop = new(0.07f, 0.06f, 0.16f), TopBarBottom = SnakeTuning.Background;
+    static readonly Color TopBarEdge = new(0.55f, 0.5f, 0.95f, 0.8f);
+    const float TopBarEdgeHeight = 4f;
+    static readonly Vector2 ScoreSize = new(400, 100), ScoreOffset = new(0, -104);
 
     /// <summary>The skins' names in the shop.</summary>
     static readonly string[] SkinNames = ["阳光", "薄荷", "樱桃", "海洋", "葡萄", "火焰"];
@@ -45,6 +56,7 @@ public static class SnakeHudBuilder
         snake._BodyTexture = [.. skins.Select(s => Resources.LoadSprite(s.Body))];
         snake._TailTexture = [.. skins.Select(s => Resources.LoadSprite(s.Tail))];
 
+        BuildTopBar(canvas);
         BuildGameplay(snake, canvas, coins);
         snake._StartMainMenu = BuildMenu(snake, canvas, coins);
         BuildShop(snake, canvas);
@@ -58,6 +70,24 @@ public static class SnakeHudBuilder
         snake._CoinText = [.. coins];
     }
 
+    static void BuildTopBar(Transform canvas)
+    {
+        var bar = TopBand(TopBarName, canvas, TopBarHeight);
+        UiPicture.On(bar, UiPicture.GradientSprite(TopBarTop, TopBarBottom), Color.White);
+        UiPicture.On(TopBand("Edge", bar, TopBarEdgeHeight, -TopBarHeight), null, TopBarEdge);
+    }
+
+    /// <summary>A band the parent's width, hanging from <paramref name="top"/> units below the parent's top.</summary>
+    static RectTransform TopBand(string name, Transform parent, float height, float top = 0)
+    {
+        var band = UiLayout.Rect(name, parent, new Vector2(0, height));
+        band.AnchorMin = new Vector2(0, 1);
+        band.AnchorMax = Vector2.One;
+        band.Pivot = new Vector2(0.5f, 1);
+        band.AnchoredPosition = new Vector2(0, top);
+        return band;
+    }
+
     static void BuildGameplay(PlayerMovment snake, Transform canvas, List<Text?> coins)
     {
         var view = UiLayout.Fill(SnakeScene.GameplayPath, canvas);
@@ -67,8 +97,8 @@ public static class SnakeHudBuilder
         trigger.Add(EventTriggerType.PointerDown, _ => snake._OnMouseDown());
         trigger.Add(EventTriggerType.PointerUp, _ => snake._MouseUp());
         trigger.Add(EventTriggerType.Drag, _ => snake._OnMouseDrag());
-        var score = UiLabel.Build(ScoreName, view, "0", new Vector2(420, 150), Vector2.Zero, ScoreStyle);
-        score.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -125));
+        var score = UiLabel.Build(ScoreName, view, "0", ScoreSize, Vector2.Zero, ScoreStyle);
+        score.RectTransform!.Place(new Vector2(0.5f, 1), ScoreOffset);
         Drop(score);
         snake._ScoreText = score;
         coins.Add(CoinLabelOn(view));
@@ -81,7 +111,7 @@ public static class SnakeHudBuilder
         UiPicture.On(menu, null, MenuVeil);
         // The hub's own name for the game.
         var title = UiLabel.Build("Title", menu, Hub.HubGames.ByScene(SnakeScene.Name)?.Title ?? "", new Vector2(680, 170), Vector2.Zero, TitleStyle);
-        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -275));
+        title.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -285));
         Drop(title);
 
         // The preview: the chosen skin's snake, head on top, as it runs up the screen.

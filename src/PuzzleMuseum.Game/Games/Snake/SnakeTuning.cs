@@ -45,8 +45,11 @@ public static class SnakeTuning
     public const float RowSpacing = 5.5f;
     /// <summary>Enough rows to fill the view ahead and the stretch behind it; even, so the floor stripes alternate.</summary>
     public const int Rows = 4;
-    /// <summary>The first row is far enough ahead for the player to find the controls.</summary>
-    public const float FirstRowZ = 8f;
+    /// <summary>
+    /// The first row waits under the top band while the start menu shows, clear of its title, and
+    /// comes out of it as the run starts: about three seconds for the player to find the controls.
+    /// </summary>
+    public const float FirstRowZ = 10f;
     /// <summary>The block's cube, a little narrower than its slot so neighbours read apart.</summary>
     public static readonly Vector3 BlockMesh = new(0.94f, 0.7f, 0.94f);
     /// <summary>The block stands on the floor.</summary>
@@ -110,9 +113,10 @@ public static class SnakeTuning
     public const float CameraHeight = 20f;
     /// <summary>
     /// Distance kept behind the head: the view's centre on the floor lies height / tan(tilt) ahead
-    /// of the camera, which puts the head in the lower quarter of the view.
+    /// of the camera, which puts the head in the lowest sixth of the view, so the road shown below
+    /// the top band reaches more than nine units ahead.
     /// </summary>
-    public const float CameraBehind = 7.4f;
+    public const float CameraBehind = 6.1f;
     /// <summary>Rows are recycled once this far behind the head, out of the view's lower edge.</summary>
     public const float RecycleBehindHead = 4.6f;
     /// <summary>The visible width is 2 × _i / _y = 6.4 units: the five lanes and a margin.</summary>
