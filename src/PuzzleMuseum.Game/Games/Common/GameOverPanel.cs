@@ -9,9 +9,9 @@ public sealed record GameOverContent
 {
     public string Title { get; init; } = "游戏结束";
     public string Score { get; init; } = "0";
-    /// <summary>The best line, e.g. "历史最高得分：30".</summary>
+    /// <summary>The best line, e.g. "历史最高得分：30", of the best with this run counted (<see cref="RunRecord.Best"/>).</summary>
     public string? Best { get; init; }
-    /// <summary>Shows the new-record badge by the score.</summary>
+    /// <summary>Shows the new-record badge by the score (<see cref="RunRecord.IsNew"/>).</summary>
     public bool NewBest { get; init; }
     /// <summary>The coins line, e.g. "获得12金币".</summary>
     public string? Coins { get; init; }

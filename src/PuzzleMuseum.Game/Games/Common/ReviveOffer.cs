@@ -41,6 +41,9 @@ public sealed record ReviveOptions
 /// </summary>
 public sealed class ReviveOffer(ReviveOptions options, Action<ReviveAnswer> answer)
 {
+    /// <summary>Whether a run of that score is offered a revive at all: one that scored nothing has nothing to keep.</summary>
+    public static bool IsOfferedFor(int score) => score > 0;
+
     float _left = options.Seconds ?? 0f;
     float _ringElapsed;
     bool _ringEmptied;

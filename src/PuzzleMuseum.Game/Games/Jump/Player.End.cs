@@ -74,7 +74,7 @@ public sealed partial class Player : IVideoContinue
         CameraAudioSource?.Stop();
         PlayFail();
         yield return new WaitForSeconds(FailPauseSeconds);
-        if (GlobalValue.TheRecordNumber[ReviveRecordSlot] != 0) ShowGameOver();
+        if (GlobalValue.TheRecordNumber[ReviveRecordSlot] != 0 || !ReviveOffer.IsOfferedFor(_score)) ShowGameOver();
         else ShowRelife();
     }
 
@@ -168,20 +168,16 @@ public sealed partial class Player : IVideoContinue
             getedAward = true;
             Wallet.Coins.Add(_score);
         }
-        TheBestScore = PlayerPrefs.GetInt(BestScoreKey, 0);
-        int earlierBest = TheBestScore;
-        if (_score > TheBestScore)
-        {
-            TheBestScore = _score;
-            PlayerPrefs.SetInt(BestScoreKey, _score);
-        }
+        var record = new RunRecord(_score, PlayerPrefs.GetInt(BestScoreKey, 0));
+        TheBestScore = record.Best;
+        if (record.IsNew) PlayerPrefs.SetInt(BestScoreKey, _score);
         RankPercent = PlayersBeaten.Percent(_score);
         gameOverPanel?.Show(new GameOverContent
         {
             Title = "游戏结束",
             Score = score,
-            Best = "历史最高得分：" + earlierBest.ToString(CultureInfo.InvariantCulture),
-            NewBest = _score > earlierBest,
+            Best = "历史最高得分：" + record.Best.ToString(CultureInfo.InvariantCulture),
+            NewBest = record.IsNew,
             Coins = "获得" + score + "金币",
             PlayersBeaten = PlayersBeaten.Line(_score),
             VideoOffered = GlobalValue.VideoAppear == 1,

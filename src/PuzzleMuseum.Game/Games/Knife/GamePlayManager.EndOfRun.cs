@@ -30,7 +30,7 @@ public sealed partial class GamePlayManager
     public void GameOver()
     {
         Game2Manager.isGameOver = true;
-        if (usedAdContinue) showGameOverPopup();
+        if (usedAdContinue || !ReviveOffer.IsOfferedFor(Game2Manager.score)) showGameOverPopup();
         else showAdPopup();
     }
 
@@ -100,14 +100,14 @@ public sealed partial class GamePlayManager
     public void showGameOverPopup()
     {
         service?.CallShowAds();
-        int score = Game2Manager.score, best = Game2Manager.HighScore;
-        bool newBest = score >= best;
-        if (newBest) Game2Manager.HighScore = score;
+        int score = Game2Manager.score;
+        var record = new RunRecord(score, Game2Manager.HighScore);
+        if (record.IsNew) Game2Manager.HighScore = score;
         gameOverView?.Show(new GameOverContent
         {
             Score = score.ToString(),
-            Best = "历史最高分：" + best,
-            NewBest = newBest,
+            Best = "历史最高分：" + record.Best,
+            NewBest = record.IsNew,
             Coins = "获得奖励：" + score + "金币",
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,

@@ -28,7 +28,7 @@ public sealed partial class PlayerMovment : IVideoContinue
     void CheckEndOfBalls()
     {
         if (_isPlay || !_isStart || IsShown(_Relife) || IsShown(_GameOver)) return;
-        if (GlobalValue.TheRecordNumber[ReviveRecordSlot] == 0)
+        if (GlobalValue.TheRecordNumber[ReviveRecordSlot] == 0 && ReviveOffer.IsOfferedFor(_Score))
         {
             ShowRelife();
             GlobalValue.SetRecord(ReviveRecordSlot, 1);

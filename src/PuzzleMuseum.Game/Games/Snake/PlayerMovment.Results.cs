@@ -34,19 +34,19 @@ public sealed partial class PlayerMovment
         int earned = CoinsFor(_Score);
         Wallet.Coins.Add(earned);
         _Coin = GlobalValue.Coin;
-        int best = HighScore;
+        var record = new RunRecord(_Score, HighScore);
         _UpdateCoin();
         gameOverPanel?.Show(new GameOverContent
         {
             Score = Decimal(_Score),
-            Best = HighScoreLabelPrefix + Decimal(best),
-            NewBest = _Score > best,
+            Best = HighScoreLabelPrefix + Decimal(record.Best),
+            NewBest = record.IsNew,
             Coins = EarnedLabelPrefix + Decimal(earned),
             PlayersBeaten = rank,
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,
         });
-        if (_Score > best) PlayerPrefs.SetInt(HighScoreKey, _Score);
+        if (record.IsNew) PlayerPrefs.SetInt(HighScoreKey, _Score);
     }
 
     /// <summary>The share of players this score beats, as the results word it.</summary>

@@ -7,7 +7,7 @@ using PuzzleMuseum.Game.Shell;
 namespace PuzzleMuseum.Game.Games.Stack;
 
 /// <summary>
-/// The game-over screen: the score, the best as it stood when the game began, the coins the game
+/// The game-over screen: the score, the best with this game counted (see <see cref="RunRecord"/>), the coins the game
 /// pays (once), the share of players beaten, and the retry, back, video and rating buttons.
 /// </summary>
 public sealed class GameOverGUI : Behaviour
@@ -39,8 +39,9 @@ public sealed class GameOverGUI : Behaviour
         var scores = gameManager?.scoreHandler;
         int score = scores?.score ?? 0;
         SetText(RankScore, Decimal(score));
-        SetText(TotalRankScore, BestPrefix + Decimal(scores?.originHighScore ?? 0));
-        NewBestBadge?.SetActive(score > (scores?.originHighScore ?? 0));
+        var record = new RunRecord(score, scores?.originHighScore ?? 0);
+        SetText(TotalRankScore, BestPrefix + Decimal(record.Best));
+        NewBestBadge?.SetActive(record.IsNew);
         if (AwardText != null) AwardText.Value = "获得" + Decimal(score) + "金币";
         if (!getedAward)
         {

@@ -8,8 +8,8 @@ using Common = PuzzleMuseum.Game.Games.Common;
 namespace PuzzleMuseum.Game.Games.Stick;
 
 /// <summary>
-/// The end of a run: score and the best as it stood before this run (a new best is stored at once,
-/// celebrated with the new-record badge, and shown as the best the next time), restart, revive, home,
+/// The end of a run: score and the best with this run counted (a new best is stored at once and
+/// celebrated with the new-record badge), restart, revive (for a run that scored), home,
 /// the host's video and rating, and the share.
 /// </summary>
 public sealed class GameOverPanel : Behaviour
@@ -18,21 +18,25 @@ public sealed class GameOverPanel : Behaviour
     public Common.GameOverPanel? panel;
     public Text? ScoreTittle;
     public GameObject? Cm, Video;
+    /// <summary>The revive button.</summary>
+    public GameObject? revive;
 
     protected override void Start() => service = GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>();
 
     public void Show()
     {
         GameObject.SetActive(true);
-        int best = DataManager.hscore;
-        if (best < DataManager.score) DataManager.hscore = DataManager.score;
+        var record = new Common.RunRecord(DataManager.score, DataManager.hscore);
+        if (record.IsNew) DataManager.hscore = DataManager.score;
+        // A run that scored nothing has nothing to keep: no revive.
+        revive?.SetActive(Common.ReviveOffer.IsOfferedFor(DataManager.score));
         if (ScoreTittle != null) ScoreTittle.Value = DataManager.scoreTittle;
         panel?.Show(new Common.GameOverContent
         {
             Title = DataManager.gameOver,
             Score = DataManager.score.ToString(CultureInfo.InvariantCulture),
-            Best = $"{DataManager.best}: {best.ToString(CultureInfo.InvariantCulture)}",
-            NewBest = DataManager.score > best,
+            Best = $"{DataManager.best}: {record.Best.ToString(CultureInfo.InvariantCulture)}",
+            NewBest = record.IsNew,
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,
         });

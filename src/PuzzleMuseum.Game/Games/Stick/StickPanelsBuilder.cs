@@ -73,7 +73,7 @@ public static class StickPanelsBuilder
         var inbox = common.pop!.inbox!;
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
         // Revive and share share a row above the restart.
-        UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary);
+        view.revive = UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
         UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -31,7 +31,7 @@ public class JumpEndTests : JumpTest
     public void A_fall_plays_out_then_offers_one_revive_that_counts_down_to_the_game_over_panel()
     {
         Open(coins: 0);
-        Fall();
+        FallHavingScored();
         Assert.False(Player.IsOfferingRevive);
         App.Run(1.9);
         Assert.False(Player.IsOfferingRevive, "the offer waits for the fail to play out");
@@ -85,7 +85,7 @@ public class JumpEndTests : JumpTest
     public void The_second_fall_of_a_run_goes_straight_to_the_game_over_panel()
     {
         Open(coins: 250);
-        Fall();
+        FallHavingScored();
         WaitForOffer();
         Player.revivePanel!.Offer!.PayWithCoins();
         App.Until("the piece can play again", () => Player.IsWaiting, 1);
@@ -102,7 +102,7 @@ public class JumpEndTests : JumpTest
     public void Too_few_coins_and_no_video_shows_the_toast_and_nothing_else()
     {
         Open(coins: 150);
-        Fall();
+        FallHavingScored();
         WaitForOffer();
         float left = Player.relifeTimer;
 
@@ -119,7 +119,7 @@ public class JumpEndTests : JumpTest
     public void With_videos_offered_the_revive_asks_for_video_2_and_the_host_answer_revives()
     {
         Open(videoFlag: 1, coins: 0);
-        Fall();
+        FallHavingScored();
         WaitForOffer();
 
         Assert.False(Player.revivePanel!.coins!.GameObject.ActiveSelf, "the video button stands in place of the coins");
@@ -140,7 +140,7 @@ public class JumpEndTests : JumpTest
     [Theory]
     [InlineData(12, 30, 30)]
     [InlineData(40, 30, 40)]
-    public void The_game_over_panel_pays_the_score_once_and_shows_the_earlier_best(int score, int best, int storedBest)
+    public void The_game_over_panel_pays_the_score_once_and_shows_the_best(int score, int best, int storedBest)
     {
         Open(coins: 100, before: app => app.SetInt(Player.BestScoreKey, best));
         Player._score = score;
@@ -148,7 +148,7 @@ public class JumpEndTests : JumpTest
         Player.ShowGameOver();
         Assert.Equal(score.ToString(), Player.RankScore!.Value);
         Assert.Equal("获得" + score + "金币", Player.AwardText!.Value);
-        Assert.Equal("历史最高得分：" + best, Player.TotalRankScore!.Value);
+        Assert.Equal("历史最高得分：" + storedBest, Player.TotalRankScore!.Value);
         Assert.Equal(storedBest, App.GetInt(Player.BestScoreKey));
 
         Player.ShowGameOver();

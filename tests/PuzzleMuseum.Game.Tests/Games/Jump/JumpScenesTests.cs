@@ -99,7 +99,7 @@ public class JumpScenesTests : JumpTest
     public void The_revive_countdown_holds_while_the_host_covers_the_game()
     {
         Open();
-        Fall();
+        FallHavingScored();
         WaitForOffer();
         var host = HostChannel.Activity;
         HostChannel.Activity = new CoveringHost();

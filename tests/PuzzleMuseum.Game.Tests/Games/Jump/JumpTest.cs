@@ -122,5 +122,12 @@ public abstract class JumpTest : IDisposable
         Assert.True(Player.gameOver);
     }
 
+    /// <summary>A fall after a point scored: only such a run is offered a revive.</summary>
+    protected void FallHavingScored()
+    {
+        Player._score = Math.Max(Player._score, 1);
+        Fall();
+    }
+
     public void Dispose() => _app?.Dispose();
 }

@@ -88,26 +88,6 @@ public class KnifeEndOfRunTests : KnifeTest
         Wait("the offer's end", () => GameOverShown, 0.6);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(-1, true)]
-    [InlineData(1, false)]
-    public void The_new_best_badge_shows_for_a_score_equal_to_or_above_the_best(int bestAboveScore, bool badge)
-    {
-        Open(KnifeScene.Name, seed: 3);
-        FailOnStageTwo();
-        int score = Game2Manager.score;
-        App.SetInt(Game2Manager.HighScoreKey, score + bestAboveScore);
-
-        App.Tap(Offer + RevivePanel.GiveUpName);
-
-        Assert.True(GameOverShown);
-        Assert.Equal(badge, Manager.gameOverView!.newBest!.ActiveSelf);
-        Assert.Equal("历史最高分：" + (score + bestAboveScore), Manager.gameOverView!.best!.Value);
-        Assert.Equal(badge ? score : score + bestAboveScore, App.GetInt(Game2Manager.HighScoreKey));
-        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.ShowInterAd);
-    }
-
     [Fact]
     public void A_granted_continue_video_resumes_the_run_and_a_late_one_after_the_game_over_does_nothing()
     {

@@ -41,7 +41,7 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         App.Step(2);
         Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
-        Assert.Equal("历史最高分：3", Snake.gameOverPanel!.best!.Value);
+        Assert.Equal("历史最高分：8", Snake.gameOverPanel!.best!.Value);
         Assert.True(Snake.gameOverPanel.newBest!.ActiveSelf);
         Assert.Equal(8, App.GetInt(PlayerMovment.HighScoreKey));
     }

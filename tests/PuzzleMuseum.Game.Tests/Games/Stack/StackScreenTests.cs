@@ -81,12 +81,12 @@ public class StackScreenTests : StackTest
     }
 
     [Fact]
-    public void The_best_is_stored_at_the_slab_that_beats_it_and_shown_as_it_stood_when_the_game_began()
+    public void The_best_is_stored_at_the_slab_that_beats_it_and_shown_on_the_game_over()
     {
         StartGame();
         PlayAndMiss(5);
         Assert.Equal(5, App.GetInt(ScoreHandler.HighScoreKey));
-        Assert.Equal("历史最高得分：0", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.Equal("历史最高得分：5", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
         Assert.True(App.IsActive(Card + "/" + StackGameOverBuilder.NewBestName));
 
         App.Run(1.5);
@@ -97,7 +97,7 @@ public class StackScreenTests : StackTest
         Assert.Equal(6, App.GetInt(ScoreHandler.HighScoreKey));
         PlayAndMiss(1);
         Assert.Equal(7, App.GetInt(ScoreHandler.HighScoreKey));
-        Assert.Equal("历史最高得分：5", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
+        Assert.Equal("历史最高得分：7", App.Text(Card + "/" + StackGameOverBuilder.TotalRankScoreName));
 
         App.Run(1.5);
         App.Key(StackInput.SpaceKey);

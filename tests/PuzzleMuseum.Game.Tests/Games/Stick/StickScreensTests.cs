@@ -181,7 +181,7 @@ public class StickScreensTests : StickTest
         ScoreThenFall();
         int score = DataManager.score;
         Assert.True(App.IsActive(GameOverInbox + CommonGameOver.NewBestName), "the new-record badge");
-        Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
         Assert.Equal(score, App.GetInt(DataManager.HighScoreKey));
 
         App.Tap(GameOverInbox + CommonGameOver.RestartName);
