@@ -2,9 +2,15 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
-/// <summary>The language panel: its buttons switch the language; back returns home.</summary>
+/// <summary>The language panel: its buttons switch the language, the one in use marked; back returns home.</summary>
 public sealed class LanguageViewPanel : Behaviour
 {
+    protected override void OnEnable()
+    {
+        foreach (var item in GetComponentsInChildren<ItemLanguage>(includeInactive: true))
+            item.ShowChosen(item.myLanguage.ToString() == DataManager.currentLanguage);
+    }
+
     public void OnBack() => BackHome();
 
     internal static void BackHome()

@@ -16,6 +16,8 @@ public static class StickPanelsBuilder
     public const string CoinsVideoName = "CoinsVideo", CoinsRatingName = "CoinsRating";
 
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
+    /// <summary>The coin buttons of the revive offer: halfway between its line and its wallet, where the ring would be.</summary>
+    const float CoinButtonsY = 70f;
     static readonly Vector2 LanguageCard = new(640, 860), LanguageButton = new(270, 84);
 
     public static HeroSelectionView Hero(RectTransform anchor, UiTheme theme)
@@ -87,8 +89,8 @@ public static class StickPanelsBuilder
         // The offer has no countdown: the coin buttons take the ring's place.
         var inbox = view.revive.pop!.inbox!;
         var small = theme.ButtonText with { Size = 26 };
-        view.Video = UiButton.Build(CoinsVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, 10), theme, view.OnClickVideo, text: small).GameObject;
-        view.Cm = UiButton.Build(CoinsRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, 10), theme, view.OnClickCm, text: small).GameObject;
+        view.Video = UiButton.Build(CoinsVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, CoinButtonsY), theme, view.OnClickVideo, text: small).GameObject;
+        view.Cm = UiButton.Build(CoinsRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, CoinButtonsY), theme, view.OnClickCm, text: small).GameObject;
         return view;
     }
 
@@ -105,8 +107,11 @@ public static class StickPanelsBuilder
             var item = UiLayout.Rect(language.ToString(), card, Vector2.Zero).GameObject.AddComponent<ItemLanguage>();
             item.myLanguage = language;
             float x = i % 2 == 0 ? -145 : 145, y = LanguageCard.Y / 2 - 170 - i / 2 * 100;
-            UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
+            var button = UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
                 item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28 });
+            item.face = button.GameObject.GetComponent<Image>();
+            item.chosenFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
+            item.otherFace = item.face?.Sprite;
         }
         UiButton.Build(BackButtonName, card, "返回", new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
         panel.GameObject.SetActive(false);

@@ -58,6 +58,9 @@ public class StickScreensTests : StickTest
 
         Assert.Equal(hero, App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
         Assert.Equal(stored, App.GetString(DataManager.LanguageKey));
+        App.Tap(HomePath + "/" + StickHudBuilder.LanguageButtonName);
+        var chosen = App.Components(nameof(ItemLanguage)).Cast<ItemLanguage>().Where(i => i.face!.Sprite == i.chosenFace).Select(i => i.myLanguage.ToString());
+        Assert.Equal([DataManager.currentLanguage], chosen);
     }
 
     [Fact]
