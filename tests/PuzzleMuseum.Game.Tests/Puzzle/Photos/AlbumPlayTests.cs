@@ -76,7 +76,7 @@ public sealed class AlbumPlayTests : AlbumTest
         frame = list.Frames[0].Frame;
         Assert.Equal((3, true), (StarsShown(frame), BestShown(frame).Length > 0));
         for (int grid = 4; grid <= 7; grid++) App.Tap(frame.Transform.Find(PhotoList.GridUpName)!.Path);
-        Assert.Equal(("7 X 7 拼图", 0, ""), (Shown(frame, GameList.SubTitleName), StarsShown(frame), BestShown(frame)));
+        Assert.Equal(("7 × 7 拼图", 0, ""), (Shown(frame, GameList.SubTitleName), StarsShown(frame), BestShown(frame)));
 
         var screen = Play(list, 0);
         Assert.False(screen.Againgame_Flag);
@@ -96,7 +96,7 @@ public sealed class AlbumPlayTests : AlbumTest
 
         var list = OpenAlbum();
         var frame = list.Frames[0].Frame;
-        Assert.Equal(("5 X 5 拼图", 2), (Shown(frame, GameList.SubTitleName), StarsShown(frame)));
+        Assert.Equal(("5 × 5 拼图", 2), (Shown(frame, GameList.SubTitleName), StarsShown(frame)));
         App.Tap(frame.Transform.Find(PhotoList.GridUpName)!.Path);
         Assert.Equal((0, ""), (StarsShown(frame), BestShown(frame)));
         Assert.Equal((2, 180, 0), (PhotoProgress.Stars(photo, 5), PhotoProgress.BestMoves(photo, 5), PhotoProgress.Stars(photo, 6)));
