@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections;
 using System.Reflection;
 
@@ -144,11 +145,45 @@ internal static class Instantiator
         for (int i = 0; i < parts.Length; i++)
         {
             var p = parts[i];
-            rebuilt[i] = p.Target is EngineObject t && map.TryGetValue(t, out var nt)
-                ? Delegate.CreateDelegate(p.GetType(), nt, p.Method)
-                : p;
+            var target = p.Target switch
+            {
+                EngineObject t => map.TryGetValue(t, out var nt) ? nt : t,
+                { } closure => RemapClosure(closure, map),
+                null => null,
+            };
+            rebuilt[i] = ReferenceEquals(target, p.Target) ? p : Delegate.CreateDelegate(p.GetType(), target, p.Method);
         }
         return Delegate.Combine(rebuilt)!;
+    }
+
+    /// <summary>
+    /// A lambda's captured variables, copied when they hold objects of the copied tree, so that a
+    /// copy's listener ("() => playing.OnClickBack()") acts on the copy and not on its template.
+    /// </summary>
+    static object RemapClosure(object closure, Dictionary<object, object> map)
+    {
+        var type = closure.GetType();
+        if (!type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) return closure;
+        object? copy = null;
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        foreach (var field in fields)
+        {
+            var value = field.GetValue(closure);
+            var remapped = value switch
+            {
+                EngineObject eo => map.TryGetValue(eo, out var mapped) ? mapped : eo,
+                { } nested when nested.GetType().IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) => RemapClosure(nested, map),
+                _ => value,
+            };
+            if (ReferenceEquals(remapped, value)) continue;
+            if (copy == null)
+            {
+                copy = RuntimeHelpers.GetUninitializedObject(type);
+                foreach (var f in fields) f.SetValue(copy, f.GetValue(closure));
+            }
+            field.SetValue(copy, remapped);
+        }
+        return copy ?? closure;
     }
 }
 

@@ -21,7 +21,10 @@ public static class HostMethods
     public const string MoreGame = "Tavi_MoreGame";
     /// <summary>Argument: an integer, in decimal.</summary>
     public const string ShowPhoneVibrator = "show_Phone_Vibrator";
+    /// <summary>Argument: <see cref="ExitAlreadyAsked"/> when the app has asked the player itself, else none.</summary>
     public const string GameExit = "gameExit";
+    /// <summary>The app's own question was answered "leave": the host quits without asking again.</summary>
+    public const string ExitAlreadyAsked = "asked";
 }
 
 /// <summary>The messages the host answers with, each carrying one text payload.</summary>

@@ -55,6 +55,13 @@ public sealed class Service_icon : HostBridge<Service_icon>
             HostChannel.Call(HostMethods.GameExit);
     }
 
+    /// <summary>The player answered the puzzle's own quit question "leave": the host's exit flow, told that the player was asked.</summary>
+    public void ExitAsked()
+    {
+        if (ActiveSceneName == PlayingScene.Name && Menu != null && Menu.ActiveInHierarchy)
+            HostChannel.Call(HostMethods.GameExit, HostMethods.ExitAlreadyAsked);
+    }
+
     static IHintVideoReward? PlayScreen =>
         GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IHintVideoReward>();
 

@@ -37,6 +37,9 @@ public sealed class UiPopIn : Behaviour
     /// <summary>Open or opening; false from the moment <see cref="Close"/> is called.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>The frame in which it last opened: a key of that frame opened it and is not an answer to it.</summary>
+    public int OpenedFrame { get; private set; } = -1;
+
     /// <summary>A title across the top of the "Inbox" panel.</summary>
     public Text AddTitle(string value, UiTheme theme)
     {
@@ -48,6 +51,7 @@ public sealed class UiPopIn : Behaviour
     public void Open()
     {
         IsOpen = true;
+        OpenedFrame = Time.FrameCount;
         GameObject.SetActive(true);
         StopMotion();
         if (kind == PopInKind.Asking)

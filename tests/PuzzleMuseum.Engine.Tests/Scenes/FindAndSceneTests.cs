@@ -35,6 +35,21 @@ public class FindAndSceneTests : EngineTest
     }
 
     [Fact]
+    public void Find_path_reaches_inactive_objects_and_roots_by_name()
+    {
+        var canvas = new GameObject("Canvas");
+        var room = Child(canvas, "GameRoom");
+        var map = Child(room, "Main");
+        map.SetActive(false);
+        canvas.SetActive(false);
+
+        Assert.Same(map, GameObject.FindPath("Canvas/GameRoom/Main"));
+        Assert.Same(canvas, GameObject.FindPath("Canvas"));
+        Assert.Null(GameObject.FindPath("Canvas/GameRoom/Missing"));
+        Assert.Null(GameObject.FindPath(""));
+    }
+
+    [Fact]
     public void Components_are_found_on_children_and_parents_by_type()
     {
         var root = new GameObject("root");

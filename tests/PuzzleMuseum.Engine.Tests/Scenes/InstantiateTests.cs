@@ -112,6 +112,28 @@ public class InstantiateTests : EngineTest
         Assert.Equal(0, rowHolder.Awakes);
     }
 
+    [Fact]
+    public void A_copied_lambda_acts_on_the_copy_not_on_its_template()
+    {
+        var template = new GameObject("template");
+        template.SetActive(false);
+        var h = template.AddComponent<Holder>();
+        var button = template.AddComponent<Button>();
+        int outside = 0;
+        button.OnClick.AddListener(() => outside++);
+        {
+            // Its own scope: captured values of the copied tree are copied with it, as fields are.
+            var held = h;
+            button.OnClick.AddListener(() => held.Click());
+        }
+
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((0, 1, 1), (h.Clicks, copy.GetComponent<Holder>()!.Clicks, outside));
+        button.OnClick.Invoke();
+        Assert.Equal((1, 1, 2), (h.Clicks, copy.GetComponent<Holder>()!.Clicks, outside));
+    }
+
     [Theory]
     [InlineData(true, 12, 4)]
     [InlineData(false, 7, 4)]

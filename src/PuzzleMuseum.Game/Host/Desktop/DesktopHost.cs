@@ -48,6 +48,8 @@ public sealed class DesktopHost : IHostActivity
             case HostMethods.ShowToast: Toasts.Add(argument); Present(); break;
             case HostMethods.ShowPhoneVibrator: ScreenShake.Start(ShakeSeconds, ShakePixels); break;
             case HostMethods.MoreGame: Open(ChoiceCard.MoreGames()); break;
+            // One question on the desktop: when the app has asked, its answer stands.
+            case HostMethods.GameExit when argument == HostMethods.ExitAlreadyAsked: Application.Quit(); break;
             case HostMethods.GameExit: Open(ChoiceCard.ExitConfirm()); break;
             case HostMethods.InMapsScreen or HostMethods.InGameScreen or HostMethods.CheckSendFlagAgain:
                 Log.Info($"host notice {method}");

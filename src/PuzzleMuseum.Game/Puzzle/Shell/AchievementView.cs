@@ -5,12 +5,32 @@ using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Shell;
 
-/// <summary>The achievements view's rows: each shows its achievement earned or not and how far along it is.</summary>
+/// <summary>
+/// The achievements view's rows: each shows its achievement earned or not and how far along it is.
+/// They scroll by a drag, the mouse wheel or the up and down keys.
+/// </summary>
 public sealed class AchievementView : Behaviour
 {
+    /// <summary>How far one notch of the wheel or one key press scrolls, in canvas units: about a row.</summary>
+    public const float ScrollStep = 120f;
+
     /// <summary>One row per achievement, in <see cref="Achievements.Shown"/> order.</summary>
     public List<AchievementRow> rows = [];
     public Text? summary;
+    public UiPopIn? pop;
+    public ScrollRect? scroll;
+
+    protected override void Update()
+    {
+        if (pop is not { IsOpen: true } || scroll is not { Content: { } content, Viewport: { } viewport }) return;
+        float notches = Input.ScrollDelta + (Input.GetKeyDown("Up") ? 1 : 0) - (Input.GetKeyDown("Down") ? 1 : 0);
+        float hidden = content.SizeDelta.Y - viewport.SizeDelta.Y;
+        if (notches == 0 || hidden <= 0) return;
+        scroll.StopMovement();
+        // The content hangs from the top of the view: a turn away from the player shows the rows above.
+        float y = Math.Clamp(content.AnchoredPosition.Y - notches * ScrollStep, 0, hidden);
+        content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+    }
 
     /// <summary>Reads the progress afresh; called each time the view opens.</summary>
     public void Refresh()

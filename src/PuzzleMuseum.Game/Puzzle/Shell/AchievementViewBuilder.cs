@@ -33,6 +33,8 @@ public static class AchievementViewBuilder
         scroll.Content = content;
         scroll.Viewport = viewport;
         scroll.Horizontal = false;
+        view.scroll = scroll;
+        view.pop = pop;
 
         for (int i = 0; i < count; i++)
             view.rows.Add(Row(content, Achievements.Shown[i], new Vector2(0, -(RowHeight / 2) - i * (RowHeight + RowGap) - RowGap / 2), theme));

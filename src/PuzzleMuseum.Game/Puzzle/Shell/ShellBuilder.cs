@@ -53,8 +53,9 @@ public static class ShellBuilder
         var inbox = pop.inbox!;
         UiLabel.Build("Title", inbox, "设置", new Vector2(400, 70), new Vector2(0, SettingSize.Y / 2 - 64), theme.Title with { Size = 48 });
         VolumeSliderBuilder.Build(inbox, new Vector2(0, 20), theme);
-        UiButton.Build("BtnOk", inbox, "好的", new Vector2(300, 100), new Vector2(0, -SettingSize.Y / 2 + 84), theme, shell.OnClick_ClosePopSetting);
+        var ok = UiButton.Build("BtnOk", inbox, "好的", new Vector2(300, 100), new Vector2(0, -SettingSize.Y / 2 + 84), theme, shell.OnClick_ClosePopSetting);
         UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(SettingSize.X / 2 - 22, SettingSize.Y / 2 - 22), theme, shell.OnClick_ClosePopSetting);
+        PopKeyChoice.Add(pop, ok, theme);
         return pop;
     }
 
@@ -86,11 +87,13 @@ public static class ShellBuilder
         UiLabel.Build("Text", inbox, "要离开博物馆吗？\n进度已经保存好了。", new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
         float y = -AppEndSize.Y / 2 + 80;
         UiButton.Build(NoName, inbox, "再玩一会", new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
-        UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
+        var yes = UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
         {
             EffectSound.SystemSound(0);
-            GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.GameExit();
+            GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.ExitAsked();
         });
+        // Progress is kept, so leaving loses nothing: Enter confirms the question Escape asked.
+        PopKeyChoice.Add(pop, yes, theme);
         return pop;
     }
 }

@@ -88,4 +88,138 @@ public class JourneyTests : PlayScreenTest
             && !ReferenceEquals(s.GetComponent<Playing>(), solved), 6);
         if (DeadEnds.AwaitWayOn(App) is { } stuck) Assert.Fail($"on the {screen} after {way}: {stuck}");
     }
+
+    void WalkToMap()
+    {
+        StartPuzzle();
+        Do("press a key on the splash", () =>
+        {
+            App.Step();
+            App.Key("Space");
+            App.Step();
+        });
+        Arrive<Main>("the museum map");
+    }
+
+    string? LastToast => App.HostCalls.LastOrDefault(c => c.Method == PuzzleMuseum.Game.Host.HostMethods.ShowToast).Argument;
+
+    [Fact]
+    public void The_hall_map_is_played_by_the_keys_and_a_locked_hall_says_which_hall_opens_it()
+    {
+        WalkToMap();
+        Do("press Enter on the map", () => App.Key("Enter"));
+        Arrive<ArtMuseum>("the hall map");
+        Assert.Equal(0, Halls.Chosen);
+        Assert.True(App.IsActive(Halls.Choice!.Path));
+        Assert.Equal(Halls.Stages[0].LocalPosition, Halls.Choice.LocalPosition);
+
+        Do("press Right", () => App.Key("Right"));
+        Assert.Equal(1, Halls.Chosen);
+        Assert.Equal(Halls.Stages[1].LocalPosition, Halls.Choice.LocalPosition);
+        Do("press Enter on the locked hall B", () => App.Key("Enter"));
+        Assert.Equal(ArtMuseum.LockedToast(0), LastToast);
+        Assert.Same(Halls, Shown<ArtMuseum>());
+        Do("tap the locked hall C", () => App.Tap(Halls.Stages[2].Path));
+        Assert.Equal(2, Halls.Chosen);
+        Assert.Equal(2, App.HostCalls.Count(c => c.Argument == ArtMuseum.LockedToast(0)));
+
+        Do("press Left twice and Enter", () =>
+        {
+            App.Key("Left");
+            App.Key("Left");
+            App.Key("Enter");
+        });
+        Arrive<GameList>("the picture list of hall A");
+        Assert.Equal(0, List.ThemeHallNumber);
+        Do("press Escape on the list", () => App.Key("Escape"));
+        Arrive<ArtMuseum>("the hall map again");
+        Do("press Escape on the hall map", () => App.Key("Escape"));
+        Arrive<Main>("the museum map again");
+    }
+
+    [Fact]
+    public void The_hall_badges_read_as_keys_gained()
+    {
+        WalkToMap();
+        Do("press Enter on the map", () => App.Key("Enter"));
+        Arrive<ArtMuseum>("the hall map");
+        var badge = Halls.Stages[0].Find(ArtMuseum.KeyBoxName + "/" + ArtMuseum.KeyCountName)!.GetComponent<Text>()!;
+        Assert.StartsWith("+", badge.Value);
+    }
+
+    [Fact]
+    public void The_play_screen_is_left_by_the_keys_alone_through_the_pause()
+    {
+        WalkToFirstPicture();
+        Do("press Escape", () => App.Key("Escape"));
+        Assert.True(Screen.PopPause!.IsOpen);
+        Do("press Down and Enter on the pause", () =>
+        {
+            App.Run(0.6);
+            App.Key("Down");
+            App.Key("Enter");
+        });
+        Assert.True(Screen.PopGameEnd!.IsOpen);
+        Do("press Right and Enter on the leave asking", () =>
+        {
+            App.Run(0.6);
+            App.Key("Right");
+            App.Key("Enter");
+        });
+        Arrive<GameList>("the picture list");
+    }
+
+    [Fact]
+    public void Quitting_from_the_map_asks_once_and_the_keys_answer()
+    {
+        WalkToMap();
+        Do("press Escape on the map", () => App.Key("Escape"));
+        Assert.True(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsQuitPop);
+        Do("press Escape again", () => App.Key("Escape"));
+        Assert.False(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsQuitPop);
+        App.Run(0.6);
+        Do("press Escape, then Enter", () =>
+        {
+            App.Key("Escape");
+            App.Run(0.6);
+            App.Key("Enter");
+        });
+        Assert.Contains(App.HostCalls, c => c.Method == PuzzleMuseum.Game.Host.HostMethods.GameExit && c.Argument == PuzzleMuseum.Game.Host.HostMethods.ExitAlreadyAsked);
+    }
+
+    [Fact]
+    public void A_locked_museum_says_that_keys_are_short_and_an_unlock_says_what_it_opened()
+    {
+        WalkToMap();
+        var locked = Map.Maps.FindIndex(m => m.Transform.Find(Main.UnlockBoxName + "/" + Main.UnlockName)!.GameObject.ActiveSelf);
+        Do("press Right to the locked museum and Enter", () =>
+        {
+            // Quick presses, each one frame: none is lost while the row is still moving.
+            for (int i = 0; i < locked; i++) App.Key("Right");
+            App.Run(0.6);
+            App.Key("Enter");
+        });
+        Assert.Equal(Main.NoKeysToast, LastToast);
+        Info.Save_Key_Total(Info.Game_Theme_Price[locked]);
+        Do("press Enter with the keys", () => App.Key("Enter"));
+        Assert.Equal(Main.UnlockedToast(Info.Game_Theme_Name[locked], Info.Game_Theme_Price[locked]), LastToast);
+    }
+
+    [Fact]
+    public void The_achievements_scroll_by_the_wheel()
+    {
+        WalkToMap();
+        Do("tap the trophy", () => App.Tap(PuzzleMuseum.Game.Puzzle.PlayingScene.MainPath + "/" + MuseumMapBuilder.AchievementName));
+        var view = App.Component<PuzzleMuseum.Game.Puzzle.Shell.AchievementView>()!;
+        App.Run(0.6);
+        var content = view.scroll!.Content!;
+        Do("turn the wheel toward the player", () => App.Scroll(-2));
+        App.Step();
+        Assert.Equal(2 * PuzzleMuseum.Game.Puzzle.Shell.AchievementView.ScrollStep, content.AnchoredPosition.Y, 1);
+        Do("turn it back", () => App.Scroll(5));
+        App.Step();
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
+        Do("press Escape", () => App.Key("Escape"));
+        App.Until("the view to close", () => !view.pop!.IsOpen, 1);
+    }
 }

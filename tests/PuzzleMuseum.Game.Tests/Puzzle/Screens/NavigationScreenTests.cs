@@ -274,9 +274,7 @@ public class NavigationScreenTests : PlayScreenTest
         Assert.True(On(2, ArtMuseum.ActiveCircleName) && On(2, ArtMuseum.KeyBoxName) && !On(2, ArtMuseum.ClearIconName));
         Assert.True(On(3, ArtMuseum.LockIconName) && On(3, ArtMuseum.KeyBoxName));
         Assert.False(On(4, ArtMuseum.KeyBoxName) || stages[4].Find(ArtMuseum.KeyBoxName) != null);
-        Assert.Equal("2", stages[2].Find(ArtMuseum.KeyBoxName + "/" + ArtMuseum.KeyCountName)!.GetComponent<Text>()!.Value);
-        Assert.NotNull(stages[2].GetComponent<EventTrigger>());
-        Assert.Null(stages[3].GetComponent<EventTrigger>());
+        Assert.Equal("+2", stages[2].Find(ArtMuseum.KeyBoxName + "/" + ArtMuseum.KeyCountName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -294,13 +292,13 @@ public class NavigationScreenTests : PlayScreenTest
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void A_locked_museum_with_too_few_keys_offers_the_key_pop_up_or_says_so(int video, bool popUp)
+    public void A_locked_museum_with_too_few_keys_says_so_and_offers_the_key_pop_up_while_videos_are_offered(int video, bool popUp)
     {
         StartPuzzle(video: video);
         App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
         Map.OnClickLocked(3);
         Assert.Equal(!popUp, Entity.IsMoreGetKeyPop);
-        Assert.Equal(popUp, App.HostCalls.Contains((HostMethods.ShowToast, Main.NoKeysToast)));
+        Assert.Contains((HostMethods.ShowToast, Main.NoKeysToast), App.HostCalls);
         Assert.Equal("false", Info.Game_Theme_Locked[3]);
     }
 

@@ -1,3 +1,4 @@
+using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle;
@@ -85,7 +86,7 @@ public class PlayScreenResultTests : PlayScreenTest
         Assert.Equal(Playing.NoNextPicture, Screen.NextHallnumber);
 
         WaitForEndStars();
-        App.Tap(Screen.DefaultButtons.First(b => b.Name == "BtnNext").Transform.Path);
+        App.Tap(Screen.UI_POP_End!.inbox!.Find(EndPopBuilder.NextName)!.Path);
         var pop = App.Component<PopHallClear>()!;
         Assert.True(pop.GameObject.ActiveSelf);
         Assert.Equal("A", pop.HallName);

@@ -13,14 +13,16 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Halls;
 /// <summary>
 /// The hall map of one museum: its halls as stations on a path (cleared, current, locked, with the
 /// keys each gives), the museum's stars and building; it opens a hall's picture list, is re-marked
-/// when a hall is cleared, and counts the cleared hall's keys up.
+/// when a hall is cleared, and counts the cleared hall's keys up. The arrow keys move a visible
+/// choice over the halls (the pointer moves it too), Enter or Space opens it; a locked hall says
+/// which hall opens it.
 /// </summary>
 public sealed class ArtMuseum : Behaviour
 {
     public const string LockIconName = "LockIcon", LineName = "Line", ActiveBgName = "ActiveBG", ClearIconName = "ClearIcon";
     public const string ActiveCircleName = "ActiveCircle", HallNameName = "HallName", KeyBoxName = "KeyBox", KeyCountName = "TextKeyCount";
 
-    const int TapSound = 0, OpenSound = 3, CloseSound = 4, KeyTickSound = 19;
+    const int TapSound = 0, OpenSound = 3, CloseSound = 4, KeyTickSound = 19, LockedSound = 17;
     const int SlowCountLimit = 10;
     const float SlowTick = 0.1f, FastTick = 0.03f;
     static readonly Vector3 KeyBoxPosition = new(50, 35, 0);
@@ -40,7 +42,12 @@ public sealed class ArtMuseum : Behaviour
     public Text? UI_Title;
     /// <summary>The museum's backdrop, loaded when the hall map first shows.</summary>
     public Image? UI_BG;
+    /// <summary>The ring around the hall the keys have chosen.</summary>
+    public RectTransform? Choice;
     public bool scene_change_flag;
+
+    /// <summary>The hall Enter opens; it starts on the current hall.</summary>
+    public int Chosen { get; private set; }
 
     bool _counting;
     int _shownKeys = -1;
@@ -71,9 +78,18 @@ public sealed class ArtMuseum : Behaviour
             badge.Transform.LocalPosition = KeyBoxPosition;
             badge.Transform.LocalScale = Vector3.One;
             badge.SetActive(true);
-            if (badge.Transform.Find(KeyCountName)?.GetComponent<Text>() is { } count) count.Value = Decimal(keys[i]);
+            // A reward for clearing the hall, not a price: "+n".
+            if (badge.Transform.Find(KeyCountName)?.GetComponent<Text>() is { } count) count.Value = "+" + Decimal(keys[i]);
+        }
+        for (int i = 0; i < Stages.Count; i++)
+        {
+            int index = i;
+            var trigger = Stages[i].GameObject.GetComponent<EventTrigger>() ?? Stages[i].GameObject.AddComponent<EventTrigger>();
+            trigger.Add(EventTriggerType.PointerClick, _ => OnClickHall(index));
+            trigger.Add(EventTriggerType.PointerEnter, _ => Choose(index));
         }
         MarkHalls(again: false);
+        Choose(Math.Min(Info.Game_Current_Hall[ThemeNumber], Stages.Count - 1));
     }
 
     /// <summary>Marks the halls up to the current one open (cleared before it), the current one with its ring.</summary>
@@ -90,10 +106,6 @@ public sealed class ArtMuseum : Behaviour
             if (again) Show(hall, ActiveCircleName, false);
             if (hall.Find(HallNameName)?.GetComponent<Text>() is { } name) name.Color = ChangeTextColor;
             Show(hall, KeyBoxName, false);
-            var trigger = hall.GameObject.GetComponent<EventTrigger>() ?? hall.GameObject.AddComponent<EventTrigger>();
-            if (again) trigger.Triggers.Clear();
-            int index = i;
-            trigger.Add(EventTriggerType.PointerClick, _ => OnClickStart(index));
         }
         if (current < Stages.Count)
         {
@@ -119,10 +131,61 @@ public sealed class ArtMuseum : Behaviour
             _shownKeys = Info.Game_Key_Total;
             UI_MyKey_Counter.Value = Decimal(_shownKeys);
         }
-        if (!Input.BackPressed || !ScreenFade.IsSettled(GameObject) || scene_change_flag || Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
-        if (Entity.IsSettingPop) Global.instance?.OnClick_ClosePopSetting();
-        else OnClickBack();
+        if (!ScreenFade.IsSettled(GameObject) || scene_change_flag || Entity.IsHallClearPop || Entity.IsThemeClearPop) return;
+        if (Input.BackPressed)
+        {
+            if (Entity.IsSettingPop) Global.instance?.OnClick_ClosePopSetting();
+            else if (Entity.IsMoreGetKeyPop) Global.instance?.OnClick_ClosePopGetKey();
+            else OnClickBack();
+        }
+        else if (!Entity.IsSettingPop && !Entity.IsMoreGetKeyPop) HandleChoiceKeys();
     }
+
+    void HandleChoiceKeys()
+    {
+        if (Input.GetKeyDown("Enter") || Input.GetKeyDown("Space"))
+        {
+            OnClickHall(Chosen);
+            return;
+        }
+        foreach (var (key, direction) in Ui.KeyChoice.Arrows)
+            if (Input.GetKeyDown(key) && Chosen < Stages.Count)
+            {
+                Choose(Ui.KeyChoice.Nearest(Stages.Select(s => new Vector2(s.LocalPosition.X, s.LocalPosition.Y)).ToList(), Chosen, direction));
+                return;
+            }
+    }
+
+    /// <summary>Moves the choice ring onto hall <paramref name="index"/>.</summary>
+    public void Choose(int index)
+    {
+        if (index < 0 || index >= Stages.Count) return;
+        Chosen = index;
+        if (Choice == null) return;
+        Choice.GameObject.SetActive(true);
+        Choice.LocalPosition = Stages[index].LocalPosition;
+    }
+
+    /// <summary>A hall tapped or chosen with Enter: an open one opens, a locked one says which hall to clear first.</summary>
+    public void OnClickHall(int index)
+    {
+        if (index < 0 || index >= Stages.Count) return;
+        int current = Info.Game_Current_Hall[ThemeNumber];
+        if (index <= current)
+        {
+            OnClickStart(index);
+            return;
+        }
+        EffectSound.GameSound(LockedSound);
+        // The locked hall bumps, so the tap is seen to have landed.
+        Stages[index].KillTweens();
+        Stages[index].LocalScale = new Vector3(1.15f);
+        Stages[index].TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        GameObject.FindPath(Host.HostChannel.BridgeObjectName)?.GetComponent<Host.Service_icon>()?.CallShowToast(LockedToast(current));
+    }
+
+    /// <summary>What a locked hall says: the hall that opens the next one.</summary>
+    public static string LockedToast(int current) => "先通关大厅 " + Global.HallName(current) + "，才能进入这里";
 
     /// <summary>The keys, the stars and the building, which grows with the share of solved pictures.</summary>
     public void Update_Information()

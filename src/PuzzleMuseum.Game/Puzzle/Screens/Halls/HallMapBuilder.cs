@@ -18,6 +18,9 @@ public static class HallMapBuilder
     static readonly Vector2 BuildingSize = new(340, 255), BuildingPosition = new(0, 250);
     static readonly Color LockedColor = new(0.82f, 0.79f, 0.75f), LineColor = new(1f, 1f, 1f, 0.85f), LockedText = new(0.55f, 0.5f, 0.46f);
     const float BackdropAlpha = 0.3f;
+    /// <summary>A gain, in green.</summary>
+    static readonly Color RewardText = new(0.18f, 0.55f, 0.25f);
+    public const string ChoiceName = "Choice";
 
     public static GameObject Build(Transform parent, UiTheme theme, int museum, GameObject listTemplate)
     {
@@ -44,6 +47,7 @@ public static class HallMapBuilder
         halls.KeyBox = KeyBadge(root, theme);
         halls.ChangeTextColor = Color.White;
         int count = Museums.All[museum].Halls.Count;
+        halls.Choice = ChoiceRing(root, theme);
         for (int i = 0; i < count; i++) halls.Stages.Add(Station(root, i, count, theme, palette.Accent));
         return root.GameObject;
     }
@@ -86,15 +90,25 @@ public static class HallMapBuilder
         return card.GameObject;
     }
 
+    /// <summary>The keys a hall gives when cleared, read as a gain: "+n" beside a key.</summary>
     static GameObject KeyBadge(RectTransform root, UiTheme theme)
     {
         var templates = UiLayout.Rect("Templates", root, Vector2.Zero);
         templates.GameObject.SetActive(false);
-        var badge = UiPicture.Shape(ArtMuseum.KeyBoxName, templates, new Vector2(74, 40), Vector2.Zero, theme, theme.CardColor);
+        var badge = UiPicture.Shape(ArtMuseum.KeyBoxName, templates, new Vector2(88, 40), Vector2.Zero, theme, theme.CardColor);
         UiPanel.AddShadow(badge, theme);
-        UiPicture.Kit("Key", badge.RectTransform!, new Vector2(28), new Vector2(-17, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        UiLabel.Build(ArtMuseum.KeyCountName, badge.RectTransform!, "", new Vector2(36, 36), new Vector2(17, 0), theme.Title with { Size = 24 });
+        UiPicture.Kit("Key", badge.RectTransform!, new Vector2(28), new Vector2(-22, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
+        UiLabel.Build(ArtMuseum.KeyCountName, badge.RectTransform!, "", new Vector2(50, 36), new Vector2(14, 0), theme.Title with { Size = 24, Color = RewardText });
         return badge.GameObject;
+    }
+
+    /// <summary>The ring the keyboard's choice of hall wears, under the stations so that it frames the chosen one.</summary>
+    static RectTransform ChoiceRing(RectTransform root, UiTheme theme)
+    {
+        var ring = UiPicture.Kit(ChoiceName, root, new Vector2(StationSide + 40), Vector2.Zero, theme.CircleSprite, Color.White);
+        ring.Color = Color.White.WithAlpha(0.9f);
+        ring.GameObject.SetActive(false);
+        return ring.RectTransform!;
     }
 
     /// <summary>Hall <paramref name="i"/>'s station: locked by default, with its letter, its marks and the line to the next one.</summary>

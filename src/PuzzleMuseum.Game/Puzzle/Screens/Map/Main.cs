@@ -23,6 +23,9 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     public static readonly string[] BuildingNames = ["Building1", "Building2", "Building3"];
     public const string NoKeysToast = "钥匙不足";
 
+    /// <summary>What opening a museum with keys says.</summary>
+    public static string UnlockedToast(string museum, int keys) => "用 " + Decimal(keys) + " 把钥匙开启了「" + museum + "」";
+
     const int TapSound = 0, OpenSound = 3, LockSound = 17, RevealSound = 18;
 
     /// <summary>The hall-map template of each museum.</summary>
@@ -43,6 +46,8 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     public bool scene_change_flag;
 
     static GameInformation Info => GameInformation.instance!;
+
+    static Service_icon? Bridge => GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>();
 
     protected override void Awake() => ScreenPieces.ShowByLanguage(Logo);
 
@@ -167,16 +172,15 @@ public sealed class Main : Behaviour, IMuseumMapInformation
         int price = Info.Game_Theme_Price[index];
         if (Info.Game_Key_Total < price)
         {
+            // Said in both cases: the key pop-up alone does not tell why it opened.
+            Bridge?.CallShowToast(NoKeysToast);
             if (GlobalValue.VideoAppear == 1) Global.instance?.OnClick_OpenPopGetKey();
-            else
-            {
-                EffectSound.SystemSound(TapSound);
-                GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallShowToast(NoKeysToast);
-            }
+            else EffectSound.SystemSound(TapSound);
             return;
         }
         Info.Save_Theme_Locked_Data(index, "true");
         Info.Add_Keys(-price);
+        Bridge?.CallShowToast(UnlockedToast(Info.Game_Theme_Name[index], price));
         if (KeyTotal != null) KeyTotal.Value = Decimal(Info.Game_Key_Total);
         StartCoroutine(UnlockMuseum(index));
     }

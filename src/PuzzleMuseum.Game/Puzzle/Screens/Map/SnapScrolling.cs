@@ -52,10 +52,12 @@ public sealed class SnapScrolling : Behaviour
         if (scrollrect == null || contentRect == null || pansPos.Length == 0) return;
         float x = contentRect.AnchoredPosition.X;
         if (!isScrolling && (x >= pansPos[0].X || x <= pansPos[^1].X)) scrollrect.Inertia = false;
-        selectedPanID = Nearest(x);
+        // A move by the keys or the arrows is on its way to its panel: quick presses add up from there.
+        bool moving = Tweens.IsTweening(contentRect);
+        if (!moving) selectedPanID = Nearest(x);
         float speed = MathF.Abs(scrollrect.Velocity.X);
         if (speed < CoastSpeed && !isScrolling) scrollrect.Inertia = false;
-        if (speed > CoastSpeed || isScrolling || Tweens.IsTweening(contentRect)) return;
+        if (speed > CoastSpeed || isScrolling || moving) return;
         float t = Math.Clamp(snapSpeed * Time.FixedDeltaTime, 0f, 1f);
         contentVector.X = x + (pansPos[selectedPanID].X - x) * (3 * t * t - 2 * t * t * t);
         contentRect.AnchoredPosition = new Vector2(contentVector.X, 0);

@@ -44,7 +44,6 @@ public static class EndPopBuilder
         playing.UI_POP_Shortest.GameObject.SetActive(false);
 
         var next = UiButton.Build(NextName, inbox, "下一幅", NextSize, new Vector2(0, -110), theme, playing.MoveNextGame, text: theme.ButtonText with { Size = 44 });
-        playing.DefaultButtons.Add(next);
         // The way on breathes, so the eye finds it first; its own motion replaces the press scaling.
         next.Transition = Transition.ColorTint;
         next.GameObject.Tag = Shell.ButtonEffect.BreatheTag;
@@ -52,6 +51,7 @@ public static class EndPopBuilder
         WayOn(HallName, inbox, "kit/icon/back", "大厅", new Vector2(-170, -270), theme, playing.OnClick_GO_Hall);
         WayOn(RestartName, inbox, "kit/icon/replay", "重玩", new Vector2(0, -270), theme, playing.OnClick_Restart);
         WayOn(MainName, inbox, "kit/icon/home", "地图", new Vector2(170, -270), theme, playing.OnClick_Main);
+        PopKeyChoice.Add(pop, next, theme);
     }
 
     static void WayOn(string name, RectTransform inbox, string icon, string caption, Vector2 position, UiTheme theme, Action onClick)

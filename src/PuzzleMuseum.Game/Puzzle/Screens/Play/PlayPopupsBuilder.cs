@@ -61,7 +61,7 @@ public static class PlayPopupsBuilder
         return pop;
     }
 
-    /// <summary>A question with a yes and a no; Enter answers yes unless told otherwise.</summary>
+    /// <summary>A question with a yes and a no; the keys' choice starts on yes unless told otherwise.</summary>
     static (UiPopIn, Text) Asking(string name, RectTransform root, string question, string yes, string no, UiTheme theme,
         Action onYes, Action onNo, Playing playing, bool enterSaysYes = true)
     {
@@ -72,7 +72,7 @@ public static class PlayPopupsBuilder
         float y = -AskingSize.Y / 2 + 80;
         var noButton = UiButton.Build(NoName, inbox, no, AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
         var yesButton = UiButton.Build(YesName, inbox, yes, AskingButtonSize, new Vector2(125, y), theme, onYes);
-        playing.DefaultButtons.Add(enterSaysYes ? yesButton : noButton);
+        PopKeyChoice.Add(pop, enterSaysYes ? yesButton : noButton, theme);
         return (pop, text);
     }
 
@@ -89,7 +89,7 @@ public static class PlayPopupsBuilder
             playing.OnClickBack();
         }, ButtonKind.Secondary);
         CloseButton(inbox, PauseSize, theme, playing.OnClick_ClosePopPause);
-        playing.DefaultButtons.Add(resume);
+        PopKeyChoice.Add(pop, resume, theme);
         return (pop, title);
     }
 

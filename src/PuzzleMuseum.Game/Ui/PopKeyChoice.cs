@@ -1,0 +1,111 @@
+using System.Numerics;
+using PuzzleMuseum.Engine;
+
+namespace PuzzleMuseum.Game.Ui;
+
+/// <summary>
+/// The keyboard on a pop-up's buttons: a ring marks the chosen one (the default when it opens, or
+/// the one under the pointer), the arrow keys move it, Enter or Space presses it. Only the pop-up
+/// opened last takes the keys.
+/// </summary>
+public sealed class PopKeyChoice : Behaviour
+{
+    const float RingMargin = 14f;
+
+    public UiPopIn? pop;
+    /// <summary>The pop-up's buttons; <see cref="first"/> is the one chosen when it opens.</summary>
+    public List<Button> buttons = [];
+    public int first;
+    public RectTransform? ring;
+
+    int _chosen = -1;
+    int _openedFrame = -1;
+    int _hovered = -1;
+
+    /// <summary>The chosen button's index; -1 while the pop-up is closed.</summary>
+    public int Chosen => _chosen;
+
+    /// <summary>Gives <paramref name="pop"/> a keyboard choice over every button of its panel, <paramref name="first"/> chosen on opening.</summary>
+    public static PopKeyChoice Add(UiPopIn pop, Button first, UiTheme theme)
+    {
+        var choice = pop.GameObject.AddComponent<PopKeyChoice>();
+        choice.pop = pop;
+        choice.buttons = [.. pop.inbox!.GameObject.GetComponentsInChildren<Button>(includeInactive: true)];
+        choice.first = Math.Max(0, choice.buttons.IndexOf(first));
+        var ring = UiPicture.Shape("KeyChoice", pop.inbox, Vector2.Zero, Vector2.Zero, theme, theme.StarLitColor.WithAlpha(0.85f));
+        ring.Transform.SetAsFirstSibling();
+        ring.GameObject.SetActive(false);
+        choice.ring = ring.RectTransform;
+        return choice;
+    }
+
+    protected override void Update()
+    {
+        if (pop == null || !pop.IsOpen)
+        {
+            _openedFrame = -1;
+            _chosen = -1;
+            ring?.GameObject.SetActive(false);
+            return;
+        }
+        if (_openedFrame < 0)
+        {
+            _openedFrame = pop.OpenedFrame;
+            Choose(first);
+        }
+        // The key that opened the pop-up is not its first answer.
+        if (Time.FrameCount == pop.OpenedFrame) return;
+        // The pointer chooses the button it comes onto; resting there, it leaves the keys' choice alone.
+        int hovered = buttons.FindIndex(b => b.State == SelectionState.Highlighted);
+        if (hovered != _hovered)
+        {
+            _hovered = hovered;
+            if (hovered >= 0) Choose(hovered);
+        }
+        bool press = Input.GetKeyDown("Enter") || Input.GetKeyDown("Space");
+        if (!press && !KeyChoice.Arrows.Any(a => Input.GetKeyDown(a.Key)) || !IsTopmost()) return;
+        if (press)
+        {
+            if (_chosen >= 0 && buttons[_chosen].IsInteractable()) buttons[_chosen].OnClick.Invoke();
+            return;
+        }
+        foreach (var (key, direction) in KeyChoice.Arrows)
+            if (Input.GetKeyDown(key))
+            {
+                var shown = Enumerable.Range(0, buttons.Count).Where(i => buttons[i].IsInteractable()).ToList();
+                int from = shown.IndexOf(_chosen);
+                if (from < 0) return;
+                var positions = shown.Select(i => Centre(buttons[i])).ToList();
+                Choose(shown[KeyChoice.Nearest(positions, from, direction)]);
+                return;
+            }
+    }
+
+    /// <summary>Opened last among the pop-ups with a choice that are open.</summary>
+    bool IsTopmost()
+    {
+        foreach (var other in FindObjectsOfType<PopKeyChoice>())
+            if (!ReferenceEquals(other, this) && other._openedFrame > _openedFrame && other.pop is { IsOpen: true }) return false;
+        return true;
+    }
+
+    void Choose(int index)
+    {
+        if (index < 0 || index >= buttons.Count) return;
+        _chosen = index;
+        if (ring == null || buttons[index].RectTransform is not { } target) return;
+        ring.GameObject.SetActive(true);
+        ring.SizeDelta = target.SizeDelta + new Vector2(2 * RingMargin);
+        var centre = Centre(buttons[index]);
+        ring.LocalPosition = new Vector3(centre, 0);
+    }
+
+    /// <summary>The button's centre in the panel's space.</summary>
+    Vector2 Centre(Button button)
+    {
+        var position = Vector2.Zero;
+        for (var t = button.Transform; t != null && t != pop!.inbox; t = t.Parent)
+            position += new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        return position;
+    }
+}
