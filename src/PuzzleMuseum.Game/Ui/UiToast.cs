@@ -12,6 +12,9 @@ public sealed class UiToast : Behaviour
     /// <summary>Above the bottom controls of any screen, below its middle.</summary>
     static readonly Vector2 Offset = new(0, 170);
 
+    /// <summary>How far above the screen's bottom the banner's top edge stands: what is to stay in view while a toast shows keeps above it.</summary>
+    public static float Top => Offset.Y + Size.Y / 2;
+
     public Text? text;
 
     /// <summary>The text on show; null when the banner is hidden.</summary>

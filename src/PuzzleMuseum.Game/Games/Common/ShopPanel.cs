@@ -31,7 +31,15 @@ public sealed class ShopPanel : Behaviour
     public const string ButtonName = "Button";
 
     const int Columns = 3;
-    static readonly Vector2 InboxSize = new(660, 960);
+    static readonly Vector2 InboxSize = new(660, 920);
+    /// <summary>The canvas is never shorter than its reference height.</summary>
+    const float ShortestCanvas = 1280f;
+    /// <summary>
+    /// The panel stands this much above the middle, so that even on the shortest canvas its lower
+    /// edge clears the toast banner: a "金币不足" toast shows below the panel, not across its edge
+    /// and its close button.
+    /// </summary>
+    static float Lift => MathF.Max(0, UiToast.Top + 16 - (ShortestCanvas - InboxSize.Y) / 2);
     static readonly Vector2 CardSize = new(190, 250), CardStep = new(205, 265);
 
     public UiPopIn? pop;
@@ -70,6 +78,7 @@ public sealed class ShopPanel : Behaviour
         texts ??= new ShopTexts();
         var pop = UiPopIn.Build(RootName, parent, InboxSize, theme);
         var inbox = pop.inbox!;
+        inbox.AnchoredPosition += new Vector2(0, Lift);
         var panel = pop.GameObject.AddComponent<ShopPanel>();
         panel.pop = pop;
         panel.model = model;

@@ -37,6 +37,10 @@ public sealed class Block : Behaviour
     const float GrowthSpeed = 0.5f;
     /// <summary>The growth of one perfect drop beyond the streak, on x and z.</summary>
     public const float GrowthStep = 0.1f;
+    /// <summary>A falling slab leaves the tower at this speed, so that it clears the face it was cut from.</summary>
+    public const float FallDriftSpeed = 0.6f;
+    /// <summary>And tips over at this rate, in degrees a second: about a half turn before it leaves the view.</summary>
+    public const float FallTipRate = 240f;
 
     /// <summary>The slab's size in the world: slabs are unrotated unit boxes.</summary>
     public Vector3 Size => Transform.LossyScale;
@@ -105,6 +109,22 @@ public sealed class Block : Behaviour
         needIncrement = false;
         autoDestroyOnOutOfScreen = true;
         if (rigid != null) rigid.IsKinematic = false;
+    }
+
+    /// <summary>
+    /// Lets the slab fall beside the tower whose top is at <paramref name="tower"/>: it drifts off
+    /// and tips over away from it, instead of sliding down the tower's face.
+    /// </summary>
+    public void SetFallingBlock(Vector3 tower)
+    {
+        SetFallingBlock();
+        var away = Transform.Position - tower;
+        away.Y = 0;
+        if (rigid == null || away.LengthSquared() < 1e-8f) return;
+        away = Vector3.Normalize(away);
+        rigid.Velocity = away * FallDriftSpeed;
+        // Turning about this axis carries the slab's top away from the tower.
+        rigid.AngularVelocity = Vector3.Cross(Vector3.UnitY, away) * FallTipRate;
     }
 
     /// <summary>Grows the slab back by <see cref="GrowthStep"/> on x and z, never beyond the start size.</summary>

@@ -3,7 +3,7 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Stack;
 
-/// <summary>A ring lying under a perfectly dropped slab: it spreads out and fades, then goes.</summary>
+/// <summary>A ring lying under a perfectly dropped slab: it spreads out in the slab's proportions and fades, then goes.</summary>
 public sealed class PerfectPlacementEffect : Behaviour
 {
     public float lifetime = 3f;
@@ -35,7 +35,9 @@ public sealed class PerfectPlacementEffect : Behaviour
         }
         effectColor = effectColor.WithAlpha(MathF.Max(0, effectColor.A - fadeSpeed * dt));
         if (spriteRenderer != null) spriteRenderer.Color = effectColor;
-        localScale = new Vector3(localScale.X + scaleSpeed * dt, 0, localScale.Z + scaleSpeed * dt);
+        // Each side spreads by its own starting size per second, so a ring keeps to the slab it frames:
+        // around a small slab a small ring, not one that reaches a full slab's size at once.
+        localScale = new Vector3(localScale.X + scaleSpeed * RateoScaleValueX * dt, 0, localScale.Z + scaleSpeed * RateoScaleValueZ * dt);
         Transform.LocalScale = localScale;
     }
 }

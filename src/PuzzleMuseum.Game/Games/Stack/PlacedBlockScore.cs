@@ -41,8 +41,14 @@ public sealed class PlacedBlockScore : Behaviour
     public const int MaxRings = 5;
     /// <summary>Zoom added per placed slab when the camera pulls back after a miss.</summary>
     public const float FullViewZoomPerSlab = 0.1f;
+    /// <summary>
+    /// The pull-back over the whole tower after a miss takes this long, eased in and out: long
+    /// enough to take in the tower, short enough that the game-over screen after it is not waited for.
+    /// </summary>
+    public const float FullViewSeconds = 1.2f;
     const float RaiseRate = 3f;
-    const float ZoomRate = 1f;
+
+    [NonCopied] float _zoomFrom, _zoomSeconds;
 
     /// <summary>The inactive ring template "PerfectPlacementEffect" that every ring is copied from.</summary>
     public GameObject? ringTemplate;
@@ -107,7 +113,12 @@ public sealed class PlacedBlockScore : Behaviour
     {
         debugSetFullView = false;
         targetIncrement = incrementOrtographicSize + placedBlocks * FullViewZoomPerSlab;
+        _zoomFrom = incrementOrtographicSize;
+        _zoomSeconds = 0;
     }
+
+    /// <summary>No pull-back is under way: the camera shows what it is to show.</summary>
+    public bool ZoomSettled => targetIncrement == 0 || targetIncrement == incrementOrtographicSize;
 
     /// <summary>One frame of the camera's rise towards its target height.</summary>
     public void Raise()
@@ -166,8 +177,10 @@ public sealed class PlacedBlockScore : Behaviour
 
     void Zoom()
     {
-        if (camera == null || targetIncrement == 0 || targetIncrement == incrementOrtographicSize) return;
-        incrementOrtographicSize = Mathf.Lerp(incrementOrtographicSize, targetIncrement, ZoomRate * Time.DeltaTime);
+        if (camera == null || ZoomSettled) return;
+        _zoomSeconds += Time.DeltaTime;
+        float t = Easing.Evaluate(Ease.InOutSine, _zoomSeconds / FullViewSeconds);
+        incrementOrtographicSize = t >= 1 ? targetIncrement : Mathf.Lerp(_zoomFrom, targetIncrement, t);
         camera.OrthographicSize = incrementOrtographicSize;
     }
 }

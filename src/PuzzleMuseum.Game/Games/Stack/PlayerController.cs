@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Shell;
@@ -66,20 +67,29 @@ public sealed class PlayerController : Behaviour
         cur.Transform.Position = slabCentre;
         SpawnNew(cur, slabCentre);
         var piece = Instantiate(cur.GameObject, pieceCentre, Quaternion.Identity).GetComponent<Block>()!;
-        piece.SetFallingBlock();
         var curScale = cur.Transform.LocalScale;
         piece.Transform.LocalScale = alongX ? curScale with { X = d } : curScale with { Z = d };
+        piece.SetFallingBlock(topPosition);
     }
 
-    /// <summary>The slab missed: it falls whole, the camera pulls back over the tower and the game is over.</summary>
+    /// <summary>The slab missed: it falls whole, the camera pulls back over the tower and then the game is over.</summary>
     public void Die(Block currentBlock)
     {
         currentBlock.enableMovement = false;
-        currentBlock.SetFallingBlock();
+        if (pileContainer?.lastBlockAI is { } top) currentBlock.SetFallingBlock(top.Transform.Position);
+        else currentBlock.SetFallingBlock();
         AudioController.instance?.audioSource?.PlayOneShot(missSound);
         placedBlockScore?.SetFullView();
         dead = true;
-        gameManager?.gameOver();
+        StartCoroutine(GameOverAfterFullView());
+    }
+
+    /// <summary>The game-over screen waits for the pull-back, so that the player sees the whole tower first.</summary>
+    IEnumerator GameOverAfterFullView()
+    {
+        if (placedBlockScore != null) yield return new WaitUntil(() => placedBlockScore.ZoomSettled);
+        // A reset meanwhile (which settles the zoom at once) has taken the game away.
+        if (dead) gameManager?.gameOver();
     }
 
     /// <summary>After a successful drop: scores it, makes it the top and sets the next slab sliding above it.</summary>

@@ -19,7 +19,7 @@ public class StackBotTests : StackTest
         Assert.Equal(50, Scores.score);
         Assert.Equal(50, Placed.placedBlocks);
         Assert.Equal(50, App.GetInt(ScoreHandler.HighScoreKey));
-        App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
+        WaitForGameOver();
         Assert.Equal(50, App.GetInt("Coin"));
         Assert.Equal("超越了全国36% 的玩家", App.Text(GameOver + "/" + StackGameOverBuilder.CardName + "/" + StackGameOverBuilder.RankTextName));
         // The bot's aim keeps most drops perfect, so the top is still a fair size.
@@ -37,7 +37,7 @@ public class StackDemoTests : StackTest
         App.Until("the demo to start a game", () => Player.GameEnabled, 3);
         App.Until("the demo's planned miss", () => Player.dead, 90);
         Assert.Equal(40, Scores.score);
-        App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
+        WaitForGameOver();
         App.Until("the demo's next game", () => !Player.dead && Player.GameEnabled, 10);
         Assert.Equal(0, Scores.score);
     }

@@ -89,9 +89,63 @@ public class StackPlayTests : StackTest
         Assert.True(cur.autoDestroyOnOutOfScreen);
         Assert.Equal(2, Scores.score);
         Near(StackTuning.View.OrthographicSize + 2 * PlacedBlockScore.FullViewZoomPerSlab, Placed.targetIncrement);
-        App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
-        App.Run(6);
-        Near(StackTuning.View.OrthographicSize + 0.2f, Camera.OrthographicSize, 0.01f);
+        WaitForGameOver();
+        Near(StackTuning.View.OrthographicSize + 0.2f, Camera.OrthographicSize);
+    }
+
+    [Fact]
+    public void After_a_miss_the_camera_pulls_back_over_the_whole_tower_before_the_game_over_screen()
+    {
+        DropPerfect(12);
+        DropAt(1.2f);
+        float start = StackTuning.View.OrthographicSize, target = start + 12 * PlacedBlockScore.FullViewZoomPerSlab;
+
+        App.Run(PlacedBlockScore.FullViewSeconds / 2);
+        Assert.InRange(Camera.OrthographicSize, start + 0.3f * (target - start), start + 0.7f * (target - start));
+        Assert.False(GameOverShown, "the panel came before the tower was seen");
+        App.Run(PlacedBlockScore.FullViewSeconds / 2 - 0.1);
+        Assert.False(GameOverShown, "the panel came before the tower was seen");
+
+        App.Until("the game-over screen", () => GameOverShown, 0.5);
+        Near(target, Camera.OrthographicSize);
+    }
+
+    [Theory]
+    // offset, second slab (sliding along z): the cut piece drifts off and tips over away from the tower.
+    [InlineData(0.4f, false)]
+    [InlineData(-0.4f, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(-0.3f, true)]
+    public void A_cut_piece_tips_over_away_from_the_tower_as_it_falls(float offset, bool secondSlab)
+    {
+        if (secondSlab) DropPerfect();
+        bool alongX = Current.direction == Direction.left;
+        var away = (alongX ? Vector3.UnitX : Vector3.UnitZ) * MathF.Sign(offset);
+        DropAt(offset);
+        var piece = Assert.Single(FallingPieces);
+        var start = piece.Transform.Position;
+
+        App.Run(0.25);
+
+        var up = Vector3.Transform(Vector3.UnitY, piece.Transform.Rotation);
+        Assert.True(Vector3.Dot(up, away) > MathF.Sin(30 * Mathf.Deg2Rad), $"the piece's top leans {up} (away is {away})");
+        Assert.True(Vector3.Dot(piece.Transform.Position - start, away) > 0.1f, "the piece stays on the tower's face");
+    }
+
+    [Fact]
+    public void A_perfect_ring_spreads_in_the_proportions_of_the_slab_it_frames()
+    {
+        DropAt(0.5f);
+        DropAt(0.4f);
+        var slab = Current.Transform.LocalScale;
+        Near(new Vector3(0.5f, StackTuning.SlabHeight, 0.6f), slab);
+        DropPerfect();
+
+        App.Run(0.3);
+
+        var ring = App.Components(nameof(PerfectPlacementEffect)).Cast<PerfectPlacementEffect>().Single(r => r.GameObject.ActiveInHierarchy);
+        float grown = 1 + ring.scaleSpeed * 0.3f;
+        Near(new Vector3(slab.X * grown, 0, slab.Z * grown), ring.Transform.LocalScale, 0.02f);
     }
 
     [Fact]

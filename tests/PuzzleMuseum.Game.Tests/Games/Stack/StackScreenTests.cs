@@ -16,7 +16,7 @@ public class StackScreenTests : StackTest
     {
         DropPerfect(slabs);
         DropAt(1.2f);
-        App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
+        WaitForGameOver();
     }
 
     [Fact]
@@ -243,6 +243,22 @@ public class StackScreenTests : StackTest
         Assert.False(App.IsActive(Shop));
         Assert.True(Manager.guiManager!.mainMenuGUI!.CanvasEnabled);
         Assert.Equal(StackScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void A_shortage_toast_shows_below_the_shop_and_not_across_it()
+    {
+        OpenShop();
+        TapTheme(1);
+        Assert.Contains((HostMethods.ShowToast, SlabThemes.ShortOfCoins), App.HostCalls);
+        App.Run(1);
+
+        // On the reference screen, the shortest canvas there is.
+        var canvas = App.Component<Canvas>()!.Size;
+        Assert.Equal(1280, canvas.Y);
+        var corners = ((GameObject)App.Find($"{Shop}/{UiPopIn.InboxName}")!).GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.InRange(corners[0].Y, UiToast.Top, canvas.Y);
+        Assert.InRange(corners[1].Y, UiToast.Top, canvas.Y);
     }
 
     [Fact]

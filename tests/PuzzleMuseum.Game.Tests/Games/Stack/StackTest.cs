@@ -29,6 +29,13 @@ public abstract class StackTest : IDisposable
         App.Step(2);
     }
 
+    /// <summary>The game-over screen is up (and not on its way out after a retry).</summary>
+    protected bool GameOverShown => App.IsActive(GameOver) && Manager.guiManager?.gameOverGUI?.isDeactivating == false;
+
+    /// <summary>Waits for the game-over screen that follows a miss and the camera's pull-back.</summary>
+    protected void WaitForGameOver() =>
+        App.Until("the game-over screen", () => GameOverShown, PlacedBlockScore.FullViewSeconds + 1);
+
     /// <summary>Starts a game from the menu with a tap, as a player does.</summary>
     protected void StartGame()
     {
