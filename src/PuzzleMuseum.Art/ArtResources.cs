@@ -28,7 +28,7 @@ public sealed class ArtResources : IResourceProvider
     {
         _disk = new PictureDiskCache(cacheDirectory, PictureRenderer.ContentVersion);
         _user = new UserPictures(dataDirectory);
-        Photos = new PhotoAlbum(dataDirectory);
+        Photos = new PhotoAlbum(dataDirectory, cacheDirectory);
         _memory = new TextureMemoryCache(memoryTextures);
     }
 
@@ -42,6 +42,7 @@ public sealed class ArtResources : IResourceProvider
     {
         if (UserTexture(path) is { } user) return user;
         if (path.StartsWith(PlayerPhotos.ResourcePrefix, StringComparison.Ordinal)) return PhotoTexture(path);
+        if (path.StartsWith(PlayerPhotos.ThumbnailPrefix, StringComparison.Ordinal)) return ThumbnailTexture(path);
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..])?.Texture;
         if (path.StartsWith(JumpPrefix, StringComparison.Ordinal)) return Jump.StageArt.Get(path);
         return GeneratedTexture(path);
@@ -52,6 +53,8 @@ public sealed class ArtResources : IResourceProvider
         if (UserTexture(path) is { } user) return Sprite.FromTexture(user);
         if (path.StartsWith(PlayerPhotos.ResourcePrefix, StringComparison.Ordinal))
             return PhotoTexture(path) is { } photo ? Sprite.FromTexture(photo) : null;
+        if (path.StartsWith(PlayerPhotos.ThumbnailPrefix, StringComparison.Ordinal))
+            return ThumbnailTexture(path) is { } thumbnail ? Sprite.FromTexture(thumbnail) : null;
         if (IsKit(path)) return InterfaceKit.Get(path[KitPrefix.Length..]);
         if (Stick.StickArt.Get(path) is { } stick) return stick;
         if (path.StartsWith(KnifeArt.Prefix, StringComparison.Ordinal)) return KnifeArt.Get(path);
@@ -99,6 +102,10 @@ public sealed class ArtResources : IResourceProvider
             return texture;
         }
     }
+
+    /// <summary>A photo's thumbnail, read from its cache each time: the list keeps the few it shows, and lets go of the rest.</summary>
+    Texture2D? ThumbnailTexture(string path) =>
+        Photos.LoadThumbnail(path[PlayerPhotos.ThumbnailPrefix.Length..]) is { } thumbnail ? new Texture2D(thumbnail.Side, thumbnail.Side, thumbnail.Rgba, path) : null;
 
     /// <summary>The size the generated resource of that path has: what a player's image must cover.</summary>
     static (int Width, int Height) UsedSize(string path)

@@ -22,6 +22,21 @@ public sealed class PhotoAlbumTests : IDisposable
 
     string Photos => Path.Combine(_dir, PhotoAlbum.FolderName);
 
+    PhotoAlbum NewAlbum() => new(_dir, Path.Combine(_dir, "cache"));
+
+    /// <summary>The album once every photo of it is read: the reading runs beside the caller, in real time.</summary>
+    static IReadOnlyList<PlayerPhoto> Read(PhotoAlbum album)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var photos = album.List();
+            if (photos.All(p => !p.IsPending)) return photos;
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the album's photos were never read");
+            Thread.Sleep(2);
+        }
+    }
+
     /// <summary>A photo in three vertical (wide) or horizontal (tall) bands: red, green, blue.</summary>
     static byte[] Banded(int width, int height, SKEncodedImageFormat format)
     {
@@ -54,8 +69,8 @@ public sealed class PhotoAlbumTests : IDisposable
     public void A_photo_is_played_as_its_centred_square(int width, int height, SKEncodedImageFormat format)
     {
         Put("holiday." + (format == SKEncodedImageFormat.Png ? "png" : "jpg"), Banded(width, height, format));
-        var album = new PhotoAlbum(_dir);
-        var photo = Assert.Single(album.List());
+        var album = NewAlbum();
+        var photo = Assert.Single(Read(album));
         Assert.True(photo.IsPlayable);
 
         var (side, rgba) = album.LoadSquare(photo.Key)!.Value;
@@ -73,11 +88,11 @@ public sealed class PhotoAlbumTests : IDisposable
     {
         var first = Put("a.png", Banded(200, 100, SKEncodedImageFormat.Png));
         Put("b.jpg", Banded(100, 200, SKEncodedImageFormat.Jpeg));
-        var keys = new PhotoAlbum(_dir).List().Select(p => p.Key).ToList();
+        var keys = Read(NewAlbum()).Select(p => p.Key).ToList();
         Assert.Equal(2, keys.Distinct().Count());
 
         File.Move(first, Path.Combine(Photos, "renamed.png"));
-        Assert.Contains(keys[0], new PhotoAlbum(_dir).List().Select(p => p.Key));
+        Assert.Contains(keys[0], Read(NewAlbum()).Select(p => p.Key));
     }
 
     [Fact]
@@ -90,14 +105,15 @@ public sealed class PhotoAlbumTests : IDisposable
         Put("fine.jpg", good);
         Put("readme.txt", "ignored: not a photo name"u8.ToArray());
 
-        var listed = new PhotoAlbum(_dir).List().ToDictionary(p => p.FileName, p => p.Problem);
+        var album = NewAlbum();
+        var listed = Read(album).ToDictionary(p => p.FileName, p => p.Problem);
 
         Assert.Equal(4, listed.Count);
         Assert.Equal(PhotoProblem.NotPngOrJpeg, listed["notes.png"]);
         Assert.Equal(PhotoProblem.Damaged, listed["cut.jpg"]);
         Assert.Equal(PhotoProblem.TooSmall, listed["tiny.png"]);
         Assert.Null(listed["fine.jpg"]);
-        Assert.Null(new PhotoAlbum(_dir).LoadSquare(new PhotoAlbum(_dir).List().First(p => p.FileName == "cut.jpg").Key));
+        Assert.Null(album.LoadSquare(Read(album).First(p => p.FileName == "cut.jpg").Key));
     }
 
     [Fact]
@@ -112,7 +128,7 @@ public sealed class PhotoAlbumTests : IDisposable
         File.WriteAllBytes(Path.Combine(other, "cat.png"), Banded(150, 200, SKEncodedImageFormat.Png));
         var broken = Path.Combine(source, "broken.jpg");
         File.WriteAllBytes(broken, [0xFF, 0xD8, 0xFF, 0x00]);
-        var album = new PhotoAlbum(_dir);
+        var album = NewAlbum();
 
         var added = album.Add(photo);
         var again = album.Add(photo);
@@ -132,7 +148,7 @@ public sealed class PhotoAlbumTests : IDisposable
     {
         Put("p.png", Banded(1000, 1200, SKEncodedImageFormat.Png));
         var art = new ArtResources(_dir, Path.Combine(_dir, "cache"));
-        var photo = Assert.Single(art.Photos.List());
+        var photo = Assert.Single(Read(art.Photos));
 
         var texture = art.LoadTexture(photo.ResourcePath);
         Assert.NotNull(texture);

@@ -1,88 +1,109 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using System.Text;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Art.Pictures;
 
 /// <summary>
 /// The player's photos: the PNG and JPEG files of &lt;data&gt;/photos/, each played as the centred
-/// square of the photo. A photo is known by a hash of its content, so renaming it keeps its stars.
-/// Files are read within the limits of <see cref="UserPictures"/>; one that cannot be played is
-/// listed with its problem, never thrown.
+/// square of the photo. The album is listed from the folder's names and sizes alone; what each
+/// file is (its content key, so that renaming it keeps its stars; whether it can be played; its
+/// thumbnail) is found out off the frame loop and cached on disk. A photo is decoded at the size
+/// it is played at only when it is played. Files are opened by their raw names, read within the
+/// limits of <see cref="UserPictures"/>; one that cannot be played is listed with its problem,
+/// never thrown.
 /// </summary>
 public sealed class PhotoAlbum : IPlayerPhotoLibrary
 {
     public const string FolderName = "photos";
     /// <summary>The side of a photo's square picture: the catalogue pictures' own, so tiles look alike.</summary>
     public const int Side = PictureCatalog.PictureSize;
-    /// <summary>Listing decodes each photo this small: enough to find a broken one, quick for a large one.</summary>
-    const int ProbeSide = UserPictures.MinSide;
-    /// <summary>Hex digits of the content hash in a key: 64 bits, no two photos of one player alike.</summary>
-    const int KeyDigits = 16;
+    /// <summary>The side of a thumbnail: the picture list's preview.</summary>
+    public const int ThumbnailSide = 300;
+    /// <summary>How an earlier version of the game named a copy into the album until it was complete.</summary>
+    public const string UnfinishedCopyExtension = ".tmp";
+    const int IdentityDigits = 32;
 
     static readonly string[] Extensions = [".png", ".jpg", ".jpeg"];
 
     readonly string _root;
-    readonly Dictionary<string, (long Length, long Ticks, PlayerPhoto Photo)> _probed = new(StringComparer.Ordinal);
+    readonly PhotoExaminer _examiner;
+    /// <summary>The file each playable photo was last listed under, by key.</summary>
+    readonly ConcurrentDictionary<string, RawFileEntry> _byKey = new(StringComparer.Ordinal);
 
-    public PhotoAlbum(string dataDirectory) => _root = Path.GetFullPath(Path.Combine(dataDirectory, FolderName));
+    public PhotoAlbum(string dataDirectory, string cacheDirectory)
+    {
+        _root = Path.GetFullPath(Path.Combine(dataDirectory, FolderName));
+        _examiner = new PhotoExaminer(new PhotoThumbnailCache(cacheDirectory), ThumbnailSide);
+        RemoveUnfinishedCopies();
+    }
 
     public string Folder => _root;
 
-    public IReadOnlyList<PlayerPhoto> List()
+    public int Version => _examiner.Version;
+
+    public IReadOnlyList<PlayerPhoto> List() => Entries().Select(PhotoOf).ToList();
+
+    IEnumerable<RawFileEntry> Entries()
     {
         if (LocalFile.KindOf(_root) != LocalFileKind.Directory) return [];
-        string[] files;
+        return RawDirectory.List(_root)
+            .Where(e => e.Kind != LocalFileKind.Directory && IsPhotoName(e.DisplayName))
+            .OrderBy(e => e.DisplayName, StringComparer.Ordinal).ThenBy(e => e.NameKey, StringComparer.Ordinal);
+    }
+
+    static bool IsPhotoName(string name) => Extensions.Contains(Path.GetExtension(name).ToLowerInvariant());
+
+    /// <summary>What is known of the file now; a file not read yet is queued and listed as pending.</summary>
+    PlayerPhoto PhotoOf(RawFileEntry entry)
+    {
+        if (entry.Kind != LocalFileKind.Regular)
+            return new PlayerPhoto(PhotoExamination.NameKey(entry.DisplayName), entry.DisplayName, PhotoProblem.Unreadable, "it is not a regular file");
+        var identity = Identity(entry);
+        if (!_examiner.TryGet(identity, out var photo))
+        {
+            _examiner.Request(identity, entry.DisplayName, () => RawDirectory.OpenRead(_root, entry.Name));
+            return PlayerPhoto.Pending(entry.DisplayName);
+        }
+        return Listed(entry, photo);
+    }
+
+    PlayerPhoto Listed(RawFileEntry entry, PlayerPhoto photo)
+    {
+        if (photo.IsPlayable) _byKey[photo.Key] = entry;
+        return photo with { FileName = entry.DisplayName };
+    }
+
+    /// <summary>One version of one file: its raw name, its size and its last write.</summary>
+    static string Identity(RawFileEntry entry) =>
+        Convert.ToHexStringLower(SHA256.HashData([.. entry.Name, .. BitConverter.GetBytes(entry.Length), .. BitConverter.GetBytes(entry.LastWriteTicks)]))[..IdentityDigits];
+
+    /// <summary>The photo's centred square at <see cref="Side"/> (smaller when the photo is), upright and opaque, or null when it cannot be played.</summary>
+    public (int Side, byte[] Rgba)? LoadSquare(string key)
+    {
+        if (FileOf(key) is not { } entry) return null;
         try
         {
-            files = Directory.GetFiles(_root);
+            using var stream = RawDirectory.OpenRead(_root, entry.Name);
+            var photo = PhotoExamination.Examine(stream, entry.DisplayName, Side, out var square);
+            return photo.Key == key ? square : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"photos: cannot list {_root}: {e.Message}");
-            return [];
+            Log.Warning($"photo {entry.DisplayName} could not be read: {e.Message}");
+            return null;
         }
-        return files.Where(IsPhotoName).Order(StringComparer.Ordinal).Select(Probe).ToList();
     }
 
-    static bool IsPhotoName(string path) => Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
+    /// <summary>The photo's thumbnail at <see cref="ThumbnailSide"/>, or null before it is made.</summary>
+    public (int Side, byte[] Rgba)? LoadThumbnail(string key) => FileOf(key) is { } entry ? _examiner.Cache.TryReadThumbnail(Identity(entry)) : null;
 
-    PlayerPhoto Probe(string path)
+    RawFileEntry? FileOf(string key)
     {
-        var file = new FileInfo(path);
-        long length = file.Exists ? file.Length : -1, ticks = file.Exists ? file.LastWriteTimeUtc.Ticks : 0;
-        lock (_probed)
-            if (_probed.TryGetValue(path, out var known) && known.Length == length && known.Ticks == ticks) return known.Photo;
-        var photo = Examine(path, ProbeSide, out _, out _);
-        if (!photo.IsPlayable) Log.Warning($"photo {photo.FileName} cannot be played: {photo.Detail}");
-        lock (_probed) _probed[path] = (length, ticks, photo);
-        return photo;
-    }
-
-    /// <summary>Reads, hashes and decodes the file (to cover <paramref name="side"/> square).</summary>
-    static PlayerPhoto Examine(string path, int side, out (int Width, int Height, byte[] Rgba)? decoded, out byte[]? bytes)
-    {
-        decoded = null;
-        var name = Path.GetFileName(path);
-        bytes = LocalFile.ReadBounded(path, UserPictures.MaxFileBytes, out var refusal);
-        if (bytes == null)
-        {
-            var problem = File.Exists(path) && new FileInfo(path).Length > UserPictures.MaxFileBytes ? PhotoProblem.FileTooLarge : PhotoProblem.Unreadable;
-            return new PlayerPhoto("name-" + Hash(System.Text.Encoding.UTF8.GetBytes(name)), name, problem, refusal);
-        }
-        var detail = UserPictures.CheckBytes(bytes, side, side, out var image, out var kind);
-        decoded = image;
-        return new PlayerPhoto(Hash(bytes), name, detail == null ? null : kind, detail);
-    }
-
-    static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes))[..KeyDigits];
-
-    /// <summary>The photo's centred square at <see cref="Side"/> (smaller when the photo is), or null when it cannot be played.</summary>
-    public (int Side, byte[] Rgba)? LoadSquare(string key)
-    {
-        var photo = List().FirstOrDefault(p => p.Key == key && p.IsPlayable);
-        if (photo == null) return null;
-        Examine(Path.Combine(_root, photo.FileName), Side, out var decoded, out _);
-        return decoded is { } image ? CentredSquare(image.Width, image.Height, image.Rgba) : null;
+        if (_byKey.TryGetValue(key, out var entry)) return entry;
+        List();
+        return _byKey.GetValueOrDefault(key);
     }
 
     /// <summary>The largest centred square of an RGBA image.</summary>
@@ -101,23 +122,36 @@ public sealed class PhotoAlbum : IPlayerPhotoLibrary
     /// </summary>
     public PlayerPhoto Add(string path)
     {
-        var photo = Examine(path, ProbeSide, out _, out var bytes);
-        if (!photo.IsPlayable || bytes == null)
+        var name = Path.GetFileName(path);
+        if (LocalFile.KindOf(path) is not LocalFileKind.Regular and var kind)
+            return Refused(path, new PlayerPhoto(PhotoExamination.NameKey(name), name, PhotoProblem.Unreadable, kind == LocalFileKind.Missing ? "there is no such file" : "it is not a regular file"));
+        PlayerPhoto photo;
+        (int, byte[])? thumbnail;
+        long length;
+        bool jpeg;
+        try
         {
-            Log.Warning($"photo {path} not added: {photo.Detail}");
-            return photo;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16, FileOptions.SequentialScan);
+            length = stream.Length;
+            jpeg = stream.ReadByte() == 0xFF && stream.ReadByte() == 0xD8;
+            stream.Position = 0;
+            photo = PhotoExamination.Examine(stream, name, ThumbnailSide, out thumbnail);
         }
-        if (List().FirstOrDefault(p => p.Key == photo.Key) is { } present) return present;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refused(path, new PlayerPhoto(PhotoExamination.NameKey(name), name, PhotoProblem.Unreadable, e.Message));
+        }
+        if (!photo.IsPlayable) return Refused(path, photo);
+        if (Present(photo.Key, length) is { } present) return present;
         try
         {
             Directory.CreateDirectory(_root);
-            var name = FreeName(photo.FileName, bytes);
-            var target = Path.Combine(_root, name);
-            var temporary = target + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, target);
-            Log.Info($"photo {path} added to the album as {name}");
-            return photo with { FileName = name };
+            var target = FreeName(name, jpeg);
+            CopyWhole(path, Path.Combine(_root, target));
+            if (RawDirectory.List(_root).FirstOrDefault(e => e.DisplayName == target) is { } entry)
+                _examiner.Store(Identity(entry), photo, thumbnail);
+            Log.Info($"photo {path} added to the album as {target}");
+            return photo with { FileName = target };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,10 +160,49 @@ public sealed class PhotoAlbum : IPlayerPhotoLibrary
         }
     }
 
-    /// <summary>A plain file name in the album, with the extension its content calls for, not yet taken.</summary>
-    string FreeName(string original, byte[] bytes)
+    static PlayerPhoto Refused(string path, PlayerPhoto photo)
     {
-        bool jpeg = bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8;
+        Log.Warning($"photo {path} not added: {photo.Detail}");
+        return photo;
+    }
+
+    /// <summary>The album's photo with this content, if any: only files of the same size can be it, so only those are read now.</summary>
+    PlayerPhoto? Present(string key, long length)
+    {
+        foreach (var entry in Entries().Where(e => e.Kind == LocalFileKind.Regular && e.Length == length))
+        {
+            var photo = _examiner.ExamineNow(Identity(entry), entry.DisplayName, () => RawDirectory.OpenRead(_root, entry.Name));
+            if (photo.Key == key) return Listed(entry, photo);
+        }
+        return null;
+    }
+
+    /// <summary>The one place the album writes: through the safe writer, so the album never lists half a photo.</summary>
+    static void CopyWhole(string source, string target)
+    {
+        using var input = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1 << 16, FileOptions.SequentialScan);
+        if (SafeFile.TryWrite(target, input.CopyTo) is { } failure) throw new IOException(failure);
+    }
+
+    /// <summary>
+    /// A copy cut short by a kill is never listed. The safe writer's own temporaries go at every
+    /// start; this removes the ones an earlier version of the game left (a photo's name and ".tmp").
+    /// </summary>
+    void RemoveUnfinishedCopies()
+    {
+        if (LocalFile.KindOf(_root) != LocalFileKind.Directory) return;
+        foreach (var entry in RawDirectory.List(_root).Where(e => e.Kind == LocalFileKind.Regular && IsUnfinishedCopy(e.DisplayName)))
+        {
+            if (RawDirectory.TryDelete(_root, entry.Name, out var failure)) Log.Warning($"photos: removed {entry.DisplayName}, a copy into the album that was cut short");
+            else Log.Warning($"photos: could not remove {entry.DisplayName}, a copy into the album that was cut short: {failure}");
+        }
+    }
+
+    static bool IsUnfinishedCopy(string name) => name.EndsWith(UnfinishedCopyExtension, StringComparison.Ordinal) && IsPhotoName(name[..^UnfinishedCopyExtension.Length]);
+
+    /// <summary>A plain file name in the album, with the extension its content calls for, not yet taken.</summary>
+    string FreeName(string original, bool jpeg)
+    {
         var extension = Path.GetExtension(original).ToLowerInvariant();
         if (!Extensions.Contains(extension)) extension = jpeg ? ".jpg" : ".png";
         var stem = new string(Path.GetFileNameWithoutExtension(original).Select(c => char.IsControl(c) || Path.GetInvalidFileNameChars().Contains(c) ? '_' : c).ToArray());

@@ -19,16 +19,12 @@ public sealed class PictureDiskCache
     const int HeaderBytes = 16;
     const string Extension = ".rgba";
 
-    readonly long _capacity;
-    readonly object _lock = new();
-    /// <summary>The files of this version by path, with their size and last use; read from the folder at the first write.</summary>
-    Dictionary<string, (long Bytes, DateTime Used)>? _files;
-    long _totalBytes;
+    readonly LeastRecentlyUsedFiles _files;
 
     public PictureDiskCache(string cacheDirectory, int version, long capacityBytes = DefaultCapacityBytes)
     {
-        _capacity = Math.Max(0, capacityBytes);
         Root = Path.GetFullPath(Path.Combine(cacheDirectory, "pictures", "v" + version.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        _files = new LeastRecentlyUsedFiles(Root, Extension, capacityBytes, SearchOption.AllDirectories);
         RemoveOtherVersions(Path.Combine(cacheDirectory, "pictures"), Path.GetFileName(Root));
     }
 
@@ -51,7 +47,7 @@ public sealed class PictureDiskCache
                 || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height) return null;
             var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
             stream.ReadExactly(pixels);
-            Used(file);
+            _files.Used(file);
             return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,59 +71,8 @@ public sealed class PictureDiskCache
             stream.Write(header);
             stream.Write(pixels);
         }, durable: false);
-        if (failure == null) Added(file, HeaderBytes + (long)pixels.Length);
+        if (failure == null) _files.Added(file, HeaderBytes + (long)pixels.Length);
         else PuzzleMuseum.Engine.Log.Warning($"picture cache: {failure}");
-    }
-
-    /// <summary>The file's time is its last use, so that the order survives a restart.</summary>
-    void Used(string file)
-    {
-        var now = DateTime.UtcNow;
-        try { File.SetLastWriteTimeUtc(file, now); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the order is only a little off */ }
-        lock (_lock)
-            if (_files != null && _files.TryGetValue(file, out var entry)) _files[file] = (entry.Bytes, now);
-    }
-
-    void Added(string file, long bytes)
-    {
-        lock (_lock)
-        {
-            _files ??= Existing();
-            if (_files.Remove(file, out var old)) _totalBytes -= old.Bytes;
-            _files[file] = (bytes, DateTime.UtcNow);
-            _totalBytes += bytes;
-            if (_totalBytes <= _capacity) return;
-            foreach (var (path, entry) in _files.OrderBy(f => f.Value.Used).ToList())
-            {
-                if (_totalBytes <= _capacity) break;
-                if (path == file) continue;
-                try { File.Delete(path); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    PuzzleMuseum.Engine.Log.Warning($"picture cache: could not remove {path}: {e.Message}");
-                    continue;
-                }
-                _files.Remove(path);
-                _totalBytes -= entry.Bytes;
-            }
-        }
-    }
-
-    Dictionary<string, (long Bytes, DateTime Used)> Existing()
-    {
-        var files = new Dictionary<string, (long, DateTime)>(StringComparer.Ordinal);
-        _totalBytes = 0;
-        try
-        {
-            foreach (var info in new DirectoryInfo(Root).EnumerateFiles("*" + Extension, SearchOption.AllDirectories))
-            {
-                files[info.FullName] = (info.Length, info.LastWriteTimeUtc);
-                _totalBytes += info.Length;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* what cannot be listed is not counted */ }
-        return files;
     }
 
     static void RemoveOtherVersions(string parent, string keep)

@@ -13,8 +13,17 @@ internal static class ScaledDecoder
     const int JpegBlockRows = 8;
     const byte ScanFillGrey = 128;
 
-    /// <summary>Null when it decoded; otherwise what went wrong.</summary>
+    /// <summary>Null when it decoded, upright by the orientation stored with it; otherwise what went wrong.</summary>
     public static string? Decode(SKCodec codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
+    {
+        var origin = codec.EncodedOrigin;
+        // The stored image is covered on its own sides; turned upright, it covers the ones asked for.
+        var problem = ImageOrientation.SwapsSides(origin) ? DecodeStored(codec, coverHeight, coverWidth, out decoded) : DecodeStored(codec, coverWidth, coverHeight, out decoded);
+        if (decoded is var (width, height, rgba)) decoded = ImageOrientation.Upright(origin, width, height, rgba);
+        return problem;
+    }
+
+    static string? DecodeStored(SKCodec codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
     {
         decoded = null;
         var full = codec.Info;

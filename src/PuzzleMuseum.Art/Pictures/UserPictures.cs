@@ -87,10 +87,16 @@ public sealed class UserPictures
     /// <summary>Decodes an image file's bytes as <see cref="Decode"/> does; null when it decoded, else what is wrong and its kind.</summary>
     internal static string? CheckBytes(byte[] bytes, int coverWidth, int coverHeight, out (int, int, byte[])? decoded, out PhotoProblem problem)
     {
-        decoded = null;
-        problem = PhotoProblem.NotPngOrJpeg;
         // The codec reads the bytes where they are: no second copy of a file of up to 64 MB.
         using var codec = SKCodec.Create(new MemoryStream(bytes, writable: false));
+        return CheckCodec(codec, coverWidth, coverHeight, out decoded, out problem);
+    }
+
+    /// <summary>Checks and decodes what a codec reads, as <see cref="CheckBytes"/> does.</summary>
+    internal static string? CheckCodec(SKCodec? codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded, out PhotoProblem problem)
+    {
+        decoded = null;
+        problem = PhotoProblem.NotPngOrJpeg;
         if (codec == null) return "not a readable image";
         if (codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg)) return $"a {codec.EncodedFormat} file, not PNG or JPEG";
         var size = codec.Info;

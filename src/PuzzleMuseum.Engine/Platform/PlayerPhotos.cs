@@ -24,16 +24,33 @@ public enum PhotoProblem
 /// </summary>
 public sealed record PlayerPhoto(string Key, string FileName, PhotoProblem? Problem = null, string? Detail = null)
 {
-    public bool IsPlayable => Problem == null;
+    /// <summary>Listed and not read yet: its key and whether it can be played are being found out off the frame loop.</summary>
+    public bool IsPending { get; init; }
 
-    /// <summary>The resource path of the photo's square picture.</summary>
+    public bool IsPlayable => Problem == null && !IsPending;
+
+    /// <summary>The resource path of the photo's square picture, decoded at the size it is played at.</summary>
     public string ResourcePath => PlayerPhotos.ResourcePrefix + Key;
+
+    /// <summary>The resource path of the photo's thumbnail, for its frame and its cover.</summary>
+    public string ThumbnailPath => PlayerPhotos.ThumbnailPrefix + Key;
+
+    public static PlayerPhoto Pending(string fileName) => new("", fileName) { IsPending = true };
 }
 
 /// <summary>The player's own photos, as the platform keeps them.</summary>
 public interface IPlayerPhotoLibrary
 {
-    /// <summary>Every photo in the album, in a stable order; unreadable ones included, marked.</summary>
+    /// <summary>The folder the photos are kept in.</summary>
+    string Folder { get; }
+
+    /// <summary>Raised each time what is known of a listed photo grows (a photo read, a file added).</summary>
+    int Version { get; }
+
+    /// <summary>
+    /// Every photo in the album, in a stable order, from the folder's names and sizes alone;
+    /// unreadable ones included, marked; ones not read yet marked pending.
+    /// </summary>
     IReadOnlyList<PlayerPhoto> List();
 
     /// <summary>Takes the file at <paramref name="path"/> into the album, or says why it cannot be played (and leaves it out).</summary>
@@ -43,10 +60,12 @@ public interface IPlayerPhotoLibrary
 /// <summary>The app's photo album and the files the player drops onto the window.</summary>
 public static class PlayerPhotos
 {
-    public const string ResourcePrefix = "photo/";
+    public const string ResourcePrefix = "photo/", ThumbnailPrefix = "photo-thumb/";
 
     sealed class Empty : IPlayerPhotoLibrary
     {
+        public string Folder => "";
+        public int Version => 0;
         public IReadOnlyList<PlayerPhoto> List() => [];
         public PlayerPhoto Add(string path) => new("", Path.GetFileName(path), PhotoProblem.Unreadable, "this run keeps no photos");
     }

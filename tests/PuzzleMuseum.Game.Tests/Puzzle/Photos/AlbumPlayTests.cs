@@ -19,7 +19,7 @@ public sealed class AlbumPlayTests : AlbumTest
     {
         PutPhoto("a-sky.png", SKColors.SkyBlue);
         var list = OpenAlbum();
-        App.Tap(list.Frames[0].Frame.Transform.Find(PhotoList.GridDownName)!.Path);
+        App.Tap(list.FrameAt(0)!.Transform.Find(PhotoList.GridDownName)!.Path);
         var screen = Play(list, 0);
         Solve(screen);
 
@@ -47,7 +47,7 @@ public sealed class AlbumPlayTests : AlbumTest
         PutPhoto("a-sky.png", SKColors.SkyBlue);
         var list = OpenAlbum();
         PhotoProgress.SaveGrid(list.Frames[0].Photo, grid);
-        App.Tap(list.Frames[0].Frame.Transform.Find(GameList.StartName)!.Path);
+        App.Tap(list.FrameAt(0)!.Transform.Find(GameList.StartName)!.Path);
         App.Until("the scramble", () => Playing.instance is { state: Playing.PuzzleState.Shuffling }, 10);
         var screen = Playing.instance!;
         float started = Time.Elapsed;
@@ -66,14 +66,14 @@ public sealed class AlbumPlayTests : AlbumTest
     {
         PutPhoto("a-sky.png", SKColors.SkyBlue);
         var list = OpenAlbum();
-        var (photo, frame) = list.Frames[0];
+        var (photo, frame) = (list.Frames[0].Photo, list.FrameAt(0)!);
         App.Tap(frame.Transform.Find(PhotoList.GridDownName)!.Path);
         Solve(Play(list, 0));
         App.Tap(Playing.instance!.UI_POP_End!.inbox!.Find(EndPopBuilder.HallName)!.Path);
         App.Until("the map", () => MapShown, 5);
 
         list = OpenAlbum();
-        frame = list.Frames[0].Frame;
+        frame = list.FrameAt(0)!;
         Assert.Equal((3, true), (StarsShown(frame), BestShown(frame).Length > 0));
         for (int grid = 4; grid <= 7; grid++) App.Tap(frame.Transform.Find(PhotoList.GridUpName)!.Path);
         Assert.Equal(("7 × 7 拼图", 0, ""), (Shown(frame, GameList.SubTitleName), StarsShown(frame), BestShown(frame)));
@@ -95,7 +95,7 @@ public sealed class AlbumPlayTests : AlbumTest
         App.SetInt(PhotoProgress.BestMovesKeyPrefix + photo.Key, 180);
 
         var list = OpenAlbum();
-        var frame = list.Frames[0].Frame;
+        var frame = list.FrameAt(0)!;
         Assert.Equal(("5 × 5 拼图", 2), (Shown(frame, GameList.SubTitleName), StarsShown(frame)));
         App.Tap(frame.Transform.Find(PhotoList.GridUpName)!.Path);
         Assert.Equal((0, ""), (StarsShown(frame), BestShown(frame)));

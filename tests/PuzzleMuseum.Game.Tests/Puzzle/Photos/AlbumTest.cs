@@ -56,13 +56,22 @@ public abstract class AlbumTest : IDisposable
     {
         StartOnMap().OnClickPhotos();
         App.Until("the album", () => ShownAlbum != null, 3);
-        return ShownAlbum!;
+        var list = ShownAlbum!;
+        WaitForPhotosRead(list);
+        return list;
+    }
+
+    /// <summary>Waits for every photo of the album to be read, then for the list to show them.</summary>
+    protected void WaitForPhotosRead(PhotoList list)
+    {
+        PhotoReading.Read(PlayerPhotos.Library);
+        App.Until("the frames to show the photos read", () => list.Frames.All(f => !f.Photo.IsPending), 2);
     }
 
     /// <summary>Opens the photo of that frame by its start button and waits for its board in play.</summary>
     protected Playing Play(PhotoList list, int frame)
     {
-        App.Tap(list.Frames[frame].Frame.Transform.Find(Game.Puzzle.Screens.List.GameList.StartName)!.Path);
+        App.Tap(list.FrameAt(frame)!.Transform.Find(Game.Puzzle.Screens.List.GameList.StartName)!.Path);
         App.Until("the board in play", () => Playing.instance is { state: Playing.PuzzleState.InPlay }, 30);
         return Playing.instance!;
     }

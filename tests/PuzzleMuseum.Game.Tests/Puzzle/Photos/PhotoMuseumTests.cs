@@ -66,7 +66,7 @@ public sealed class PhotoMuseumTests : IDisposable
 
         // A file the player put into the folder by hand is listed, marked, and never served.
         File.Copy(broken, Path.Combine(_data, "photos", "broken.png"));
-        var marked = PlayerPhotos.Library.List().Single(p => p.FileName == "broken.png");
+        var marked = PhotoReading.Read(PlayerPhotos.Library).Single(p => p.FileName == "broken.png");
         Assert.False(marked.IsPlayable);
         Assert.Null(Resources.LoadTexture(marked.ResourcePath));
     }
@@ -85,8 +85,9 @@ public sealed class PhotoMuseumTests : IDisposable
         Assert.Equal(1, PhotoProgress.Record(photo, 5, shuffle + 500));
 
         var app = Start();
-        var again = PlayerPhotos.Library.List().Single(p => p.FileName == "dog.png");
-        var other = PlayerPhotos.Library.List().Single(p => p.FileName == "cat.png");
+        var album = PhotoReading.Read(PlayerPhotos.Library);
+        var again = album.Single(p => p.FileName == "dog.png");
+        var other = album.Single(p => p.FileName == "cat.png");
         Assert.Equal(photo.Key, again.Key);
         Assert.Equal(3, PhotoProgress.Stars(again, 5));
         Assert.Equal(shuffle + 80, PhotoProgress.BestMoves(again, 5));
@@ -125,13 +126,13 @@ public sealed class PhotoAlbumScreenTests : AlbumTest
         var list = OpenAlbum();
         Assert.Equal(["a-sky.png", "b-leaf.png", "c-broken.png"], list.Frames.Select(f => f.Photo.FileName));
         Assert.Equal(0, list.Row!.selectedPanID);
-        var broken = list.Frames[2].Frame.Transform;
+        var broken = list.FrameAt(2)!.Transform;
         Assert.Equal(PhotoTexts.Reason(PhotoProblem.NotPngOrJpeg), broken.Find(PhotoList.ProblemName)!.GetComponent<Text>()!.Value);
         Assert.False(broken.Find(GameList.StartName)!.GameObject.ActiveSelf);
         list.Open(list.Frames[2].Photo);
         Assert.Null(Playing.instance);
 
-        var (photo, frame) = list.Frames[0];
+        var (photo, frame) = (list.Frames[0].Photo, list.FrameAt(0)!);
         App.Tap(frame.Transform.Find(PhotoList.GridDownName)!.Path);
         Assert.Equal(3, PhotoProgress.Grid(photo));
         var screen = Play(list, 0);
@@ -144,9 +145,9 @@ public sealed class PhotoAlbumScreenTests : AlbumTest
         Assert.False(App.HasKey("Game_Move_Total"));
 
         var again = OpenAlbum();
-        Assert.Equal(3, StarsShown(again.Frames[0].Frame));
-        Assert.Equal(0, StarsShown(again.Frames[1].Frame));
-        Assert.Equal("3 × 3 拼图", again.Frames[0].Frame.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
+        Assert.Equal(3, StarsShown(again.FrameAt(0)!));
+        Assert.Equal(0, StarsShown(again.FrameAt(1)!));
+        Assert.Equal("3 × 3 拼图", again.FrameAt(0)!.Transform.Find(GameList.SubTitleName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -91,6 +91,21 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             else if (Input.GetKeyDown("Enter") || Input.GetKeyDown("Space")) OpenCentred();
         }
         DrawCentredBuildingAhead();
+        ShowPhotosFound();
+    }
+
+    /// <summary>While the album's photos are read, its panel takes in what was found, once a second at most.</summary>
+    void ShowPhotosFound()
+    {
+        if (PhotoPanel == null || PlayerPhotos.Library.Version == _photosShown || Time.UnscaledElapsed < _photosShownAt + PhotoPanelRefreshSeconds) return;
+        ShowPhotoPanel();
+    }
+
+    void ShowPhotoPanel()
+    {
+        _photosShown = PlayerPhotos.Library.Version;
+        _photosShownAt = Time.UnscaledElapsed;
+        PhotoPanelBuilder.Show(PhotoPanel!);
     }
 
     /// <summary>
@@ -142,7 +157,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             var stars = Info.Game_Puzzle_Get_Star[i];
             SetText(Maps[i].Transform, StarBoxName + "/" + StarTotalName, Decimal(Saturating.Sum(stars)) + "/" + Decimal(StarList.MaxStars * (long)stars.Count));
         }
-        if (PhotoPanel != null) PhotoPanelBuilder.Show(PhotoPanel);
+        if (PhotoPanel != null) ShowPhotoPanel();
     }
 
     /// <summary>Each museum's building by the share of its solved pictures: the ruin, then the open, then the finished one.</summary>
@@ -221,6 +236,9 @@ public sealed class Main : Behaviour, IMuseumMapInformation
 
     bool _photosOpen;
     int _drawnAhead = -1;
+    const float PhotoPanelRefreshSeconds = 1f;
+    int _photosShown;
+    float _photosShownAt;
 
     /// <summary>Opens the list of "我的相册"; always open, whatever keys are held.</summary>
     public void OnClickPhotos()

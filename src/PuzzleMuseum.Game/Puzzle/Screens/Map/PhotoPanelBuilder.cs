@@ -36,15 +36,17 @@ public static class PhotoPanelBuilder
         return panel.GameObject;
     }
 
-    /// <summary>The album as it is now: its stars, its count and its first playable photo.</summary>
+    /// <summary>The album as it is now: its stars, how many of its photos can be played (or may be, not read yet) and the first playable one's thumbnail.</summary>
     public static void Show(GameObject panel)
     {
         var photos = PlayerPhotos.Library.List();
         var playable = photos.Where(p => p.IsPlayable).ToList();
+        int count = photos.Count(p => p.Problem == null);
         var t = panel.Transform;
         ScreenPieces.SetText(t, Main.StarBoxName + "/" + Main.StarTotalName, Decimal(playable.Sum(PhotoProgress.BestStars)) + "/" + Decimal(3 * playable.Count));
-        ScreenPieces.SetText(t, CountName, photos.Count == 0 ? "拖入照片，拼自己的画" : Decimal(photos.Count) + " 张照片");
-        if (playable.Count > 0 && t.Find("Frame/" + CoverName)?.GetComponent<Image>() is { } cover && Resources.LoadSprite(playable[0].ResourcePath) is { } sprite)
+        ScreenPieces.SetText(t, CountName, count == 0 ? "拖入照片，拼自己的画" : Decimal(count) + " 张照片");
+        if (playable.Count > 0 && t.Find("Frame/" + CoverName)?.GetComponent<Image>() is { } cover && cover.Sprite?.Texture.Name != playable[0].ThumbnailPath
+            && Resources.LoadSprite(playable[0].ThumbnailPath) is { } sprite)
         {
             cover.Sprite = sprite;
             cover.Color = Color.White;

@@ -17,8 +17,10 @@ public sealed class SnapScrolling : Behaviour
     public float snapSpeed = 9f;
     public ScrollRect? scrollrect;
     public GameObject[] instPans = [];
-    /// <summary>Opens on the museum opened last; another row (the photo album's) opens on its first panel.</summary>
+    /// <summary>Opens on the museum opened last; another row (the photo album's) opens on <see cref="opensOn"/>.</summary>
     public bool opensOnLastMuseum = true;
+    /// <summary>The panel another row opens on.</summary>
+    public int opensOn;
 
     Vector2[] pansPos = [];
     RectTransform? contentRect;
@@ -43,7 +45,7 @@ public sealed class SnapScrolling : Behaviour
 
     protected override void Start()
     {
-        int last = opensOnLastMuseum ? Math.Clamp(GameInformation.instance?.Game_Memory_Theme ?? 0, 0, Math.Max(0, panCount - 1)) : 0;
+        int last = Math.Clamp(opensOnLastMuseum ? GameInformation.instance?.Game_Memory_Theme ?? 0 : opensOn, 0, Math.Max(0, panCount - 1));
         contentRect?.TweenAnchoredPosition(pansPos[last], MoveSeconds).OnComplete(() => Btn_Able(last));
     }
 
@@ -95,7 +97,7 @@ public sealed class SnapScrolling : Behaviour
     public void Btn_Able(int index)
     {
         PrevButton?.SetActive(index != 0);
-        NextButton?.SetActive(index == 0 || index < instPans.Length - 1);
+        NextButton?.SetActive(index < instPans.Length - 1);
     }
 
     public void moveTo(int num) => contentRect?.TweenAnchoredPosition(pansPos[num], MoveSeconds);

@@ -8,119 +8,191 @@ using PuzzleMuseum.Game.Puzzle.Photos;
 using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Puzzle.Screens.Photos;
 
 /// <summary>
 /// The picture list of "我的相册": a snapping row of frames, one per photo, each with its name, the
-/// grid picked on it (3 x 3 to 7 x 7), its move ranges, its stars and fewest moves, and its start
-/// button; a photo that cannot be played shows why instead. The album is read when the list opens.
+/// grid picked on it (3 x 3 to 7 x 7), its move ranges, its stars and fewest moves at that grid,
+/// and its start button; a photo that cannot be played shows why instead, one not read yet says
+/// so. The row holds an empty slot per photo and builds the frames near the middle only, each
+/// with its thumbnail, so that an album of any size opens at once; the folder is looked at again
+/// while the list shows, so a photo put into it joins the row.
 /// </summary>
 public sealed class PhotoList : Behaviour
 {
     public const string GridDownName = "BtnGridDown", GridUpName = "BtnGridUp", BestName = "TextBest", ProblemName = "TextProblem";
-    public const string EmptyName = "Empty";
+    public const string EmptyName = "Empty", FolderName = "Folder";
+    /// <summary>Frames this many places from the middle one are built, with their thumbnails; the others are empty slots.</summary>
+    public const int FrameReach = 2;
+    /// <summary>How often the folder is listed again while the list shows.</summary>
+    public const float RescanSeconds = 1f;
+    /// <summary>While photos are being read, the frames take in what was found no more often than this.</summary>
+    const float FoundSeconds = 0.25f;
     const int TapSound = 0, CloseSound = 4, OpenSound = 1;
 
     public GameObject? Frame_PreFabs;
     public RectTransform? Content;
     public ScrollRect? Scroll;
     public GameObject? PrevButton, NextButton, EmptyCard;
+    /// <summary>The empty card's line that names the album's folder.</summary>
+    public Text? FolderText;
     /// <summary>The play-screen template.</summary>
     public GameObject? Playing_PreFabs;
     /// <summary>The museum map, where the back button leads.</summary>
     public GameObject? PrevPage;
     public SnapScrolling? Row { get; private set; }
 
-    public List<(PlayerPhoto Photo, GameObject Frame)> Frames { get; } = [];
+    /// <summary>Each photo of the row with its slot.</summary>
+    public List<(PlayerPhoto Photo, GameObject Slot)> Frames { get; } = [];
+    readonly Dictionary<int, GameObject> _built = [];
     bool _changing;
+    int _seenVersion;
+    float _rescanAt, _foundAt;
 
-    protected override void Awake() => BuildRow();
+    /// <summary>The frame of the photo at that place of the row, while it is built (near the middle).</summary>
+    public GameObject? FrameAt(int index) => _built.GetValueOrDefault(index);
 
-    /// <summary>The frames of the album as it is now, and the row that snaps onto them.</summary>
-    void BuildRow()
+    protected override void Awake()
     {
-        foreach (var photo in PlayerPhotos.Library.List())
-            Frames.Add((photo, BuildFrame(photo)));
-        EmptyCard?.SetActive(Frames.Count == 0);
-        if (Content != null && Frames.Count > 0)
+        if (FolderText != null) FolderText.Value = PlayerPhotos.Library.Folder;
+        _seenVersion = PlayerPhotos.Library.Version;
+        _rescanAt = _foundAt = Time.UnscaledElapsed;
+        BuildRow(PlayerPhotos.Library.List(), 0);
+    }
+
+    /// <summary>A slot per photo, and the row that snaps onto them, opening on the slot <paramref name="opensOn"/>.</summary>
+    void BuildRow(IReadOnlyList<PlayerPhoto> photos, int opensOn)
+    {
+        foreach (var (_, slot) in Frames) DestroyImmediate(slot);
+        Frames.Clear();
+        _built.Clear();
+        if (Row != null) DestroyImmediate(Row);
+        Row = null;
+        var size = Frame_PreFabs?.RectTransform?.SizeDelta ?? FrameBuilder.Size;
+        foreach (var photo in photos)
         {
-            // The row lays its frames out when it wakes: so it wakes once they are made.
-            Content.GameObject.SetActive(false);
-            Row = Content.GameObject.AddComponent<SnapScrolling>();
-            Row.scrollrect = Scroll;
-            Row.opensOnLastMuseum = false;
-            Row.instPans = Frames.Select(f => f.Frame).ToArray();
-            Row.panCount = Frames.Count;
-            Row.PrevButton = PrevButton;
-            Row.NextButton = NextButton;
-            Content.GameObject.SetActive(true);
+            var slot = UiLayout.Rect("Slot", Content!, size);
+            Frames.Add((photo, slot.GameObject));
         }
-        PrevButton?.SetActive(Frames.Count > 1);
+        EmptyCard?.SetActive(Frames.Count == 0);
+        PrevButton?.SetActive(false);
         NextButton?.SetActive(Frames.Count > 1);
+        if (Content == null || Frames.Count == 0) return;
+        // The row lays its slots out when it wakes: so it wakes once they are made.
+        Content.GameObject.SetActive(false);
+        Row = Content.GameObject.AddComponent<SnapScrolling>();
+        Row.scrollrect = Scroll;
+        Row.opensOnLastMuseum = false;
+        Row.opensOn = Math.Clamp(opensOn, 0, Frames.Count - 1);
+        Row.selectedPanID = Row.opensOn;
+        Row.instPans = Frames.Select(f => f.Slot).ToArray();
+        Row.panCount = Frames.Count;
+        Row.PrevButton = PrevButton;
+        Row.NextButton = NextButton;
+        Content.GameObject.SetActive(true);
+        Row.Btn_Able(Row.opensOn);
+        BuildNearMiddle();
     }
 
     /// <summary>Back from a solve: the frames show the stars and moves now kept.</summary>
     protected override void OnEnable()
     {
-        foreach (var (photo, frame) in Frames) ShowProgress(photo, frame);
+        foreach (var (index, frame) in _built) Fill(Frames[index].Photo, frame);
         PlayerPhotos.Dropped += OnDropped;
     }
 
     protected override void OnDisable() => PlayerPhotos.Dropped -= OnDropped;
 
     /// <summary>A photo dropped onto the window while the list shows joins the row at once.</summary>
-    void OnDropped(PlayerPhoto photo)
+    void OnDropped(PlayerPhoto photo) => Refresh();
+
+    /// <summary>The folder as it is now: a photo added or gone rebuilds the row where it was; one read since fills its frame.</summary>
+    void Refresh()
     {
-        if (!photo.IsPlayable || Frames.Any(f => f.Photo.Key == photo.Key)) return;
-        foreach (var (_, frame) in Frames) DestroyImmediate(frame);
-        Frames.Clear();
-        if (Row != null) DestroyImmediate(Row);
-        Row = null;
-        BuildRow();
+        _seenVersion = PlayerPhotos.Library.Version;
+        _foundAt = _rescanAt = Time.UnscaledElapsed;
+        var photos = PlayerPhotos.Library.List();
+        if (!photos.Select(p => p.FileName).SequenceEqual(Frames.Select(f => f.Photo.FileName)))
+        {
+            var middle = Row != null && Frames.Count > 0 ? Frames[Row.selectedPanID].Photo.FileName : null;
+            int index = photos.Select(p => p.FileName).ToList().IndexOf(middle ?? "");
+            BuildRow(photos, Math.Max(0, index));
+            return;
+        }
+        for (int i = 0; i < photos.Count; i++)
+        {
+            if (photos[i] == Frames[i].Photo) continue;
+            Frames[i] = (photos[i], Frames[i].Slot);
+            if (_built.Remove(i, out var stale)) DestroyImmediate(stale);
+        }
+        BuildNearMiddle();
     }
 
-    GameObject BuildFrame(PlayerPhoto photo)
+    /// <summary>Builds the frames near the middle of the row and lets go of the others (and their thumbnails).</summary>
+    void BuildNearMiddle()
     {
-        var frame = Instantiate(Frame_PreFabs!, Content);
+        int middle = Row?.selectedPanID ?? 0;
+        foreach (var index in _built.Keys.Where(i => Math.Abs(i - middle) > FrameReach).ToList())
+        {
+            DestroyImmediate(_built[index]);
+            _built.Remove(index);
+        }
+        for (int i = Math.Max(0, middle - FrameReach); i <= Math.Min(Frames.Count - 1, middle + FrameReach); i++)
+            if (!_built.ContainsKey(i)) _built[i] = BuildFrame(i);
+    }
+
+    GameObject BuildFrame(int index)
+    {
+        var (photo, slot) = Frames[index];
+        var frame = Instantiate(Frame_PreFabs!, slot.Transform);
         frame.Transform.LocalPosition = Vector3.Zero;
         frame.SetActive(true);
         var t = frame.Transform;
-        ScreenPieces.SetText(t, GameList.TitleName, "[ " + Path.GetFileNameWithoutExtension(photo.FileName) + " ]");
-        if (photo.Problem is { } problem)
-        {
-            ScreenPieces.SetText(t, GameList.SubTitleName, PhotoTexts.UnplayableMark);
-            ScreenPieces.SetText(t, ProblemName, PhotoTexts.Reason(problem));
-            foreach (var name in new[] { GameList.StartName, GameList.MoveBoxName, GridDownName, GridUpName })
-                t.Find(name)?.GameObject.SetActive(false);
-            return frame;
-        }
-        t.Find(ProblemName)?.GameObject.SetActive(false);
-        if (t.Find(GameList.PictureFrameName + "/" + GameList.SlideBoxName) is { } box && Resources.LoadSprite(photo.ResourcePath) is { } sprite)
+        ScreenPieces.SetText(t, GameList.TitleName, "[ " + PhotoTexts.Title(photo.FileName) + " ]");
+        if (photo.IsPlayable && t.Find(GameList.PictureFrameName + "/" + GameList.SlideBoxName) is { } box && Resources.LoadSprite(photo.ThumbnailPath) is { } thumbnail)
         {
             box.Find("Placeholder")?.GameObject.SetActive(false);
-            box.Find(PhotoListBuilder.PreviewName)!.GetComponent<Image>()!.Sprite = sprite;
+            box.Find(PhotoListBuilder.PreviewName)!.GetComponent<Image>()!.Sprite = thumbnail;
         }
-        ScreenPieces.OnTap(t, GameList.StartName, () => Open(photo));
-        ScreenPieces.OnTap(t, GridDownName, () => ChangeGrid(photo, frame, -1));
-        ScreenPieces.OnTap(t, GridUpName, () => ChangeGrid(photo, frame, +1));
-        ShowProgress(photo, frame);
+        ScreenPieces.OnTap(t, GameList.StartName, () => Open(Frames[index].Photo));
+        ScreenPieces.OnTap(t, GridDownName, () => ChangeGrid(index, -1));
+        ScreenPieces.OnTap(t, GridUpName, () => ChangeGrid(index, +1));
+        Fill(photo, frame);
         return frame;
     }
 
-    void ChangeGrid(PlayerPhoto photo, GameObject frame, int step)
+    void ChangeGrid(int index, int step)
     {
+        var photo = Frames[index].Photo;
+        if (!photo.IsPlayable) return;
         int grid = Math.Clamp(PhotoProgress.Grid(photo) + step, PhotoProgress.MinGrid, PhotoProgress.MaxGrid);
         EffectSound.SystemSound(TapSound);
         PhotoProgress.SaveGrid(photo, grid);
-        ShowProgress(photo, frame);
+        if (FrameAt(index) is { } frame) Fill(photo, frame);
     }
 
-    /// <summary>The grid line, the move ranges of the grid's scramble, the stars and the fewest moves.</summary>
-    static void ShowProgress(PlayerPhoto photo, GameObject frame)
+    /// <summary>
+    /// What the frame says of its photo: the grid line, the move ranges of the grid's scramble, the
+    /// stars and fewest moves at that grid and the start button; or why it cannot be played; or that it is being read.
+    /// </summary>
+    static void Fill(PlayerPhoto photo, GameObject frame)
     {
-        if (!photo.IsPlayable || GameInformation.instance is not { } info) return;
         var t = frame.Transform;
+        bool playable = photo.IsPlayable && GameInformation.instance != null;
+        foreach (var name in new[] { GameList.StartName, GameList.MoveBoxName, GridDownName, GridUpName, BestName })
+            t.Find(name)?.GameObject.SetActive(playable);
+        t.Find(ProblemName)?.GameObject.SetActive(photo.Problem != null);
+        if (!playable)
+        {
+            foreach (var name in new[] { GameList.FixedName, GameList.BrightName, GameList.StarBoxName })
+                t.Find(name)?.GameObject.SetActive(false);
+            ScreenPieces.SetText(t, GameList.SubTitleName, photo.Problem is { } problem ? PhotoTexts.UnplayableMark : PhotoTexts.PendingMark);
+            if (photo.Problem is { } reason) ScreenPieces.SetText(t, ProblemName, PhotoTexts.Reason(reason));
+            return;
+        }
+        var info = GameInformation.instance!;
         int grid = PhotoProgress.Grid(photo), s = PhotoProgress.ShuffleLength(grid), r = info.Game_Star_Range[PhotoProgress.StarBand];
         ScreenPieces.SetText(t, GameList.SubTitleName, Decimal(grid) + " × " + Decimal(grid) + " 拼图");
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ3Name, Decimal(s) + " ~ " + Decimal(s + r));
@@ -179,6 +251,9 @@ public sealed class PhotoList : Behaviour
 
     protected override void Update()
     {
+        float now = Time.UnscaledElapsed;
+        if (now >= _rescanAt + RescanSeconds || (PlayerPhotos.Library.Version != _seenVersion && now >= _foundAt + FoundSeconds)) Refresh();
+        else BuildNearMiddle();
         if (_changing || !ScreenFade.IsSettled(GameObject)) return;
         if (Input.BackPressed) OnClickBack();
         else if (Row != null && Frames.Count > 0)

@@ -15,13 +15,13 @@ public static class PhotoListBuilder
 {
     public const string Name = "PhotoList";
     public const string PreviewName = "Photo";
-    public const string EmptyText = "把 PNG 或 JPEG 照片拖到窗口上，\n或放进数据文件夹的 photos 里，\n就能拼自己的照片了！";
+    public const string EmptyText = "把 PNG 或 JPEG 照片拖到这个窗口上，\n或放进下面这个文件夹，\n就能拼自己的照片了！";
 
     static readonly Vector2 ViewSize = new(720, 900), ViewPosition = new(0, -40);
     const float ArrowSide = 88f, ArrowX = 318f, GridButtonSide = 64f, GridButtonX = 170f;
     /// <summary>Where the frame's grid line sits, from the frame's top: the picker's arrows flank it.</summary>
     const float GridLineFromTop = 108f;
-    static readonly Vector2 EmptySize = new(560, 420);
+    static readonly Vector2 EmptySize = new(560, 420), FolderBox = new(500, 110);
     /// <summary>The first museum's warm cream: it suits any photo.</summary>
     const int PaletteIndex = 0;
 
@@ -47,7 +47,11 @@ public static class PhotoListBuilder
         list.Frame_PreFabs = Frame(templates, theme);
 
         var empty = UiPanel.Build(PhotoList.EmptyName, root, EmptySize, ViewPosition, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Text", empty, EmptyText, EmptySize - new Vector2(60, 80), Vector2.Zero, theme.Title with { Size = 34 }).LineSpacing = 1.3f;
+        UiLabel.Build("Text", empty, EmptyText, new Vector2(EmptySize.X - 60, 220), new Vector2(0, 70), theme.Title with { Size = 34 }).LineSpacing = 1.3f;
+        // A folder's path is one long word: it shrinks to fit its box rather than run out of the card.
+        var folder = UiLabel.Build(PhotoList.FolderName, empty, "", FolderBox, new Vector2(0, -EmptySize.Y / 2 + 30 + FolderBox.Y / 2), theme.Body with { Size = 26 });
+        (folder.BestFit, folder.MinFontSize, folder.MaxFontSize) = (true, 16, 26);
+        list.FolderText = folder;
         list.EmptyCard = empty.GameObject;
 
         list.PrevButton = UiButton.Icon("BtnPrev", root, "kit/arrow/left", ArrowSide, new Vector2(-ArrowX, ViewPosition.Y), theme, () => list.Row?.movePrev()).GameObject;

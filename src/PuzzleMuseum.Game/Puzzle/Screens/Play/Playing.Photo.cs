@@ -33,7 +33,7 @@ public sealed partial class Playing
         playing.shuffleLength = PhotoProgress.ShuffleLength(grid);
         playing.shuffleSeconds = PhotoShuffleSeconds;
         playing.txt_hall_information = PhotoTexts.AlbumName;
-        playing.txt_painting_title = "[ " + Path.GetFileNameWithoutExtension(photo.FileName) + " ]";
+        playing.txt_painting_title = "[ " + PhotoTexts.Title(photo.FileName) + " ]";
         playing.empty_num = Rng.Range(0, grid * grid);
         playing.Playing_PreFabs = template;
         Screens.ScreenFade.Group(screen).Alpha = 0f;
