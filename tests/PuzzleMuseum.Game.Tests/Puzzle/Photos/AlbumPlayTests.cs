@@ -89,7 +89,7 @@ public sealed class AlbumPlayTests : AlbumTest
     {
         PutPhoto("a-sky.png", SKColors.SkyBlue);
         StartOnMap();
-        var photo = PlayerPhotos.Library.List().Single();
+        var photo = PhotoReading.Read(PlayerPhotos.Library).Single();
         App.SetInt(PhotoProgress.GridKeyPrefix + photo.Key, 5);
         App.SetInt(PhotoProgress.StarsKeyPrefix + photo.Key, 2);
         App.SetInt(PhotoProgress.BestMovesKeyPrefix + photo.Key, 180);
