@@ -185,7 +185,7 @@ public class EndOfRunRulesTests
             StartGame();
             DropPerfect(score);
             DropAt(1.2f);
-            App.Until("the game-over screen", () => App.IsActive(GameOver), 1);
+            WaitForGameOver();
         }
 
         public bool OffersRevive => false;
