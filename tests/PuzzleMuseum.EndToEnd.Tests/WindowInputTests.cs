@@ -26,4 +26,31 @@ public class WindowInputTests
         Assert.True(log.Contains("showcase: video answered false"), $"{what} did not close the video: {log}");
         Assert.DoesNotContain("showcase: video answered true", log);
     }
+
+    /// <summary>
+    /// A drag by absolute pointer moves, as a tablet, a remote desktop or xdotool gives them: the
+    /// snake follows the pointer to the left. The run starts at 2 s of game time; the shot at 4.5 s
+    /// is taken while the button is still held, before the first row of blocks comes down to the snake.
+    /// </summary>
+    [Fact]
+    public void A_drag_by_absolute_moves_steers_the_snake()
+    {
+        using var dir = new TempFolder();
+        var started = dir.File("started.png");
+        var shot = dir.File("dragged.png");
+        var moves = string.Join(" ", new[] { 250, 220, 190, 160, 130, 100 }.Select(x => $"mousemove --window $WINDOW {x} 760 sleep 0.05"));
+        var run = GameProcess.RunInWindowDriven(
+            $"while [ ! -s '{started}' ]; do sleep 0.05; done; xdotool key --window $WINDOW space; sleep 0.3; " +
+            $"xdotool mousemove --window $WINDOW 270 760 mousedown 1 sleep 0.05 {moves}; " +
+            $"while [ ! -s '{shot}' ]; do sleep 0.05; done; xdotool mouseup 1",
+            "--data-dir", dir.Path, "--scene", "Game4", "--window", "540x960", "--seed", "1",
+            "--screenshot-at", $"2:{started}", "--screenshot-at", $"4.5:{shot}", "--exit-after", "5");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = Screenshot.Load(shot);
+        // The snake's golden balls, in the rows from its head down: at the left wall, none left in the middle.
+        static bool Golden((float R, float G, float B) c) => c.R > 0.85f && c.G > 0.6f && c.B < 0.4f;
+        float left = image.Share(60, 680, 180, 900, Golden), middle = image.Share(220, 680, 320, 900, Golden);
+        Assert.True(left > 0.08f && middle < 0.02f, $"the snake did not follow the drag (golden share: left {left:F2}, middle {middle:F2})");
+    }
 }

@@ -22,17 +22,20 @@ internal sealed class InputBridge
     /// <param name="active">whether the window has the focus; a press starts only inside a focused window</param>
     public void Poll(int screenWidth, int screenHeight, bool active)
     {
-        MouseButtonEvents.Watch();
+        MouseEvents.Watch();
         var mouse = Mouse.GetState();
-        // Every press and release since the last frame, in order: a quick click counts too.
-        while (MouseButtonEvents.TryTake(out var change))
-            Button(change.Down, change.X, change.Y, screenWidth, screenHeight, active);
+        // Every press, release and move since the last frame, in order: a quick click counts too,
+        // and the pointer is where the window system last saw it, held or not (hover).
+        while (MouseEvents.TryTake(out var change))
+        {
+            if (change.Kind == MouseEvents.Kind.Move) Move(change.X, change.Y, screenHeight);
+            else Button(change.Kind == MouseEvents.Kind.Down, change.X, change.Y, screenWidth, screenHeight, active);
+        }
         bool pressed = mouse.LeftButton == ButtonState.Pressed;
-        // The state covers what the events did not tell (no watch, or a release outside the window).
+        // The state covers what the events did not tell (no watch, or a release outside the window);
+        // its position only without the watch, as it lags behind the events during a drag.
         if (pressed != _pointerHeld) Button(pressed, mouse.X, mouse.Y, screenWidth, screenHeight, active);
-        else if (_pointerHeld && mouse.Position != _lastPointer)
-            EngineInput.QueuePointerMove(new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y));
-        _lastPointer = mouse.Position;
+        else if (!MouseEvents.IsWatching) Move(mouse.X, mouse.Y, screenHeight);
         if (_wheelSeen && mouse.ScrollWheelValue != _lastWheel && active) EngineInput.QueueScroll((mouse.ScrollWheelValue - _lastWheel) / WheelNotch);
         _lastWheel = mouse.ScrollWheelValue;
         _wheelSeen = true;
@@ -57,8 +60,17 @@ internal sealed class InputBridge
     /// <summary>A key went down or up in the window (its events, between two frames).</summary>
     public void KeyChanged(Keys key, bool down) => _keyChanges.Enqueue((key, down));
 
+    void Move(int x, int y, int screenHeight)
+    {
+        var at = new Microsoft.Xna.Framework.Point(x, y);
+        if (at == _lastPointer) return;
+        _lastPointer = at;
+        EngineInput.QueuePointerMove(new System.Numerics.Vector2(x, screenHeight - y));
+    }
+
     void Button(bool down, int x, int y, int screenWidth, int screenHeight, bool active)
     {
+        _lastPointer = new Microsoft.Xna.Framework.Point(x, y);
         var at = new System.Numerics.Vector2(x, screenHeight - y);
         bool inside = x >= 0 && y >= 0 && x < screenWidth && y < screenHeight;
         if (down && !_pointerHeld && active && inside)
