@@ -41,10 +41,18 @@ public static class HostChannel
 /// <summary>Delivers the host's queued answers at the start of each frame and lets the host run after the components.</summary>
 public sealed class HostMessageSystem : FrameSystem
 {
+    /// <summary>The keys that press a dialog's main control.</summary>
+    public const string EnterKey = "Enter", SpaceKey = "Space";
+
     public override void EarlyUpdate()
     {
-        // A dialog of the host covers the app, so the back key closes it and goes no further.
+        // A dialog of the host covers the app, so its keys act on it and go no further.
         if (Input.BackPressed && HostChannel.Activity.TakeBackKey()) Input.ConsumeKeyDown(Input.BackKey);
+        if ((Input.GetKeyDown(EnterKey) || Input.GetKeyDown(SpaceKey)) && HostChannel.Activity.TakeConfirmKey())
+        {
+            Input.ConsumeKeyDown(EnterKey);
+            Input.ConsumeKeyDown(SpaceKey);
+        }
         HostChannel.DeliverPending();
     }
     public override void PostUpdate() => HostChannel.Activity.Tick();

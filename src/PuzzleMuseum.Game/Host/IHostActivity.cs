@@ -15,6 +15,9 @@ public interface IHostActivity
     /// <summary>The back key went down: true when the host used it (closing its own dialog), so the app must not.</summary>
     bool TakeBackKey() => false;
 
+    /// <summary>Enter or Space went down: true when the host used it (its dialog's main control), so the app must not.</summary>
+    bool TakeConfirmKey() => false;
+
     /// <summary>An ad, a video or a dialog of the host is over the app (a phone app is paused meanwhile).</summary>
     bool IsCovering => false;
 }

@@ -45,6 +45,12 @@ public sealed class ChoiceCard : HostCard
 
     public override void Dismiss() => Cancel();
 
+    public override bool PressMain()
+    {
+        Confirm();
+        return true;
+    }
+
     internal override void Build(RectTransform slot, UiTheme theme)
     {
         var card = UiPanel.Build(ViewName, slot, new Vector2(560, _body == null ? 270 : 340), Vector2.Zero, theme).RectTransform!;

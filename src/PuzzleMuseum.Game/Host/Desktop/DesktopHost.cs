@@ -72,6 +72,14 @@ public sealed class DesktopHost : IHostActivity
         return true;
     }
 
+    /// <summary>Enter or Space presses the main control of the card on screen, when it has one.</summary>
+    public bool TakeConfirmKey()
+    {
+        if (CurrentCard is not { IsFinished: false } card || !card.PressMain()) return false;
+        Present();
+        return true;
+    }
+
     /// <summary>Advances the cards and toasts by the frame's real time and keeps the overlay up.</summary>
     public void Tick()
     {

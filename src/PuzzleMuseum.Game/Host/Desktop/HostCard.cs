@@ -33,6 +33,9 @@ public abstract class HostCard
     /// <summary>What the back key does: the card's close or cancel control.</summary>
     public abstract void Dismiss();
 
+    /// <summary>What Enter or Space does: the card's main control; false when it has none.</summary>
+    public virtual bool PressMain() => false;
+
     /// <summary>Ends the card; the host takes it down and shows the next.</summary>
     protected void Finish() => IsFinished = true;
 }

@@ -33,6 +33,12 @@ public sealed class RatingCard(Action<bool> answer) : HostCard
 
     public override void Dismiss() => Cancel();
 
+    public override bool PressMain()
+    {
+        Submit();
+        return true;
+    }
+
     void End(bool rated)
     {
         if (IsFinished) return;
