@@ -43,11 +43,11 @@ public static class HubMenuBuilder
 
         UiLabel.Build("Title", panel, "小游戏乐园", new Vector2(680, TitleSize * 1.5f), TitlePosition,
             theme.Heading with { Size = TitleSize });
-        UiLabel.Build("Tagline", panel, "五个小游戏，一个金币钱包", new Vector2(680, 44), TaglinePosition, theme.Body);
+        ReadableTextSize.Hold(UiLabel.Build("Tagline", panel, "五个小游戏，一个金币钱包", new Vector2(680, 44), TaglinePosition, theme.Body));
 
         intro.tiles = Tiles(menu, panel, theme);
 
-        UiLabel.Build("Help", panel, "方向键选择 · 回车开始 · Esc 退出", new Vector2(680, 40), HelpPosition, theme.Caption);
+        ReadableTextSize.Hold(UiLabel.Build("Help", panel, "方向键选择 · 回车开始 · Esc 退出", new Vector2(680, 40), HelpPosition, theme.Caption));
         return panel.GameObject;
     }
 

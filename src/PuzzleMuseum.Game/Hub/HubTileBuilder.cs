@@ -24,7 +24,8 @@ public static class HubTileBuilder
         var card = UiPanel.Build(HubScene.GameButtonName(game.Number), parent, TileSize, position, theme).RectTransform!;
         UiPicture.Kit(ArtName, card, ArtSize, ArtPosition, game.TileSprite, game.Accent).PreserveAspect = true;
         UiLabel.Build("Name", card, game.Title, NameSize, NamePosition, theme.Title with { Size = NameFontSize, Color = game.Accent });
-        UiLabel.Build("Tagline", card, game.Tagline, TaglineSize, TaglinePosition, theme.Caption with { Size = TaglineFontSize });
+        ReadableTextSize.Hold(UiLabel.Build("Tagline", card, game.Tagline, TaglineSize, TaglinePosition,
+            theme.Caption with { Size = TaglineFontSize }));
         return UiButton.Wire(card, theme, onClick);
     }
 
