@@ -8,7 +8,9 @@ namespace PuzzleMuseum.Game.Hub;
 /// <summary>
 /// Choosing a hub tile with the keys: the arrows move a glowing ring to the nearest tile that way,
 /// Enter or Space presses the chosen tile (it sinks and springs back, then opens as a tap would).
-/// The ring also follows the tile under the mouse.
+/// The pointer and the keys share the one choice: the ring moves to a tile the mouse moves onto,
+/// and the keys move it on from wherever it is, even while the mouse rests on a tile. It starts on
+/// the game last opened from the hub.
 /// </summary>
 public sealed class HubTileChoice : Behaviour
 {
@@ -27,10 +29,15 @@ public sealed class HubTileChoice : Behaviour
     public int chosen;
 
     [NonCopied] bool _pressing;
+    /// <summary>The tile under the pointer when last looked, -1 for none.</summary>
+    [NonCopied] int _hovered = -1;
 
     protected override void Start()
     {
         if (ring == null || tiles.Length == 0) return;
+        if (LastHubGame.Game is { } last && last.Number <= tiles.Length) chosen = last.Number - 1;
+        // Where the pointer rests as the hub opens (where the last screen was tapped) chooses nothing.
+        _hovered = Hovered();
         PlaceRing(glide: false);
         if (ring.GameObject.GetComponent<Image>() is { } glow)
             glow.TweenAlpha(RingDimAlpha, RingBreathSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
@@ -68,16 +75,22 @@ public sealed class HubTileChoice : Behaviour
         PlaceRing(glide: true);
     }
 
-    /// <summary>The tile under the mouse becomes the choice, so the ring never points elsewhere than the player looks.</summary>
+    /// <summary>A tile the pointer moves onto becomes the choice; a pointer resting on a tile holds nothing.</summary>
     void FollowPointer()
     {
+        int over = Hovered();
+        if (over == _hovered) return;
+        _hovered = over;
+        if (over < 0 || over == chosen) return;
+        chosen = over;
+        PlaceRing(glide: true);
+    }
+
+    int Hovered()
+    {
         for (int i = 0; i < tiles.Length; i++)
-        {
-            if (i == chosen || tiles[i].State is not (SelectionState.Highlighted or SelectionState.Pressed)) continue;
-            chosen = i;
-            PlaceRing(glide: true);
-            return;
-        }
+            if (tiles[i].State is SelectionState.Highlighted or SelectionState.Pressed) return i;
+        return -1;
     }
 
     void Press()

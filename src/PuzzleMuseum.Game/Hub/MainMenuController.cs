@@ -54,18 +54,25 @@ public sealed class MainMenuController : Behaviour, IStickGameLock
     public static bool StickGameLocked =>
         GlobalValue.CommentAppear == 1 && GlobalValue.TheRecordNumber[RewardOrders.StickGameRecordSlot] == 0;
 
-    public void PlayGame1() => SceneManager.LoadScene(HubGames.All[0].Scene);
-    public void PlayGame2() => SceneManager.LoadScene(HubGames.All[1].Scene);
+    public void PlayGame1() => Play(HubGames.All[0]);
+    public void PlayGame2() => Play(HubGames.All[1]);
 
     /// <summary>Opens the stick game, or asks the host for the rating that unlocks it and stays.</summary>
     public void PlayGame3()
     {
-        if (!StickGameLocked) SceneManager.LoadScene(HubGames.All[2].Scene);
+        if (!StickGameLocked) Play(HubGames.All[2]);
         else service?.CallComment(StickGameRatingOrder);
     }
 
-    public void PlayGame4() => SceneManager.LoadScene(HubGames.All[3].Scene);
-    public void PlayGame5() => SceneManager.LoadScene(HubGames.All[4].Scene);
+    public void PlayGame4() => Play(HubGames.All[3]);
+    public void PlayGame5() => Play(HubGames.All[4]);
+
+    /// <summary>Opens the game's first scene; the hub's choice starts on it next time.</summary>
+    static void Play(HubGame game)
+    {
+        LastHubGame.Remember(game);
+        SceneManager.LoadScene(game.Scene);
+    }
 
     /// <summary>Flips the master switch; the shared audio controller applies it on its next frame.</summary>
     public void MusicClick()
