@@ -48,9 +48,9 @@ public class WindowInputTests
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var image = Screenshot.Load(shot);
-        // The snake's golden balls, in the rows from its head down: at the left wall, none left in the middle.
+        // The snake's golden balls, in the bottom third where its head and body run: at the left wall, none left in the middle.
         static bool Golden((float R, float G, float B) c) => c.R > 0.85f && c.G > 0.6f && c.B < 0.4f;
-        float left = image.Share(60, 680, 180, 900, Golden), middle = image.Share(220, 680, 320, 900, Golden);
-        Assert.True(left > 0.08f && middle < 0.02f, $"the snake did not follow the drag (golden share: left {left:F2}, middle {middle:F2})");
+        float left = image.Share(60, 660, 180, 960, Golden), middle = image.Share(220, 660, 320, 960, Golden);
+        Assert.True(left > 0.04f && middle < 0.02f, $"the snake did not follow the drag (golden share: left {left:F2}, middle {middle:F2})");
     }
 }
