@@ -78,7 +78,10 @@ public static class AppBoot
         PlayerPrefs.Use(opening.Store);
         StartupNotice = opening.Notice?.Message;
         if (opening.Store is SqlitePreferenceStore store)
+        {
             store.FirstWriteFailure += _ => ShowOnScreen(StoreNotice.NotSavedMessage);
+            store.Recreated += _ => ShowOnScreen(StoreNotice.RecreatedMessage);
+        }
     }
 
     /// <summary>Says it in the window, where the player looks, as the host's toast.</summary>

@@ -96,6 +96,8 @@ public static class LocalFile
         /// <summary>Where the fields sit in the kernel's statx record, the same on every architecture.</summary>
         const int ModeOffset = 28, InodeOffset = 32, DeviceMajorOffset = 136, DeviceMinorOffset = 140, RecordSize = 256;
         static bool _unavailable;
+        // One record a thread: the store looks at its file before every write.
+        [ThreadStatic] static byte[]? _record;
 
         [DllImport("libc", SetLastError = true, EntryPoint = "statx")]
         static extern int statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
@@ -111,7 +113,7 @@ public static class LocalFile
             kind = LocalFileKind.Missing;
             identity = default;
             if (_unavailable || !OperatingSystem.IsLinux()) return false;
-            var record = new byte[RecordSize];
+            var record = _record ??= new byte[RecordSize];
             try
             {
                 if (statx(AtCurrentDirectory, path, followLinks ? 0 : NoFollowLinks, StatxType | StatxInode, record) != 0)

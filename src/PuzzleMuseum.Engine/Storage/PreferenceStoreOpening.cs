@@ -20,6 +20,9 @@ public sealed record StoreNotice(StoreNoticeKind Kind, string Message, string? K
 {
     public const string NotSavedMessage = "进度无法保存";
 
+    /// <summary>What the player is told when the store's file was deleted or replaced while playing and made again.</summary>
+    public const string RecreatedMessage = "存档文件被删除或替换，已按当前进度重新建立";
+
     public static StoreNotice KeptAside(string keptAsidePath, string cause) =>
         new(StoreNoticeKind.KeptAside, "存档文件已损坏，无法读取，已为你建立新的存档。原文件已保留在：" + keptAsidePath, keptAsidePath, cause);
 

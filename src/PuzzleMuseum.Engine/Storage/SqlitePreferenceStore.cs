@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Engine;
 /// cache filled at open and updated only after a write has committed, so a read never shows a value
 /// the file does not hold. Used from the main thread only.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed partial class SqlitePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.db";
 
@@ -21,10 +21,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     static readonly (string Name, string Type, bool PrimaryKey)[] ExpectedColumns =
         [("key", "TEXT", true), ("kind", "INTEGER", false), ("value", "ANY", false)];
 
-    readonly SqliteConnection _connection;
     readonly Dictionary<string, (PreferenceKind Kind, object Value)> _cache;
-    readonly SqliteCommand _upsert, _delete, _deleteAll;
-    readonly SqliteParameter _upsertKey, _upsertKind, _upsertValue, _deleteKey;
+    readonly int _lockWaitSeconds;
+    // Null only while the file is lost and could not be made again (see Recreate).
+    SqliteConnection? _connection;
+    StoreLocation? _location;
+    SqliteCommand _upsert = null!, _delete = null!, _deleteAll = null!;
+    SqliteParameter _upsertKey = null!, _upsertKind = null!, _upsertValue = null!, _deleteKey = null!;
     /// <summary>The file and its journals, which no other write of the game may replace.</summary>
     readonly KeptFile[] _kept;
     bool _disposed;
@@ -44,7 +47,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <param name="mode">How the file is asked for; tests ask for reading only to stand for a file without the right to write.</param>
     internal static PreferenceStoreOpening Open(string directory, int lockWaitSeconds, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
-        var path = Path.Combine(directory, FileName);
+        string path;
+        try
+        {
+            // Absolute: SQLite would read a relative name that starts with "file:" as a URI.
+            path = Path.Combine(Path.GetFullPath(directory), FileName);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            return InMemory(Path.Combine(directory, FileName), $"the data folder is not a usable path: {e.Message}");
+        }
         try
         {
             Directory.CreateDirectory(directory);
@@ -144,18 +156,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     static bool IsUnwritable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 
     /// <summary>True when SQLite could open the file for reading only (no right to write it).</summary>
-    bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+    bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(Connection.Handle, "main") == 1;
+
+    SqliteConnection Connection => _connection ?? throw new InvalidOperationException("the store's file is not open");
 
     SqlitePreferenceStore(string path, int lockWaitSeconds, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         FilePath = path;
+        _lockWaitSeconds = lockWaitSeconds;
+        _cache = Connect(mode);
+        _kept = DamagedStoreFile.Companions.Select(suffix => SafeFile.Keep(path + suffix)).ToArray();
+    }
+
+    /// <summary>Opens and checks the file, ready to write; returns what it holds.</summary>
+    Dictionary<string, (PreferenceKind, object)> Connect(SqliteOpenMode mode)
+    {
+        _location = StoreLocation.For(FilePath);
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = _location.DataSource,
             Mode = mode,
             // Without pooling, Dispose really closes the file (and a bad file can be renamed at once).
             Pooling = false,
-            DefaultTimeout = lockWaitSeconds,
+            DefaultTimeout = _lockWaitSeconds,
         }.ToString());
         try
         {
@@ -164,7 +187,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // the log: a bad file is kept aside as it was found.
             SetCheckpointOnClose(false);
             CheckFile();
-            _cache = ReadValues(_connection, path);
+            var values = ReadValues(_connection, FilePath);
             UseWriteAheadLog();
             SetCheckpointOnClose(true);
             _upsert = Prepared(
@@ -175,13 +198,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             _delete = Prepared("DELETE FROM prefs WHERE key = $key", "$key");
             _deleteKey = _delete.Parameters[0];
             _deleteAll = Prepared("DELETE FROM prefs");
-            _kept = DamagedStoreFile.Companions.Select(suffix => SafeFile.Keep(path + suffix)).ToArray();
+            _identity = LocalFile.IdentityOf(FilePath);
+            return values;
         }
         catch
         {
-            _connection.Dispose();
+            Disconnect();
             throw;
         }
+    }
+
+    /// <summary>Closes the file (folding the log into it) and forgets the connection.</summary>
+    void Disconnect()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+        _connection?.Dispose();
+        _location?.Dispose();
+        (_connection, _location) = (null, null);
     }
 
     /// <summary>Read-only checks; only an empty file is written to, to create the table.</summary>
@@ -204,7 +239,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     bool HasExpectedSchema()
     {
-        using var command = _connection.CreateCommand();
+        using var command = Connection.CreateCommand();
         command.CommandText = "SELECT name, type, pk FROM pragma_table_info('prefs') ORDER BY cid";
         using var reader = command.ExecuteReader();
         int i = 0;
@@ -246,7 +281,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>A command compiled once and reused for every call.</summary>
     SqliteCommand Prepared(string sql, params string[] parameterNames)
     {
-        var command = _connection.CreateCommand();
+        var command = Connection.CreateCommand();
         command.CommandText = sql;
         foreach (var name in parameterNames) command.Parameters.Add(new SqliteParameter { ParameterName = name });
         command.Prepare();
@@ -255,20 +290,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     void SetCheckpointOnClose(bool on)
     {
-        int rc = SQLitePCL.raw.sqlite3_db_config(_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
-        SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+        int rc = SQLitePCL.raw.sqlite3_db_config(Connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, Connection.Handle);
     }
 
     object? Scalar(string sql)
     {
-        using var command = _connection.CreateCommand();
+        using var command = Connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
 
     void Execute(string sql)
     {
-        using var command = _connection.CreateCommand();
+        using var command = Connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
@@ -292,10 +327,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         CheckValueFitsKind(kind, value);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _upsertKey.Value = key;
-        _upsertKind.Value = (int)kind;
-        _upsertValue.Value = value;
-        if (!Run(_upsert, $"could not store '{key}'")) return false;
+        if (!Run(() => Upsert(key, kind, value), $"could not store '{key}'")) return false;
         _cache[key] = (kind, value);
         return true;
     }
@@ -304,14 +336,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _deleteKey.Value = key;
-        if (Run(_delete, $"could not delete '{key}'")) _cache.Remove(key);
+        if (Run(() => { _deleteKey.Value = key; return _delete; }, $"could not delete '{key}'")) _cache.Remove(key);
     }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (Run(_deleteAll, "could not delete all keys")) _cache.Clear();
+        if (Run(() => _deleteAll, "could not delete all keys")) _cache.Clear();
     }
 
     /// <summary>
@@ -322,24 +353,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     bool _writeFailed;
 
-    /// <summary>Runs one write as its own transaction; a store error is logged and gives false.</summary>
-    bool Run(SqliteCommand write, string failure)
+    /// <summary>
+    /// Runs one write as its own transaction, on the file at the store's path (made again first when
+    /// it is gone or replaced); a store error is logged and gives false.
+    /// </summary>
+    bool Run(Func<SqliteCommand> write, string failure)
     {
+        if (!HoldsTheFileAtItsPath() && !Recreate()) return false;
         try
         {
-            write.ExecuteNonQuery();
+            write().ExecuteNonQuery();
             return true;
         }
         catch (SqliteException e)
         {
             Log.Warning($"{FilePath}: {failure}: {e.Message}");
-            if (!_writeFailed)
-            {
-                _writeFailed = true;
-                FirstWriteFailure?.Invoke(e.Message);
-            }
+            TellFirstWriteFailure(e.Message);
             return false;
         }
+    }
+
+    void TellFirstWriteFailure(string cause)
+    {
+        if (_writeFailed) return;
+        _writeFailed = true;
+        FirstWriteFailure?.Invoke(cause);
     }
 
     static void CheckValueFitsKind(PreferenceKind kind, object value)
@@ -355,23 +393,32 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw new ArgumentException($"a {kind} preference cannot hold {value?.GetType().Name ?? "null"}", nameof(value));
     }
 
-    /// <summary>Folds the write-ahead log into the file and closes it.</summary>
+    /// <summary>The upsert with its parameters set, ready to run.</summary>
+    SqliteCommand Upsert(string key, PreferenceKind kind, object value)
+    {
+        _upsertKey.Value = key;
+        _upsertKind.Value = (int)kind;
+        _upsertValue.Value = value;
+        return _upsert;
+    }
+
+    /// <summary>Folds the write-ahead log into the file and closes it; a file lost meanwhile is made again first.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        try
+        if (HoldsTheFileAtItsPath() || Recreate())
         {
-            Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            try
+            {
+                Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException e)
+            {
+                Log.Warning($"{FilePath}: checkpoint on close failed: {e.Message}");
+            }
         }
-        catch (SqliteException e)
-        {
-            Log.Warning($"{FilePath}: checkpoint on close failed: {e.Message}");
-        }
-        _connection.Dispose();
+        Disconnect();
         foreach (var kept in _kept) SafeFile.Release(kept);
     }
 

@@ -44,4 +44,31 @@ public class StartupNoticeTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_store_deleted_while_playing_is_made_again_from_the_game_and_said_on_screen_once()
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-notice-").FullName;
+        try
+        {
+            var store = Path.Combine(dir, SqlitePreferenceStore.FileName);
+            using (var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, FirstScene = PuzzleMuseum.Game.Hub.HubScene.Name }))
+            {
+                app.SetInt("Coin", 1200);
+                app.Run(0.5);
+                File.Delete(store);
+                new Monkey(3).Play(app, 60);
+                app.SetInt("Coin", 1300);
+                File.Delete(store);
+                app.SetInt("apple", 4);
+                Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreNotice.RecreatedMessage));
+            }
+            using (var again = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, FirstScene = PuzzleMuseum.Game.Hub.HubScene.Name }))
+                Assert.Equal((1300, 4), (again.GetInt("Coin"), again.GetInt("apple")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
