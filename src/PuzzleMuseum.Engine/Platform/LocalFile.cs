@@ -10,7 +10,9 @@ public readonly record struct LocalFileIdentity(ulong Device, ulong Inode);
 
 /// <summary>
 /// Reading files the player or another program may have put anywhere: only regular files are
-/// opened (a FIFO would block the game, a device would never end), and no further than a limit.
+/// opened (a FIFO would block the game, a device would never end), and no further than a limit;
+/// <see cref="ReadText"/> and <see cref="ReadBytes"/> are the one way the game reads such a file,
+/// whatever it holds giving a value and at most one warning, never an exception.
 /// </summary>
 public static class LocalFile
 {
@@ -65,20 +67,29 @@ public static class LocalFile
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-            // No size looked up beforehand can be trusted (a growing file): read no further than the limit.
+            // The size looked up is only where to start (a file may grow): no more than the limit is read.
+            var bytes = GC.AllocateUninitializedArray<byte>((int)Math.Min(stream.Length, maxBytes));
+            int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            int next = stream.ReadByte();
+            refusal = null;
+            if (next < 0) return read == bytes.Length ? bytes : bytes[..read];
+            // It grew while read: the rest in chunks, still no further than the limit.
             using var memory = new MemoryStream();
+            memory.Write(bytes, 0, read);
+            memory.WriteByte((byte)next);
             var chunk = new byte[64 * 1024];
-            int read;
-            while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - memory.Length))) > 0)
+            int more;
+            do
             {
-                memory.Write(chunk, 0, read);
                 if (memory.Length > maxBytes)
                 {
                     refusal = $"it is larger than {maxBytes} bytes";
                     return null;
                 }
+                more = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - memory.Length));
+                memory.Write(chunk, 0, more);
             }
-            refusal = null;
+            while (more > 0);
             return memory.ToArray();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -86,6 +97,56 @@ public static class LocalFile
             refusal = e.Message;
             return null;
         }
+    }
+
+    /// <summary>
+    /// What <paramref name="parse"/> makes of the text of a file of at most <paramref name="maxBytes"/>
+    /// (UTF-8 unless a byte-order mark says otherwise, bytes that are not text replaced). Any other
+    /// outcome gives <paramref name="fallback"/>: a missing file silently, anything else (not a regular
+    /// file, too big, unreadable, a throw from the parser) with one warning. The parser tells what it
+    /// skipped through its second argument; all of it goes into that one warning.
+    /// </summary>
+    public static T ReadText<T>(string path, long maxBytes, Func<string, Action<string>, T> parse, T fallback, string what) =>
+        ReadBytes(path, maxBytes, (bytes, skip) => parse(Decode(bytes), skip), fallback, what);
+
+    /// <summary>As <see cref="ReadText"/>, for a parser of the bytes themselves.</summary>
+    public static T ReadBytes<T>(string path, long maxBytes, Func<byte[], Action<string>, T> parse, T fallback, string what)
+    {
+        if (KindOf(path) == LocalFileKind.Missing) return fallback;
+        var bytes = ReadBounded(path, maxBytes, out var refusal);
+        if (bytes == null)
+        {
+            Log.Warning($"{what}: {path} not read ({refusal}); defaults used");
+            return fallback;
+        }
+        var skipped = new List<string>();
+        T value;
+        try
+        {
+            value = parse(bytes, skipped.Add);
+        }
+        catch (Exception e)
+        {
+            // A parser of outside content meets shapes no one foresaw: its defaults are the answer.
+            Log.Warning($"{what}: {path} not understood ({e.GetType().Name}: {e.Message}); defaults used");
+            return fallback;
+        }
+        if (skipped.Count > 0) Log.Warning($"{what}: {path}: {Summary(skipped)}");
+        return value;
+    }
+
+    /// <summary>The first few of what was skipped, and how many more.</summary>
+    static string Summary(List<string> skipped)
+    {
+        const int Shown = 5;
+        var text = string.Join("; ", skipped.Take(Shown));
+        return skipped.Count > Shown ? $"{text}; and {skipped.Count - Shown} more ignored" : text;
+    }
+
+    static string Decode(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), new System.Text.UTF8Encoding(false, throwOnInvalidBytes: false), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     static class Native

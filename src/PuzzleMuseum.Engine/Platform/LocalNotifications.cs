@@ -34,15 +34,25 @@ public static class LocalNotifications
         if (_kept != null) SafeFile.Release(_kept);
         _file = directory == null ? null : Path.Combine(directory, FileName);
         _kept = _file == null ? null : SafeFile.Keep(_file);
-        if (_file == null || !File.Exists(_file)) return;
-        try
+        if (_file == null) return;
+        _pending.AddRange(LocalFile.ReadText(_file, MaxFileBytes, ParseList, [], "reminders"));
+    }
+
+    /// <summary>Far more than any list the game writes; a larger file is not the game's.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>The reminders of a file's text: an entry that is not a whole reminder is skipped and told.</summary>
+    static List<LocalNotification> ParseList(string text, Action<string> skip)
+    {
+        var stored = JsonSerializer.Deserialize<List<Stored?>>(text) ?? [];
+        var list = new List<LocalNotification>();
+        for (int i = 0; i < stored.Count; i++)
         {
-            _pending.AddRange(JsonSerializer.Deserialize<List<Stored>>(File.ReadAllText(_file))?.Select(s => s.ToNotification()) ?? []);
+            if (stored[i]?.ToNotification() is { } reminder) list.Add(reminder);
+            else skip($"entry {i} is not a reminder");
         }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Warning($"reminders: {_file} could not be read ({e.Message}); starting with none");
-        }
+        list.Sort((a, b) => a.DueUtc.CompareTo(b.DueUtc));
+        return list;
     }
 
     public static void Schedule(LocalNotification notification) => Schedule([notification]);
@@ -121,7 +131,9 @@ public static class LocalNotifications
         public static Stored From(LocalNotification n) => new(n.Id, n.Title, n.Ticker, n.Message, n.DueUtc, n.Sound, n.Vibrate, n.Lights,
             n.SmallIcon, [n.SmallIconColor.R, n.SmallIconColor.G, n.SmallIconColor.B, n.SmallIconColor.A], n.LargeIcon);
 
-        public LocalNotification ToNotification() => new(Id, Title, Ticker, Message, DueUtc, Sound, Vibrate, Lights, SmallIcon,
-            SmallIconColor is [var r, var g, var b, var a] ? new Color(r, g, b, a) : default, LargeIcon);
+        /// <summary>The reminder; null when a text it needs is missing (only an outside edit leaves one out).</summary>
+        public LocalNotification? ToNotification() => Title == null || Ticker == null || Message == null ? null
+            : new(Id, Title, Ticker, Message, DueUtc, Sound, Vibrate, Lights, SmallIcon ?? "",
+                SmallIconColor is [var r, var g, var b, var a] ? new Color(r, g, b, a) : default, LargeIcon ?? "");
     }
 }

@@ -18,8 +18,9 @@ public class DesktopHostSettingsTests : StoreTest
     }
 
     [Fact]
-    public void A_file_sets_the_flags_and_bad_lines_are_ignored_with_a_warning()
+    public void A_file_sets_the_flags_and_bad_lines_are_ignored_and_told()
     {
+        var skipped = new List<string>();
         var settings = DesktopHostSettings.Parse("""
             # desktop host
             [host]
@@ -33,19 +34,18 @@ public class DesktopHostSettingsTests : StoreTest
             just words
             = 4
 
-            """);
+            """, skipped.Add);
 
         Assert.Equal((0, 0, 2, -5, 0), (settings.VideoFlag, settings.CommentFlag, settings.UiType, settings.NoTestBL, settings.ShowAdLevel));
         Assert.True(settings.ShowsInterstitials);
-        var warnings = Logged.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
-        Assert.Equal(4, warnings.Count);
-        Assert.StartsWith("host.ini line 8: \"show_ad_level = lots\" ignored", warnings[0]);
+        Assert.Equal(4, skipped.Count);
+        Assert.StartsWith("line 8: \"show_ad_level = lots\" ignored", skipped[0]);
     }
 
     [Fact]
     public void The_command_line_overrides_only_what_it_names()
     {
-        var fromFile = DesktopHostSettings.Parse("video = 0\ncomment = 0\nui_type = 3\nno_test_bl = 50");
+        var fromFile = DesktopHostSettings.Parse("video = 0\ncomment = 0\nui_type = 3\nno_test_bl = 50", _ => Assert.Fail("nothing to skip"));
 
         var run = fromFile.WithOverrides(video: 1, uiType: 2, interstitials: 1);
 
@@ -104,16 +104,23 @@ public class DesktopHostSettingsTests : StoreTest
     }
 
     [Fact]
-    public void A_file_of_junk_warns_a_few_times_then_counts_the_rest_with_its_bytes_escaped()
+    public void A_file_of_junk_is_told_in_one_warning_that_names_a_few_lines_and_counts_the_rest_with_its_bytes_escaped()
     {
-        var junk = string.Join("\n", Enumerable.Range(0, 1000).Select(i => $"\u001b[31mline {i}\u0007"));
+        var dir = Directory.CreateTempSubdirectory("pm-host-ini-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, DesktopHostSettings.FileName), string.Join("\n", Enumerable.Range(0, 1000).Select(i => $"\u001b[31mline {i}\u0007")));
 
-        DesktopHostSettings.Parse(junk);
+            Assert.Equal(DesktopHostSettings.Defaults, DesktopHostSettings.Load(dir));
 
-        var warnings = Logged.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
-        Assert.Equal(6, warnings.Count);
-        Assert.EndsWith("995 more lines ignored", warnings[^1]);
-        Assert.All(warnings, w => Assert.DoesNotContain(w, c => c is '\u001b' or '\u0007'));
-        Assert.Contains("\\x1B[31mline 0\\x07", warnings[0]);
+            var warning = Assert.Single(Logged, l => l.Level == LogLevel.Warning).Message;
+            Assert.EndsWith("and 995 more ignored", warning);
+            Assert.DoesNotContain(warning, c => c is '\u001b' or '\u0007');
+            Assert.Contains("\\x1B[31mline 0\\x07", warning);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 }

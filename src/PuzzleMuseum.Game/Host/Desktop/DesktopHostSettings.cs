@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Host.Desktop;
@@ -65,42 +64,25 @@ public sealed record DesktopHostSettings
         Interstitials = interstitials ?? Interstitials,
     };
 
-    /// <summary>The settings of "host.ini" in that directory; the defaults when there is none or it cannot be read.</summary>
-    public static DesktopHostSettings Load(string dataDirectory)
-    {
-        var path = Path.Combine(dataDirectory, FileName);
-        if (LocalFile.KindOf(path) == LocalFileKind.Missing) return Defaults;
-        // Only a regular file is read (a FIFO would stall the start), and no further than the limit.
-        var bytes = LocalFile.ReadBounded(path, MaxFileBytes, out var refusal);
-        if (bytes == null)
-        {
-            Log.Warning($"{path}: not read ({refusal}); defaults used");
-            return Defaults;
-        }
-        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return Parse(reader.ReadToEnd(), path);
-    }
+    /// <summary>The settings of "host.ini" in that directory; the defaults when there is none or it cannot be read, with one warning.</summary>
+    public static DesktopHostSettings Load(string dataDirectory) =>
+        LocalFile.ReadText(Path.Combine(dataDirectory, FileName), MaxFileBytes, Parse, Defaults, "desktop host");
 
-    /// <summary>Settings from the text of a settings file; <paramref name="source"/> names it in warnings.</summary>
-    public static DesktopHostSettings Parse(string text, string source = FileName)
+    /// <summary>Settings from the text of a settings file; each line it cannot use is told to <paramref name="skip"/>.</summary>
+    public static DesktopHostSettings Parse(string text, Action<string> skip)
     {
         var settings = Defaults;
         var lines = text.Split('\n');
-        int ignored = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line[0] is '#' or ';' || (line[0] == '[' && line[^1] == ']')) continue;
             if (ParseLine(settings, line) is { } updated) settings = updated;
-            else if (++ignored <= MaxLineWarnings)
-                Log.Warning($"{source} line {i + 1}: \"{Shortened(line)}\" ignored; expected one of {KnownKeys} = an integer");
+            else skip($"line {i + 1}: \"{Shortened(line)}\" ignored, not one of {KnownKeys} = an integer");
         }
-        if (ignored > MaxLineWarnings) Log.Warning($"{source}: {ignored - MaxLineWarnings} more lines ignored");
         return settings;
     }
 
-    /// <summary>A file of junk says so in a few lines, not one per line.</summary>
-    const int MaxLineWarnings = 5;
     const int MaxQuotedChars = 80;
 
     static string Shortened(string line) => line.Length <= MaxQuotedChars ? line : line[..MaxQuotedChars] + "…";

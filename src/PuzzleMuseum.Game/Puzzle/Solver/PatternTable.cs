@@ -108,25 +108,20 @@ internal sealed class PatternTable
     {
         var probe = new PatternTable(homes, []);
         var path = Path.Combine(folder, probe.FileName);
-        try
+        int header = Magic.Length + 2 + homes.Length, hash = SHA256.HashSizeInBytes, entries = Entries(homes.Length);
+        return Engine.LocalFile.ReadBytes(path, header + hash + entries, (bytes, skip) =>
         {
-            if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            int header = Magic.Length + 2 + homes.Length, hash = SHA256.HashSizeInBytes, entries = Entries(homes.Length);
-            if (bytes.Length != header + hash + entries) return null;
-            if (!bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic) || bytes[Magic.Length] != FormatVersion || bytes[Magic.Length + 1] != homes.Length)
+            bool whole = bytes.Length == header + hash + entries
+                && bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic) && bytes[Magic.Length] == FormatVersion && bytes[Magic.Length + 1] == homes.Length
+                && bytes.AsSpan(Magic.Length + 2, homes.Length).SequenceEqual(homes.Select(h => (byte)h).ToArray())
+                && SHA256.HashData(bytes.AsSpan(header + hash, entries)).AsSpan().SequenceEqual(bytes.AsSpan(header, hash));
+            if (!whole)
+            {
+                skip("not a whole table of this group; building it again");
                 return null;
-            for (int k = 0; k < homes.Length; k++)
-                if (bytes[Magic.Length + 2 + k] != homes[k]) return null;
-            var data = bytes.AsSpan(header + hash, entries);
-            if (!SHA256.HashData(data).AsSpan().SequenceEqual(bytes.AsSpan(header, hash))) return null;
-            return new PatternTable(homes, data.ToArray());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Engine.Log.Warning($"solver: cannot read {path}: {e.Message}; building the table again");
-            return null;
-        }
+            }
+            return new PatternTable(homes, bytes.AsSpan(header + hash, entries).ToArray());
+        }, null, "solver");
     }
 
     /// <summary>Keeps the table in <paramref name="folder"/>, written whole or not at all.</summary>
