@@ -33,8 +33,9 @@ public sealed record GameOverActions(Action Restart, Action Home, Action Video, 
 
 /// <summary>
 /// The game-over panel: title, score with a new-record badge, best, coins and players-beaten lines,
-/// restart and home, and the video and rating buttons that the host's flags show. It holds no rules:
-/// the game words every line and pays the coins itself.
+/// restart and home, and the video and rating buttons that the host's flags show. Space or Enter
+/// plays again, once the panel has settled. It holds no rules: the game words every line and pays
+/// the coins itself.
 /// </summary>
 public sealed class GameOverPanel : Behaviour
 {
@@ -52,6 +53,13 @@ public sealed class GameOverPanel : Behaviour
     public Text? title, score, best, coins, beaten;
     public GameObject? newBest;
     public Button? video, rating;
+    /// <summary>Play again: the restart button's action, also taken by Space and Enter.</summary>
+    public Action? restart;
+
+    /// <summary>Keys count once the panel is in, so that the key that ended the run does not also restart.</summary>
+    const float KeysAfterSeconds = UiPopIn.InboxInSeconds;
+    static readonly string[] PlayAgainKeys = ["Space", "Enter"];
+    [NonCopied] float _shownFor;
 
     public bool IsShown => pop != null && pop.IsOpen;
 
@@ -69,7 +77,19 @@ public sealed class GameOverPanel : Behaviour
         bool both = content.VideoOffered && content.RatingOffered;
         video.RectTransform!.AnchoredPosition = video.RectTransform.AnchoredPosition with { X = both ? -PairOffset : 0 };
         rating.RectTransform!.AnchoredPosition = rating.RectTransform.AnchoredPosition with { X = both ? PairOffset : 0 };
+        _shownFor = 0;
         pop!.Open();
+    }
+
+    protected override void Update()
+    {
+        if (!IsShown) return;
+        _shownFor += Time.UnscaledDeltaTime;
+        if (_shownFor < KeysAfterSeconds) return;
+        bool pressed = false;
+        // Both taken, so that nothing else in the frame sees the press.
+        foreach (var key in PlayAgainKeys) pressed |= Input.ConsumeKeyDown(key);
+        if (pressed) restart?.Invoke();
     }
 
     public void Hide(Action? hidden = null) => pop?.Close(hidden);
@@ -87,6 +107,7 @@ public sealed class GameOverPanel : Behaviour
         var inbox = pop.inbox!;
         var panel = pop.GameObject.AddComponent<GameOverPanel>();
         panel.pop = pop;
+        panel.restart = actions.Restart;
         float top = InboxSize.Y / 2;
         var lineSize = new Vector2(520, 46);
         panel.title = pop.AddTitle("", theme);

@@ -67,5 +67,7 @@ public static class JumpHudBuilder
         player.TotalRankScore = gameOver.best;
         player.AwardText = gameOver.coins;
         player.RankText = gameOver.beaten;
+
+        player.pausePanel = PausePanel.Build(canvas, theme, () => player.InPlay, player.GoHome);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class Player : IVideoContinue
     {
         GlobalValue.LoadTheRecordNumber();
         _Coin = GlobalValue.Coin;
-        ExitButton?.OnClick.AddListener(() => LoadScene(JumpScene.TitleName));
+        ExitButton?.OnClick.AddListener(LeaveOrAsk);
         relifeTimer = -1;
     }
 
@@ -58,6 +58,18 @@ public sealed partial class Player : IVideoContinue
         Home: () => LoadScene(JumpScene.TitleName),
         Video: () => service?.CallVideo(RewardOrders.HubVideo.Coins),
         Rating: () => service?.CallComment(RewardOrders.HubRating.Coins));
+
+    /// <summary>The home button: during a run it asks first (the pause), after one it goes.</summary>
+    void LeaveOrAsk()
+    {
+        if (pausePanel != null && InPlay) pausePanel.Pause();
+        else LoadScene(JumpScene.TitleName);
+    }
+
+    /// <summary>A run that a pause would hold: not ended, nor waiting on its revive offer.</summary>
+    public bool InPlay => !gameOver;
+
+    public void GoHome() => LoadScene(JumpScene.TitleName);
 
     void LoadScene(string name)
     {

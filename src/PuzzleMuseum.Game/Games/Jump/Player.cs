@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 using static PuzzleMuseum.Game.Games.Jump.JumpTuning;
@@ -45,6 +46,8 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
     public float _scoreAnimationStartTime;
     public Vector3 _direction = Vector3.UnitX;
     public bool _enableInput = true;
+    /// <summary>The pause of the run: input waits while it is up.</summary>
+    public PausePanel? pausePanel;
     public Material? groundMaterial;
     public AudioSource? CameraAudioSource;
     public bool gameOver;
@@ -106,7 +109,7 @@ public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisi
     {
         ReviveStep();
         _press.Read();
-        if (_enableInput) PlayStep();
+        if (_enableInput && pausePanel is not { IsPaused: true }) PlayStep();
         if (_isUpdateScoreAnimation) UpdateScoreAnimation();
         FollowShadow();
     }

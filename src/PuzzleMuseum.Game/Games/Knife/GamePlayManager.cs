@@ -3,6 +3,7 @@ using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Games.Common;
 
 namespace PuzzleMuseum.Game.Games.Knife;
 
@@ -48,6 +49,8 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
     public Circle? currentCircle;
     public Knife? currentKnife;
     public bool usedAdContinue;
+    /// <summary>The pause of the run: no throw while it is up.</summary>
+    public PausePanel? pausePanel;
     public int totalSpawnKnife;
 
     protected override void Awake() => Singleton<GamePlayManager>.Claim(this, surviveLoads: false);
@@ -60,7 +63,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
 
     protected override void Update()
     {
-        if (!ThrowPressed || currentKnife == null || currentKnife.isFire) return;
+        if (pausePanel is { IsPaused: true } || !ThrowPressed || currentKnife == null || currentKnife.isFire) return;
         KnifeCounter.intance?.setHitedKnife(totalSpawnKnife);
         currentKnife.ThrowKnife();
         StartCoroutine(GenerateKnife());
@@ -68,6 +71,9 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
 
     /// <summary>The main action: the left button, Space or Enter, in one path.</summary>
     static bool ThrowPressed => Input.PointerDown || Input.GetKeyDown("Space") || Input.GetKeyDown("Enter");
+
+    /// <summary>A run that a pause would hold: not ended, nor waiting on its continue offer.</summary>
+    public bool InPlay => !Game2Manager.isGameOver;
 
     public void startGame()
     {

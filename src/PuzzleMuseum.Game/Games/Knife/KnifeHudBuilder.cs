@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Ui;
+using PuzzleMuseum.Game.Games.Common;
 
 namespace PuzzleMuseum.Game.Games.Knife;
 
@@ -54,6 +55,10 @@ public static class KnifeHudBuilder
         manager.bossFightStart = Banner(canvas, BossStartName, "首领来袭！", "小心，它转得更快", BossRed, theme);
         manager.bossFightEnd = Banner(canvas, BossEndName, "首领击败！", "继续前进", Gold.WithAlpha(1f), theme);
     }
+
+    /// <summary>The pause, over the HUD and the end-of-run panels' canvas.</summary>
+    public static void BuildPause(GamePlayManager manager, Transform canvas, UiTheme theme) =>
+        manager.pausePanel = PausePanel.Build(canvas, theme, () => manager.InPlay, manager.BackToHome);
 
     static void BuildCounter(Transform canvas)
     {

@@ -75,6 +75,7 @@ public static class KnifeScene
         var canvas = Canvas();
         KnifeHudBuilder.Build(manager, canvas, theme);
         KnifeEndOfRunBuilder.Build(manager, canvas, theme);
+        KnifeHudBuilder.BuildPause(manager, canvas, theme);
         BuildLasting(theme);
     }
 

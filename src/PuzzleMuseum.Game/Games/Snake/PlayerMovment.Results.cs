@@ -59,8 +59,12 @@ public sealed partial class PlayerMovment
     /// <summary>To the hub.</summary>
     public void Back() => SceneManager.LoadScene(HubScene.Name);
 
-    /// <summary>A new run: the scene again, with its revive offer available.</summary>
-    public void BackToMap() => SceneManager.LoadScene(SnakeScene.Name);
+    /// <summary>A new run: the scene again, with its revive offer available, straight into play.</summary>
+    public void BackToMap()
+    {
+        SceneArguments.Set(new PlayAgain(SnakeScene.Name));
+        SceneManager.LoadScene(SnakeScene.Name);
+    }
 
     /// <summary>The results' and the shop's video button: 500 coins from the host.</summary>
     public void WatchVideoForCoins() => service?.CallVideo(RewardOrders.HubVideo.Coins);
@@ -76,17 +80,12 @@ public sealed partial class PlayerMovment
             if (IsShown(Shop)) ExitShop();
             else if (IsShown(_StartMainMenu)) Back();
         }
-        // The main action on the keyboard: start, revive, or a new run.
+        // The main action on the keyboard: start or revive (the results' panel takes it for a new run).
         if (!Input.GetKeyDown(SpaceKey) && !Input.GetKeyDown(EnterKey) || IsShown(Shop)) return;
         if (IsShown(_Relife))
         {
             Sounds?.PlaybtnSfx();
             SpendCoinOrWatchAdToContinue();
-        }
-        else if (IsShown(_GameOver))
-        {
-            Sounds?.PlaybtnSfx();
-            BackToMap();
         }
         else if (IsShown(_StartMainMenu))
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 
@@ -102,6 +103,7 @@ public sealed partial class PlayerMovment : Behaviour
         Sounds?.PlayBgm4();
         GlobalValue.LoadTheRecordNumber();
         service = GameObject.Find(Camera.MainCameraName)?.GetComponent<Service>();
+        if (SceneArguments.Take<PlayAgain>() is { Scene: SnakeScene.Name }) _StartGame();
     }
 
     /// <summary>Starts a run: the play control of the start menu.</summary>

@@ -68,6 +68,7 @@ public static class SnakeHudBuilder
         snake._GameOver = snake.gameOverPanel.GameObject;
         snake._GameOver.SetActive(false);
         snake._CoinText = [.. coins];
+        PausePanel.Build(canvas, Theme, () => snake._isPlay, () => SceneManager.LoadScene(SnakeScene.Name));
     }
 
     static void BuildTopBar(Transform canvas)

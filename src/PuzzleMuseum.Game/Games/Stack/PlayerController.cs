@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Games.Common;
 
 namespace PuzzleMuseum.Game.Games.Stack;
 
@@ -21,10 +22,15 @@ public sealed class PlayerController : Behaviour
     public Game5Manager? gameManager;
     /// <summary>The sound of a slab that misses the tower, on the shared controller's own source (it follows the master switch).</summary>
     public AudioClip? missSound;
+    /// <summary>The pause of the game: no drop while it is up.</summary>
+    public PausePanel? pausePanel;
+
+    /// <summary>A game under way that a pause would hold.</summary>
+    public bool InPlay => GameEnabled && !dead;
 
     protected override void Update()
     {
-        if (GameEnabled && !dead && StackInput.ActionPressed()) PlaceBlock();
+        if (InPlay && pausePanel is not { IsPaused: true } && StackInput.ActionPressed()) PlaceBlock();
     }
 
     /// <summary>Drops the sliding slab onto the top of the tower.</summary>

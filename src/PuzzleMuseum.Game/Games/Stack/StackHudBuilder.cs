@@ -70,6 +70,8 @@ public static class StackHudBuilder
         gui.gameOverGUI = StackGameOverBuilder.Build(canvas, manager, theme);
         gui.shopPanel = StackShopBuilder.Build(canvas, gui, world.Colors, theme);
         gui.shopGUI = gui.shopPanel.GameObject;
+        var player = world.Player;
+        player.pausePanel = PausePanel.Build(canvas, theme, () => player.InPlay, manager.activateMainMenu);
         return manager;
     }
 

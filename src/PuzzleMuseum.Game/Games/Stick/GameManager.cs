@@ -27,6 +27,13 @@ public sealed class GameManager : Behaviour
     public GameObject? pilarOneMidpoint, pilarOneOtherpointL, pilarOneOtherpointR;
     public GameObject? pilarTwoMidPoint, pilarTwoOtherpointL, pilarTwoOtherpointR;
     public bool isCherryGenerated;
+    /// <summary>The pause of the run: the press waits while it is up.</summary>
+    public PausePanel? pausePanel;
+
+    /// <summary>A run under way: the in-game view is up and the hero has not fallen.</summary>
+    public bool InPlay => !isGameOver && UIManager.instance?.panelInGame is { } view && view.GameObject.ActiveInHierarchy;
+
+    public bool IsPaused => pausePanel is { IsPaused: true };
 
     protected override void OnEnable() => DelegateManager.onMoveDone += MoveDone;
 
@@ -34,7 +41,8 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed) SceneManager.LoadScene(HubScene.Name);
+        // During a run the back key is the pause's.
+        if (Input.BackPressed && !InPlay && !IsPaused) SceneManager.LoadScene(HubScene.Name);
     }
 
     public void MoveDone()

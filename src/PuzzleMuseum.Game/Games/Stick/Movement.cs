@@ -75,7 +75,7 @@ public sealed class Movement : Behaviour
     protected override void Update()
     {
         _press.Poll();
-        if (!UIManager.IsTutorial) GetInput();
+        if (!UIManager.IsTutorial && gameManager is not { IsPaused: true }) GetInput();
         if (canMovePlayer) MovePlayer();
     }
 

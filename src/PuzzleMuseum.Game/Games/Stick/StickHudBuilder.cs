@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Stick;
@@ -44,6 +45,8 @@ public static class StickHudBuilder
         ui.panelRelive = relive.GameObject;
         home.relive = relive;
         ui.Lang = StickPanelsBuilder.Language(anchor, theme);
+        var manager = world.Manager;
+        manager.pausePanel = PausePanel.Build(anchor, theme, () => manager.InPlay, () => SceneManager.LoadScene(StickScene.Name));
     }
 
     static HomePanelView BuildHome(RectTransform anchor, StickWorld world, UiTheme theme)

@@ -4,6 +4,7 @@ using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
@@ -26,10 +27,22 @@ public class JumpScenesTests : JumpTest
     }
 
     [Fact]
-    public void The_home_button_leaves_a_run_for_the_title()
+    public void The_home_button_in_a_run_asks_first_and_its_answer_leaves_for_the_title()
     {
         Open();
         App.Tap("Canvas/" + JumpScene.HomeName);
+        App.Step();
+        Assert.Equal(JumpScene.Name, App.SceneName);
+        Assert.True(Player.pausePanel!.IsPaused, "the run is held while the pause asks");
+
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap("Canvas/" + PausePanel.RootName + "/" + PausePanel.PopName + "/" + UiPopIn.InboxName + "/" + PausePanel.ResumeName);
+        Assert.False(Player.pausePanel.IsPaused);
+        Assert.Equal(JumpScene.Name, App.SceneName);
+
+        App.Tap("Canvas/" + JumpScene.HomeName);
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap("Canvas/" + PausePanel.RootName + "/" + PausePanel.PopName + "/" + UiPopIn.InboxName + "/" + PausePanel.HomeName);
         App.Step();
         Assert.Equal(JumpScene.TitleName, App.SceneName);
     }
@@ -44,6 +57,8 @@ public class JumpScenesTests : JumpTest
         Assert.Equal(JumpScene.Name, App.SceneName);
 
         App.Tap("Canvas/" + JumpScene.HomeName);
+        App.Run(UiPopIn.InboxInSeconds);
+        App.Tap("Canvas/" + PausePanel.RootName + "/" + PausePanel.PopName + "/" + UiPopIn.InboxName + "/" + PausePanel.HomeName);
         App.Step();
         Assert.Equal(JumpScene.TitleName, App.SceneName);
         App.Key(Input.BackKey);

@@ -155,7 +155,7 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         var fresh = App.Component<PlayerMovment>()!;
         Assert.NotSame(Snake, fresh);
         Assert.Equal(0, GlobalValue.TheRecordNumber[PlayerMovment.ReviveRecordSlot]);
-        Assert.True(fresh._StartMainMenu!.ActiveSelf);
+        Assert.True(fresh._isPlay && !fresh._StartMainMenu!.ActiveSelf, "the restart goes straight into a new run");
     }
 }
 
