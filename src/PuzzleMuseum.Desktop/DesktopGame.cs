@@ -12,14 +12,20 @@ namespace PuzzleMuseum.Desktop;
 
 /// <summary>
 /// The window and its loop: each update feeds the input and the window size to the engine and
-/// steps it; each draw renders the cameras, then the canvases, takes due screenshots and ends
-/// the engine's frame.
+/// steps it; each draw records what the cameras, then the canvases, would draw, draws and shows it
+/// only when it differs from the frame on screen (or a screenshot wants it), takes due screenshots
+/// and ends the engine's frame.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
     const double FramesPerSecond = 60;
     /// <summary>A few pictures a frame for the next screen, well inside a 16.7-ms frame.</summary>
     const double UploadAheadMilliseconds = 3;
+    /// <summary>
+    /// An unchanged screen is still drawn this often: a window system that keeps no copy of the
+    /// window shows it again within this long after another window uncovered it.
+    /// </summary>
+    const double RefreshSeconds = 1;
 
     readonly GraphicsDeviceManager _graphics;
     readonly DesktopOptions _options;
@@ -30,6 +36,7 @@ internal sealed class DesktopGame : Game
     readonly ScreenshotSchedule _screenshots;
     readonly Func<byte[]> _encodeScreen;
     readonly FpsMeter? _fps;
+    readonly FrameRecord _record = new();
     QuadBatch? _batch;
     FontLibrary? _fonts;
     WorldRenderer? _world;
@@ -37,6 +44,8 @@ internal sealed class DesktopGame : Game
     GpuTextures? _textures;
     readonly Action _render;
     double _pendingSeconds;
+    bool _drawnThisFrame;
+    double _lastDrawnAt;
     bool _fullScreenKeyHeld;
     bool _resizing;
     bool _shutDown;
@@ -80,13 +89,17 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         if (_options.FullScreen) ToggleFullScreen();
         Window.ClientSizeChanged += (_, _) => OnResize();
+        // A window coming back to the front may have lost its picture.
+        Activated += (_, _) => _record.Forget();
+        Deactivated += (_, _) => _record.Forget();
+        GraphicsDevice.DeviceReset += (_, _) => _record.Forget();
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         Window.KeyDown += (_, e) => _input.KeyChanged(e.Key, down: true);
         Window.KeyUp += (_, e) => _input.KeyChanged(e.Key, down: false);
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
-        _batch = new QuadBatch(GraphicsDevice);
+        _batch = new QuadBatch(GraphicsDevice, _record);
         var textures = _textures = new GpuTextures(GraphicsDevice);
         try
         {
@@ -102,7 +115,7 @@ internal sealed class DesktopGame : Game
         SceneManager.SceneLoaded += _ => _textures.SceneChanged();
         _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
         var text = new TextDrawer(_fonts);
-        _world = new WorldRenderer(GraphicsDevice, _batch, textures, text);
+        _world = new WorldRenderer(GraphicsDevice, _batch, textures, text, _record);
         _ui = new UiRenderer(_batch, textures, text);
         Initialized = true;
     }
@@ -128,26 +141,46 @@ internal sealed class DesktopGame : Game
         _pendingSeconds = 0;
         Runtime.Frame(seconds, _render);
         _notifier.Poll();
-        _fps?.EndFrame();
+        _fps?.EndFrame(_drawnThisFrame);
         if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
         base.Draw(gameTime);
     }
 
     void Render()
     {
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
+        _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
+        _record.BeginRecording();
+        DrawScene();
+        bool changed = _record.EndRecording();
+        _drawnThisFrame = changed || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastDrawnAt >= RefreshSeconds;
+        if (_drawnThisFrame)
+        {
+            DrawScene();
+            _lastDrawnAt = Time.UnscaledElapsedPrecise;
+        }
+        _textures!.UploadRequested(UploadAheadMilliseconds);
+        // A scene change leaves the last screen's pictures behind: their memory goes back at once.
+        if (_textures.EndFrame()) GC.Collect();
+        Screenshots.SavePending(_encodeScreen);
+    }
+
+    /// <summary>Shows the last frame drawn; a frame that drew nothing leaves it on screen.</summary>
+    protected override void EndDraw()
+    {
+        if (_drawnThisFrame) base.EndDraw();
+    }
+
+    /// <summary>The cameras, then the canvases; to the device, or into the record while it records.</summary>
+    void DrawScene()
+    {
+        _batch!.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Microsoft.Xna.Framework.Color.Black);
         int w = GraphicsDevice.PresentationParameters.BackBufferWidth, h = GraphicsDevice.PresentationParameters.BackBufferHeight;
         var shake = ScreenShake.Offset;
         var clipShift = new Vector2(2 * shake.X / w, 2 * shake.Y / h);
         foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
         _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
-        _textures!.UploadRequested(UploadAheadMilliseconds);
-        // A scene change leaves the last screen's pictures behind: their memory goes back at once.
-        if (_textures.EndFrame()) GC.Collect();
-        // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
-        _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
-        Screenshots.SavePending(_encodeScreen);
     }
 
     /// <summary>Lets the app close its store; runs once, from the close button, an exit or the runner.</summary>

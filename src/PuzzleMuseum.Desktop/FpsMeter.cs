@@ -4,8 +4,9 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Desktop;
 
 /// <summary>
-/// Counts drawn frames, the time the game spends on each and the longest gap between two frames;
-/// logs when the first frame is drawn, once a second, and a summary at exit.
+/// Counts frames (and of them those drawn: an unchanged one is not), the time the game spends on
+/// each and the longest gap between two frames; logs when the first frame is drawn, once a second,
+/// and a summary at exit.
 /// </summary>
 internal sealed class FpsMeter
 {
@@ -13,9 +14,11 @@ internal sealed class FpsMeter
     readonly Stopwatch _work = new();
     double _windowStart;
     int _windowFrames;
+    int _windowDrawn;
     double _windowWork;
     double _windowLongest;
     int _totalFrames;
+    int _totalDrawn;
     double _totalWork;
     double _lastFrameEnd;
     double _longest;
@@ -23,7 +26,7 @@ internal sealed class FpsMeter
 
     public void BeginWork() => _work.Restart();
 
-    public void EndFrame()
+    public void EndFrame(bool drawn)
     {
         _work.Stop();
         double now = _clock.Elapsed.TotalSeconds;
@@ -43,12 +46,14 @@ internal sealed class FpsMeter
         _lastFrameEnd = now;
         _windowFrames++;
         _totalFrames++;
+        if (drawn) (_windowDrawn, _totalDrawn) = (_windowDrawn + 1, _totalDrawn + 1);
         _windowWork += _work.Elapsed.TotalMilliseconds;
         _totalWork += _work.Elapsed.TotalMilliseconds;
         if (now - _windowStart < 1) return;
-        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0} (update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame, longest frame {_windowLongest:0.0} ms)");
+        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0}, drawn {_windowDrawn / (now - _windowStart):0.0} (update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame, longest frame {_windowLongest:0.0} ms)");
         _windowStart = now;
         _windowFrames = 0;
+        _windowDrawn = 0;
         _windowWork = 0;
         _windowLongest = 0;
     }
@@ -65,6 +70,6 @@ internal sealed class FpsMeter
     {
         double seconds = _clock.Elapsed.TotalSeconds;
         if (_totalFrames == 0 || seconds <= 0) return;
-        Log.Info($"fps average {_totalFrames / seconds:0.0} over {seconds:0.0} s (update + draw {_totalWork / _totalFrames:0.00} ms a frame, longest frame after the first {_longest:0.0} ms at {_longestAt:0.00} s)");
+        Log.Info($"fps average {_totalFrames / seconds:0.0}, drawn {_totalDrawn / seconds:0.0}, over {seconds:0.0} s (update + draw {_totalWork / _totalFrames:0.00} ms a frame, longest frame after the first {_longest:0.0} ms at {_longestAt:0.00} s)");
     }
 }

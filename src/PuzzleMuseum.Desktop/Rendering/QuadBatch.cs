@@ -20,9 +20,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     Texture2D? _texture;
     DepthStencilState _depth = DepthStencilState.None;
 
-    public QuadBatch(GraphicsDevice device)
+    readonly FrameRecord _record;
+
+    public QuadBatch(GraphicsDevice device, FrameRecord record)
     {
         GraphicsDevice = device;
+        _record = record;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
@@ -55,6 +58,17 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     }
 
     bool _scissorOn;
+
+    /// <summary>Clears the target and depth the options name (recorded instead while the frame is recorded).</summary>
+    public void Clear(ClearOptions options, Color color)
+    {
+        if (_record.Recording)
+        {
+            _record.Add(options);
+            _record.Add(color);
+        }
+        else GraphicsDevice.Clear(options, color, 1, 0);
+    }
 
     /// <summary>Adds triangles; <paramref name="indices"/> count from the first of <paramref name="vertices"/>.</summary>
     public void Draw(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
@@ -93,6 +107,23 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         }
         var device = GraphicsDevice;
+        if (_record.Recording) Record(device);
+        else Submit(device);
+        _vertexCount = _indexCount = 0;
+    }
+
+    void Record(GraphicsDevice device)
+    {
+        _record.Add(_effect.Projection);
+        _record.Add(_depth);
+        _record.Add(_scissorOn ? device.ScissorRectangle : Rectangle.Empty);
+        _record.Add(_texture);
+        _record.Add<VertexPositionColorTexture>(_vertices.AsSpan(0, _vertexCount));
+        _record.Add<short>(_indices.AsSpan(0, _indexCount));
+    }
+
+    void Submit(GraphicsDevice device)
+    {
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = _depth;
         device.RasterizerState = _scissorOn ? ScissorRasterizer : RasterizerState.CullNone;
@@ -100,7 +131,6 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
-        _vertexCount = _indexCount = 0;
     }
 
     static readonly RasterizerState ScissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };

@@ -24,14 +24,16 @@ internal sealed class WorldRenderer : IDisposable
     readonly GpuTextures _textures;
     readonly GpuMeshes _meshes;
     readonly TextDrawer _text;
+    readonly FrameRecord _record;
     readonly BasicEffect _effect;
     readonly Texture2D _dot;
     readonly List<(MeshRenderer Renderer, GpuMesh Mesh, int SubMesh, Engine.Material? Material, float Distance)> _transparent = new();
     readonly List<(int Layer, int Order, float Distance, Behaviour Item)> _flat = new();
     static readonly RasterizerState MeshRasterizer = new() { CullMode = CullMode.CullCounterClockwiseFace };
 
-    public WorldRenderer(GraphicsDevice device, QuadBatch batch, GpuTextures textures, TextDrawer text)
+    public WorldRenderer(GraphicsDevice device, QuadBatch batch, GpuTextures textures, TextDrawer text, FrameRecord record)
     {
+        _record = record;
         _device = device;
         _batch = batch;
         _textures = textures;
@@ -47,10 +49,10 @@ internal sealed class WorldRenderer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
-                _device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, camera.BackgroundColor.ToXna(), 1, 0);
+                _batch.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, camera.BackgroundColor.ToXna());
                 break;
             case CameraClearFlags.Depth:
-                _device.Clear(ClearOptions.DepthBuffer, Color.Black, 1, 0);
+                _batch.Clear(ClearOptions.DepthBuffer, Color.Black);
                 break;
         }
         var view = camera.ViewMatrix.ToXna();
@@ -79,6 +81,14 @@ internal sealed class WorldRenderer : IDisposable
         _effect.DirectionalLight1.Enabled = false;
         _effect.DirectionalLight2.Enabled = false;
         _effect.SpecularPower = SpecularPower;
+        if (!_record.Recording) return;
+        _record.Add(view);
+        _record.Add(projection);
+        _record.Add(_effect.AmbientLightColor);
+        _record.Add(d.Enabled);
+        _record.Add(d.Direction);
+        _record.Add(d.DiffuseColor);
+        _record.Add(d.SpecularColor);
     }
 
     void DrawMeshes(Camera camera, System.Numerics.Vector3 eye)
@@ -117,6 +127,18 @@ internal sealed class WorldRenderer : IDisposable
         _effect.LightingEnabled = material is not { Unlit: true };
         _effect.TextureEnabled = material?.MainTexture != null;
         _effect.Texture = material?.MainTexture is { } t ? _textures.Get(t) : null;
+        if (_record.Recording)
+        {
+            _record.Add(_effect.World);
+            _record.Add(_effect.DiffuseColor);
+            _record.Add(_effect.Alpha);
+            _record.Add(_effect.LightingEnabled);
+            _record.Add(_effect.Texture);
+            _record.Add(_device.DepthStencilState);
+            _record.Add(mesh.Vertices);
+            _record.Add(indices);
+            return;
+        }
         _device.SetVertexBuffer(mesh.Vertices);
         _device.Indices = indices;
         foreach (var pass in _effect.CurrentTechnique.Passes)

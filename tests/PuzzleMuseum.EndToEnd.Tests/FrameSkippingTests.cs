@@ -1,0 +1,38 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace PuzzleMuseum.EndToEnd.Tests;
+
+/// <summary>The window draws a frame only when it would differ from the one on screen.</summary>
+public class FrameSkippingTests
+{
+    /// <summary>The once-a-second refresh and the screenshot's own frame.</summary>
+    const int MostIdleDrawsASecond = 3;
+
+    [Theory]
+    // Nothing moves once the board is laid out.
+    [InlineData("Board", false)]
+    // The bot drops slab after slab: every frame differs.
+    [InlineData("Game5Demo", true)]
+    public void A_frame_is_drawn_when_the_screen_changes_and_not_otherwise(string scene, bool moving)
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("shot.png");
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", scene, "--fps",
+            "--screenshot-at", $"4.5:{shot}", "--exit-after", "5.2");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // The first two seconds load and lay out the screen; each later second is judged.
+        var seconds = Regex.Matches(run.Errors, @"^fps ([0-9.]+), drawn ([0-9.]+)", RegexOptions.Multiline)
+            .Select(m => (Frames: Number(m.Groups[1].Value), Drawn: Number(m.Groups[2].Value))).Skip(2).ToList();
+        Assert.True(seconds.Count >= 1, run.Errors);
+        foreach (var (frames, drawn) in seconds)
+        {
+            if (moving) Assert.True(drawn >= frames - 0.5, $"{drawn} of {frames} frames drawn a second on a moving screen");
+            else Assert.True(drawn <= MostIdleDrawsASecond, $"{drawn} frames drawn a second on an idle screen");
+        }
+        // A screenshot of an idle screen still gets its frame.
+        Assert.True(Screenshot.Load(shot).DistinctColours() > 50, "the screenshot looks blank");
+    }
+
+    static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+}
