@@ -24,7 +24,7 @@ public static class DeadEnds
     {
         if (Application.IsQuitting || !PuzzleScenes.Contains(SceneManager.ActiveScene.Name)) return null;
         if (SceneManager.ActiveScene.Name != AppBoot.StartSceneName && ShownScreen() == null)
-            return "no screen under '" + PlayingScene.GameRoomPath + "' is fully shown";
+            return "no screen under '" + PlayingScene.GameRoomPath + "' is fully shown (" + RoomContents() + ")";
         return TappableControls().Any() ? null : "no visible, enabled control takes a tap";
     }
 
@@ -47,6 +47,14 @@ public static class DeadEnds
             if (!screen.IsDestroyed && screen.ActiveInHierarchy && Alpha(screen.Transform) >= 0.99f) return screen;
         }
         return null;
+    }
+
+    static string RoomContents()
+    {
+        var room = GameObject.FindPath(PlayingScene.GameRoomPath);
+        if (room == null) return "no game room";
+        return string.Join(", ", Enumerable.Range(0, room.Transform.ChildCount).Select(i => room.Transform.GetChild(i))
+            .Select(t => $"{t.Name}{(t.GameObject.ActiveSelf ? "" : " inactive")} at alpha {Alpha(t):0.##}"));
     }
 
     /// <summary>Every control a tap at its centre would reach: buttons, toggles, sliders and click triggers, shown at full strength.</summary>

@@ -4,8 +4,8 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Testing;
 
 /// <summary>
-/// Random play in the harness with the invariants checked after every input. Seeded, so a failure
-/// names the input that broke it and can be replayed.
+/// Random play in the harness with the invariants checked after every input, and the rule that
+/// the puzzle is never a dead end. Seeded, so a failure names the input that broke it and can be replayed.
 /// </summary>
 public sealed class Monkey(int seed)
 {
@@ -14,6 +14,9 @@ public sealed class Monkey(int seed)
 
     readonly RandomPlay _play = new(seed);
     readonly EngineInput _input = new();
+    /// <summary>The last inputs played, for the story of a dead end.</summary>
+    readonly Queue<string> _recent = new();
+    const int RecentKept = 8;
 
     /// <summary>How many inputs were played so far, over every app.</summary>
     public int Played { get; private set; }
@@ -38,6 +41,8 @@ public sealed class Monkey(int seed)
                         throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a frame took {frame.TotalSeconds:0.00} s");
                 }
                 Played++;
+                _recent.Enqueue($"{_play.Current} in '{app.SceneName}'");
+                if (_recent.Count > RecentKept) _recent.Dequeue();
             }
             catch (Exception e) when (e is not MonkeyFailure)
             {
@@ -45,6 +50,8 @@ public sealed class Monkey(int seed)
             }
             if (GameInvariants.Broken(checkStoredKinds) is { } broken)
                 throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': {broken}");
+            if (DeadEnds.AwaitWayOn(app) is { } stuck)
+                throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a dead end for {DeadEnds.GraceSeconds} s: {stuck}; the inputs before it: {string.Join("; ", _recent)}");
         }
     }
 }

@@ -46,8 +46,13 @@ public static class ScreenFade
         yield return new WaitForSeconds(Seconds);
     }
 
-    /// <summary>The screen's group, added when it has none.</summary>
-    public static CanvasGroup Group(GameObject page) => page.GetComponent<CanvasGroup>() ?? page.AddComponent<CanvasGroup>();
+    /// <summary>The screen's group, added when it has none, with the gate that keeps taps off it while it fades.</summary>
+    public static CanvasGroup Group(GameObject page)
+    {
+        var group = page.GetComponent<CanvasGroup>() ?? page.AddComponent<CanvasGroup>();
+        if (page.GetComponent<ScreenInputGate>() == null) page.AddComponent<ScreenInputGate>().group = group;
+        return group;
+    }
 
     /// <summary>Whether the screen shows fully (not fading), as the back keys require.</summary>
     public static bool IsSettled(GameObject page) => page.GetComponent<CanvasGroup>() is not { Alpha: < 1f };

@@ -222,4 +222,25 @@ public class JourneyTests : PlayScreenTest
         Do("press Escape", () => App.Key("Escape"));
         App.Until("the view to close", () => !view.pop!.IsOpen, 1);
     }
+
+    [Fact]
+    public void A_back_tap_on_a_screen_still_fading_in_leaves_a_screen_that_takes_input()
+    {
+        WalkToMap();
+        Do("tap the first museum and at once the back of its arriving hall map", () =>
+        {
+            App.Tap(Map.Maps[0].Transform.Path + "/" + Main.StartBoxName + "/" + Main.StartName);
+            App.Run(0.3);
+            App.Tap(Halls.Transform.Path + "/" + ScreenPieces.BackName);
+        });
+        App.Until("a settled screen", () => DeadEnds.ShownScreen() is { } s && ScreenFade.IsSettled(s), 3);
+        Do("tap hall A and at once the back of its arriving list", () =>
+        {
+            if (Shown<ArtMuseum>() == null) App.Key("Enter");
+            Arrive<ArtMuseum>("the hall map");
+            App.Tap(Halls.Stages[0].Path);
+            App.Run(0.3);
+            App.Tap(List.Transform.Path + "/" + ScreenPieces.BackName);
+        });
+    }
 }

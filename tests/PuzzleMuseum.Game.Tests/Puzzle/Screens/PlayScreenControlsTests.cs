@@ -35,7 +35,7 @@ public class PlayScreenControlsTests : PlayScreenTest
     }
 
     [Fact]
-    public void The_back_key_is_silent_while_the_screen_fades_in_and_once_the_picture_is_solved()
+    public void The_back_key_is_silent_while_the_screen_fades_in_and_once_solved_and_on_the_end_pop_up_goes_back_to_the_list()
     {
         Open(1, 2);
         WaitForPlay();
@@ -43,15 +43,19 @@ public class PlayScreenControlsTests : PlayScreenTest
         App.Key(Input.BackKey);
         Assert.False(Entity.IsPausePop);
         ScreenFade(1f);
+        App.Step();
 
         SolveIn(ScrambleMoves);
         App.Key(Input.BackKey);
+        Assert.False(Entity.IsPausePop);
+        Assert.False(Entity.IsGameEndPop);
         WaitForEndStars();
+        var list = (GameObject)App.Find("Canvas/GameRoom/GameList")!;
         App.Key(Input.BackKey);
 
         Assert.False(Entity.IsPausePop);
         Assert.False(Entity.IsGameEndPop);
-        Assert.True(Screen.UI_POP_End!.IsOpen);
+        App.Until("the list", () => list.ActiveInHierarchy && PuzzleMuseum.Game.Puzzle.Screens.ScreenFade.IsSettled(list), 2);
     }
 
     void ScreenFade(float alpha) => Screen.GetComponent<CanvasGroup>()!.Alpha = alpha;
