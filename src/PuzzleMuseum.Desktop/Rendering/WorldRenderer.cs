@@ -212,9 +212,22 @@ internal sealed class WorldRenderer : IDisposable
         var placement = t.Billboard
             ? Matrix.CreateScale(scale.ToXna()) * Matrix.CreateFromQuaternion(ToXna(camera.Transform.Rotation)) * Matrix.CreateTranslation(t.Transform.Position.ToXna())
             : t.Transform.LocalToWorldMatrix.ToXna();
-        _batch.Transform = Matrix.CreateTranslation(-layout.Width * h, -layout.Height * v, 0) * Matrix.CreateScale(unitsPerPixel, -unitsPerPixel, 1) * placement;
+        var toWorld = Matrix.CreateScale(unitsPerPixel, -unitsPerPixel, 1) * placement;
+        if (t.OutlineColor.A > 0)
+        {
+            float d = Math.Max(1f, pixels * TextMesh.OutlineShare);
+            foreach (var (dx, dy) in OutlineOffsets)
+            {
+                _batch.Transform = Matrix.CreateTranslation(-layout.Width * h + dx * d, -layout.Height * v + dy * d, 0) * toWorld;
+                TextDrawer.Draw(_batch, layout, layout.Width, layout.Height, t.Anchor, t.OutlineColor.ToPremultiplied());
+            }
+        }
+        _batch.Transform = Matrix.CreateTranslation(-layout.Width * h, -layout.Height * v, 0) * toWorld;
         TextDrawer.Draw(_batch, layout, layout.Width, layout.Height, t.Anchor, t.Color.ToPremultiplied());
     }
+
+    /// <summary>The four diagonal copies that make an outline, as the interface draws its own.</summary>
+    static readonly (float X, float Y)[] OutlineOffsets = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     /// <summary>How many window pixels tall a length of world units at that point shows.</summary>
     static float OnScreenPixels(Camera camera, System.Numerics.Vector3 at, float length)

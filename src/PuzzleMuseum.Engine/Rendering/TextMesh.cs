@@ -16,6 +16,9 @@ public sealed class TextMesh : Behaviour
     public float LineSpacing = 1f;
     /// <summary>Always faces the camera (labels over 3D objects).</summary>
     public bool Billboard;
+    /// <summary>A dark edge around the glyphs, <see cref="OutlineShare"/> of their size wide; clear: none.</summary>
+    public Color OutlineColor = Color.Clear;
+    public const float OutlineShare = 0.06f;
     public string SortingLayerName = SortingLayer.Default;
     public int SortingOrder;
 }

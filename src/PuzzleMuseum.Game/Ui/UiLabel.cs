@@ -26,11 +26,21 @@ public static class UiLabel
         return text;
     }
 
-    /// <summary>Gives the text that size, colour and weight.</summary>
+    /// <summary>The edge of an outlined text: dark and mostly opaque, so that white reads on white.</summary>
+    public static readonly Color OutlineColor = new(0.12f, 0.07f, 0.18f, 0.8f);
+    /// <summary>The edge is this share of the font size, and never under 1.5 units.</summary>
+    const float OutlineShare = 1f / 22, MinOutline = 1.5f;
+
+    /// <summary>Gives the text that size, colour, weight and edge.</summary>
     public static void Apply(Text text, TextStyle style)
     {
         text.FontSize = style.Size;
         text.Color = style.Color;
         text.FontStyle = style.Weight;
+        if (!style.Outlined) return;
+        var outline = text.GameObject.GetComponent<Outline>() ?? text.GameObject.AddComponent<Outline>();
+        outline.EffectColor = OutlineColor;
+        float edge = Math.Max(MinOutline, style.Size * OutlineShare);
+        outline.EffectDistance = new Vector2(edge, -edge);
     }
 }

@@ -3,8 +3,11 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Ui;
 
-/// <summary>A text look: size in canvas units, colour and weight.</summary>
-public readonly record struct TextStyle(int Size, Color Color, FontStyle Weight = FontStyle.Normal);
+/// <summary>
+/// A text look: size in canvas units, colour and weight; <paramref name="Outlined"/> rings the
+/// glyphs with a dark edge, for light text that must read over any backdrop, pale ones included.
+/// </summary>
+public readonly record struct TextStyle(int Size, Color Color, FontStyle Weight = FontStyle.Normal, bool Outlined = false);
 
 /// <summary>A museum's colours: the backdrop's top and bottom, and an accent for its controls.</summary>
 public readonly record struct MuseumPalette(Color Top, Color Bottom, Color Accent);

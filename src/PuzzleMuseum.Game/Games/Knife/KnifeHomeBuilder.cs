@@ -39,7 +39,7 @@ public static class KnifeHomeBuilder
         menu.playBtn = UiButton.Build(PlayName, canvas, "开始游戏", new Vector2(440, 124), new Vector2(0, -320), theme, () => { }, text: theme.ButtonText with { Size = 44 });
 
         menu.giftButton = UiButton.Icon(GiftName, canvas, "kit/item/apple", RoundButton, new Vector2(-1.5f * RowStep, RowY), theme, () => { });
-        var giftLabel = UiLabel.Build(GiftLabelName, canvas, "", new Vector2(200, 44), new Vector2(-1.5f * RowStep, RowY - 92), new TextStyle(30, Color.White, FontStyle.Bold));
+        var giftLabel = UiLabel.Build(GiftLabelName, canvas, "", new Vector2(200, 44), new Vector2(-1.5f * RowStep, RowY - 92), new TextStyle(30, Color.White, FontStyle.Bold, Outlined: true));
         menu.giftLable = giftLabel;
         menu.giftLableCanvasGroup = giftLabel.GameObject.AddComponent<CanvasGroup>();
         menu.shopBtn = UiButton.Icon(ShopName, canvas, KnifeSprites.Icon, RoundButton, new Vector2(-0.5f * RowStep, RowY), theme, () => { });
@@ -59,7 +59,7 @@ public static class KnifeHomeBuilder
     }
 
     static void Caption(Transform canvas, string text, float x) =>
-        UiLabel.Build(text, canvas, text, new Vector2(160, 40), new Vector2(x, RowY - 92), new TextStyle(28, Color.White, FontStyle.Bold));
+        UiLabel.Build(text, canvas, text, new Vector2(160, 40), new Vector2(x, RowY - 92), new TextStyle(28, Color.White, FontStyle.Bold, Outlined: true));
 
     /// <summary>The gift's burst of apples and glints, a template the home copies on each gift.</summary>
     static GameObject GiftEffect(Transform canvas)

@@ -105,6 +105,8 @@ public static class SnakeWorldBuilder
         text.CharacterSize = CountTextSize;
         text.FontStyle = FontStyle.Bold;
         text.Color = Color.White;
+        // White on the palest blocks still reads with a dark edge.
+        text.OutlineColor = Ui.UiLabel.OutlineColor;
         text.Billboard = true;
         text.SortingOrder = 2;
         return go;
@@ -199,6 +201,7 @@ public static class SnakeWorldBuilder
         text.CharacterSize = PickupNumberSize;
         text.FontStyle = FontStyle.Bold;
         text.Color = PickupInk;
+        text.OutlineColor = Ui.UiLabel.OutlineColor;
         text.Billboard = true;
         text.SortingOrder = 1;
         pickup._TextCount = number;

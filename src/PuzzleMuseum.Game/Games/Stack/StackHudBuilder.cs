@@ -28,11 +28,11 @@ public static class StackHudBuilder
     const float ExitSeconds = 0.45f;
 
     static readonly Color TextColor = Color.White;
-    static readonly TextStyle TitleStyle = new(112, TextColor, FontStyle.Bold);
-    static readonly TextStyle SubtitleStyle = new(34, TextColor.WithAlpha(0.92f));
-    static readonly TextStyle BestStyle = new(38, TextColor, FontStyle.Bold);
-    static readonly TextStyle StartStyle = new(46, TextColor, FontStyle.Bold);
-    static readonly TextStyle ScoreStyle = new(132, TextColor, FontStyle.Bold);
+    static readonly TextStyle TitleStyle = new(112, TextColor, FontStyle.Bold, Outlined: true);
+    static readonly TextStyle SubtitleStyle = new(34, TextColor.WithAlpha(0.92f), Outlined: true);
+    static readonly TextStyle BestStyle = new(38, TextColor, FontStyle.Bold, Outlined: true);
+    static readonly TextStyle StartStyle = new(46, TextColor, FontStyle.Bold, Outlined: true);
+    static readonly TextStyle ScoreStyle = new(132, TextColor, FontStyle.Bold, Outlined: true);
 
     static readonly Vector2 TitlePosition = new(0, 440), TitleSize = new(680, 150);
     static readonly Vector2 SubtitlePosition = new(0, 345), SubtitleSize = new(680, 60);
@@ -48,10 +48,10 @@ public static class StackHudBuilder
     static readonly Vector2 ScorePosition = new(0, 470), ScoreSize = new(600, 170);
     /// <summary>The praise sits just under the score, clear of the tower's top.</summary>
     static readonly Vector2 PerfectPosition = new(0, 360), PerfectSize = new(500, 80);
-    static readonly TextStyle PerfectStyle = new(50, TextColor, FontStyle.Bold);
+    static readonly TextStyle PerfectStyle = new(50, TextColor, FontStyle.Bold, Outlined: true);
     /// <summary>The first-drop hint sits low, under the tower's top, where the eye follows the slab.</summary>
     static readonly Vector2 HintPosition = new(0, -430), HintSize = new(640, 70);
-    static readonly TextStyle HintStyle = new(36, TextColor, FontStyle.Bold);
+    static readonly TextStyle HintStyle = new(36, TextColor, FontStyle.Bold, Outlined: true);
 
     public static Game5Manager Build(StackWorldBuilder.World world, UiTheme theme)
     {
