@@ -28,8 +28,8 @@ public static class UiLabel
 
     /// <summary>The edge of an outlined text: dark and mostly opaque, so that white reads on white.</summary>
     public static readonly Color OutlineColor = new(0.12f, 0.07f, 0.18f, 0.8f);
-    /// <summary>The edge is this share of the font size, and never under 1.5 units.</summary>
-    const float OutlineShare = 1f / 22, MinOutline = 1.5f;
+    /// <summary>The edge is this share of the font size, from 1.5 to 4 units (a wider one blurs big digits).</summary>
+    const float OutlineShare = 1f / 22, MinOutline = 1.5f, MaxOutline = 4f;
 
     /// <summary>Gives the text that size, colour, weight and edge.</summary>
     public static void Apply(Text text, TextStyle style)
@@ -40,7 +40,7 @@ public static class UiLabel
         if (!style.Outlined) return;
         var outline = text.GameObject.GetComponent<Outline>() ?? text.GameObject.AddComponent<Outline>();
         outline.EffectColor = OutlineColor;
-        float edge = Math.Max(MinOutline, style.Size * OutlineShare);
+        float edge = Math.Clamp(style.Size * OutlineShare, MinOutline, MaxOutline);
         outline.EffectDistance = new Vector2(edge, -edge);
     }
 }

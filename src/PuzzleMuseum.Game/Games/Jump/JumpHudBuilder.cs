@@ -44,6 +44,8 @@ public static class JumpHudBuilder
         var score = UiLabel.Build(JumpScene.ScoreName, canvas, "0", ScoreSize, Vector2.Zero, theme.Heading with { Size = ScoreFontSize });
         score.RectTransform!.Place(new Vector2(0.5f, 1), ScoreAt);
         player.TotalScoreText = score;
+        BestScoreLabel.Build(canvas, new Vector2(0.5f, 1), new Vector2(0, -270),
+            () => Math.Max(PlayerPrefs.GetInt(Player.BestScoreKey, 0), player._score));
 
         var points = UiLabel.Build(JumpScene.PointsName, canvas, "", PointsBox, Vector2.Zero,
             new TextStyle(PointsSize, JumpTuning.SingleScoreColor, FontStyle.Bold));

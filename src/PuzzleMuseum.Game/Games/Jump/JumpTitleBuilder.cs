@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Ui;
 
@@ -42,6 +43,7 @@ public static class JumpTitleBuilder
         var line = UiLabel.Build("Subtitle", canvas, Subtitle, new Vector2(640, 60), Vector2.Zero,
             theme.Title with { Size = 38, Color = JumpTuning.HeadColor, Weight = FontStyle.Normal });
         line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -360));
+        BestScoreLabel.Build(canvas, new Vector2(0.5f, 1), new Vector2(0, -430), () => PlayerPrefs.GetInt(Player.BestScoreKey, 0));
 
         var start = UiButton.Build(JumpScene.StartName, canvas, "开始游戏", new Vector2(440, 120), Vector2.Zero, theme, title.StartGame);
         start.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 300));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Ui;
@@ -27,6 +28,7 @@ public static class KnifeHomeBuilder
         var outline = title.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.1f, 0.05f, 0.2f, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);
+        BestScoreLabel.Build(canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 392), () => Game2Manager.HighScore);
 
         menu.backBtn = UiButton.Icon(BackName, canvas, "kit/icon/back", 90, Vector2.Zero, theme, () => { });
         menu.backBtn.RectTransform!.Place(new Vector2(0, 1), new Vector2(75, -80));

@@ -14,6 +14,8 @@ public static class KnifeHudBuilder
     static readonly Color Gold = Color.FromHex("#FFC83D"), Faint = new(1, 1, 1, 0.28f), BossRed = Color.FromHex("#C7253E");
     static readonly Vector2 ScoreOffset = new(70, -84), ScoreSize = new(260, 100);
     const int ScoreFontSize = 76, StageFontSize = 34, BannerFontSize = 68, BannerSubFontSize = 30;
+    /// <summary>The best under the score, its left edge in line with the score's.</summary>
+    static readonly Vector2 BestOffset = new(70 + 200, -150);
     static readonly Vector2 StageOffset = new(0, -190), StageSize = new(420, 50);
     /// <summary>Four stage dots and the boss's larger one, in a row under the score line.</summary>
     const int StageIcons = 5;
@@ -32,6 +34,8 @@ public static class KnifeHudBuilder
         score.RectTransform!.Place(new Vector2(0, 1), ScoreOffset + new Vector2(ScoreSize.X / 2, 0));
         AddOutline(score);
         manager.lblScore = score;
+        var best = BestScoreLabel.Build(canvas, new Vector2(0, 1), BestOffset, () => Math.Max(Game2Manager.HighScore, Game2Manager.score));
+        best.text!.Alignment = TextAnchor.MiddleLeft;
 
         var stage = UiLabel.Build(StageName, canvas, "", StageSize, Vector2.Zero, new TextStyle(StageFontSize, Color.White, FontStyle.Bold));
         stage.RectTransform!.Place(new Vector2(0.5f, 1), StageOffset);

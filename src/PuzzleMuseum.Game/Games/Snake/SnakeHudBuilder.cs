@@ -102,6 +102,7 @@ public static class SnakeHudBuilder
         score.RectTransform!.Place(new Vector2(0.5f, 1), ScoreOffset);
         Drop(score);
         snake._ScoreText = score;
+        BestScoreLabel.Build(view, new Vector2(0.5f, 1), new Vector2(0, -180), () => Math.Max(PlayerMovment.HighScore, snake._Score));
         coins.Add(CoinLabelOn(view));
     }
 
@@ -122,6 +123,7 @@ public static class SnakeHudBuilder
         snake._StartMenuBodyImage = [.. Enumerable.Range(0, 3).Select(i => SkinImage($"Body{2 - i}", preview, ball, new Vector2(0, (i - 1) * step)))];
         snake._StartMenuHeadImage = SkinImage("Head", preview, ball * 1.12f, new Vector2(0, 2 * step));
 
+        BestScoreLabel.Build(menu, new Vector2(0.5f, 0.5f), new Vector2(0, -150), () => PlayerMovment.HighScore);
         var hint = UiLabel.Build("Hint", menu, Hint, new Vector2(640, 60), new Vector2(0, -215), HintStyle);
         var swing = hint.GameObject.AddComponent<ColorC>();
         swing.colorStart = HintStart;

@@ -117,6 +117,7 @@ public static class StackHudBuilder
         hud.gameManager = manager;
         var score = Element(ScoreName, screen, ScoreSize, ScorePosition, 0.1f).FadesOut().SlidesIn(Side.top);
         hud.scoreText = Label(score, "0", ScoreStyle);
+        BestScoreLabel.Build(screen.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 290), () => manager.scoreHandler?.highScore ?? 0);
         var praise = UiLayout.Rect(PerfectName, screen.Transform, PerfectSize, PerfectPosition);
         hud.perfectGroup = praise.GameObject.AddComponent<CanvasGroup>();
         hud.perfectText = WithShadow(UiLabel.Build("Text", praise, "", PerfectSize, Vector2.Zero, PerfectStyle));

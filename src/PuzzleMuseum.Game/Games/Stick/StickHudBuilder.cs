@@ -73,6 +73,7 @@ public static class StickHudBuilder
         var row = new Vector2(200, 88);
         UiButton.Build(TutorialButtonName, panel, "教程", row, new Vector2(-220, -20), theme, view.OnTutorial, ButtonKind.Secondary);
         var hero = UiButton.Build(HeroButtonName, panel, "", row, new Vector2(0, -20), theme, view.OnSelectHero);
+        BestScoreLabel.Build(panel, new Vector2(0.5f, 0.5f), new Vector2(0, -110), () => DataManager.hscore);
         view.hero = hero.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
         UiButton.Build(LanguageButtonName, panel, "语言", row, new Vector2(220, -20), theme, view.OnLanguage, ButtonKind.Secondary);
 
@@ -93,6 +94,7 @@ public static class StickHudBuilder
         scoreBack.Place(anchor: new Vector2(0.5f, 1), offset: new Vector2(0, -190));
         view.scoreGroup = scoreBack.GameObject;
         view.score = UiLabel.Build(ScoreName, scoreBack, "0", new Vector2(220, 150), Vector2.Zero, ScoreStyle);
+        BestScoreLabel.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -295), () => Math.Max(DataManager.hscore, DataManager.score));
 
         var apples = UiPicture.Shape("AppleGroup", panel, new Vector2(170, 72), Vector2.Zero, theme, new Color(0.25f, 0.1f, 0.1f, 0.22f)).RectTransform!;
         apples.Place(anchor: new Vector2(1, 1), offset: new Vector2(-115, -80));

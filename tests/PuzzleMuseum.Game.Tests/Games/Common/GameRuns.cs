@@ -30,6 +30,10 @@ public interface IGameRun : IDisposable
     HeadlessApp Harness { get; }
     /// <summary>Opens the game and starts a run, as from its title.</summary>
     void StartRun();
+    /// <summary>Opens the game's title (or start menu) with <paramref name="best"/> as the stored best.</summary>
+    void OpenTitle(int best);
+    /// <summary>From the title open, starts a run as the player does.</summary>
+    void StartFromTitle();
     /// <summary>A run is under way, from its start (score 0).</summary>
     bool InFreshRun { get; }
     /// <summary>The game's home (its title or start menu) is on screen.</summary>
@@ -64,6 +68,18 @@ public static class GameRuns
 
         public void StartRun() => Open();
 
+        public void OpenTitle(int best)
+        {
+            Open(scene: JumpScene.TitleName, before: app => app.SetInt(Player.BestScoreKey, best));
+            App.Step(2);
+        }
+
+        public void StartFromTitle()
+        {
+            App.Tap("Canvas/" + JumpScene.StartName);
+            App.Step(2);
+        }
+
         public bool InFreshRun => App.SceneName == JumpScene.Name && App.Component<Player>() is { gameOver: false, _score: 0 };
 
         public bool AtHome => App.SceneName == JumpScene.TitleName;
@@ -95,6 +111,19 @@ public static class GameRuns
         public void StartRun()
         {
             Open(KnifeScene.Name, seed: 3);
+            App.Step(2);
+        }
+
+        public void OpenTitle(int best)
+        {
+            Open(KnifeScene.HomeName);
+            App.SetInt(Game2Manager.HighScoreKey, best);
+            App.Step();
+        }
+
+        public void StartFromTitle()
+        {
+            App.Tap(KnifeScene.CanvasName + "/" + KnifeHomeBuilder.PlayName);
             App.Step(2);
         }
 
@@ -136,6 +165,15 @@ public static class GameRuns
             Play();
         }
 
+        public void OpenTitle(int best)
+        {
+            Open();
+            DataManager.hscore = best;
+            App.Step();
+        }
+
+        public void StartFromTitle() => Play();
+
         public bool InFreshRun => Manager.InPlay && DataManager.score == 0 && Rig.canPlay;
 
         public bool AtHome => App.IsActive(HomePath);
@@ -164,6 +202,18 @@ public static class GameRuns
         PlayerMovment Live => App.Component<PlayerMovment>()!;
 
         public void StartRun() => StartRun(4);
+
+        public void OpenTitle(int best)
+        {
+            App.SetInt(PlayerMovment.HighScoreKey, best);
+            App.Step();
+        }
+
+        public void StartFromTitle()
+        {
+            App.Tap(SnakeScene.CanvasName + "/" + SnakeScene.MainMenuPath + "/" + SnakeHudBuilder.PlayButtonName);
+            App.Step();
+        }
 
         public bool InFreshRun => Live._isPlay && Live._Score == 0;
 
@@ -196,6 +246,17 @@ public static class GameRuns
         public HeadlessApp Harness => App;
 
         public void StartRun() => StartGame();
+
+        public void OpenTitle(int best)
+        {
+            App.SetInt(ScoreHandler.HighScoreKey, best);
+            Scores.loadHighScoreFromPrefs();
+            // The menu shows the best it finds as it opens.
+            Manager.activateMainMenu();
+            App.Run(1);
+        }
+
+        public void StartFromTitle() => StartGame();
 
         public bool InFreshRun => Player.InPlay && Scores.score == 0 && App.IsActive(InGame);
 
