@@ -1,6 +1,12 @@
 using PuzzleMuseum.Bench;
 
 // Every concrete Benchmark in this assembly runs; an argument filters by name.
+// "--dump-solver-states FILE" writes the solver benchmark's states instead, for another solver.
+if (args is ["--dump-solver-states", var dumpPath])
+{
+    RandomFifteenBenchmark.DumpStates(dumpPath);
+    return 0;
+}
 var filter = args.Length > 0 ? args[0] : "";
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(t => t.IsSubclassOf(typeof(Benchmark)) && !t.IsAbstract)

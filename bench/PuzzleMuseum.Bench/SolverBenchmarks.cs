@@ -6,27 +6,47 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Bench;
 
 /// <summary>
-/// Random 4 x 4 states, drawn uniformly, solved shortest: the hardest work the solver has. The
-/// published reference for a 5-5-5 additive pattern database is about 0.37 s a state on one core,
-/// and random states average 52.6 slides in their shortest solutions.
+/// Random 4 x 4 states, drawn uniformly, solved shortest: the hardest work the solver has. Beside
+/// the published figures for random 15-puzzle states on the hardware of their day ("Disjoint
+/// pattern database heuristics", 2002; "Additive pattern database heuristics", 2004): 5-5-5
+/// tables 3.09 M nodes and 0.541 s a state, 6-6-3 0.62 M nodes and 0.163 s, 7-8 with the mirrored
+/// look-up 36,710 nodes and 0.034 s (576 MB of tables). Random states average 52.6 slides in
+/// their shortest solutions.
 /// </summary>
 public sealed class RandomFifteenBenchmark : Benchmark
 {
     const int States = 60, Gap = 15, Seed = 15;
+    const double MeanBudgetMs = 25;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     int[][] _states = [];
     readonly List<(double Ms, long Nodes, int Length, bool Proven)> _solved = [];
+    double _tablesSeconds;
 
     public override string Name => "solver: random 4 x 4 states, shortest";
-    public override (double MedianMs, double P99Ms) Budget => (370, 4000);
+    // The p99 of sixty states is the worst one.
+    public override (double MedianMs, double P99Ms) Budget => (MeanBudgetMs, 400);
     public override int Samples => States;
     public override int WarmUp => 1;
 
-    public override void Setup()
+    /// <summary>The states measured, the same in every run.</summary>
+    public static int[][] MeasuredStates()
     {
         var random = new Random(Seed);
-        _states = Enumerable.Range(0, States).Select(_ => SlidingStates.Uniform(4, Gap, random)).ToArray();
+        return Enumerable.Range(0, States).Select(_ => SlidingStates.Uniform(4, Gap, random)).ToArray();
+    }
+
+    /// <summary>Writes the measured states, one a line (cell by cell, the home of the piece in it; the gap's home is 15), for another solver to run on.</summary>
+    public static void DumpStates(string path) =>
+        File.WriteAllLines(path, MeasuredStates().Select(tiles => string.Join(' ', tiles)));
+
+    public override void Setup()
+    {
+        _states = MeasuredStates();
+        // Timed on tables of their own: the shared ones may already hold them.
+        long start = Stopwatch.GetTimestamp();
+        new PatternDatabases(null).Prepare(Gap);
+        _tablesSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
         PatternDatabases.InMemory.Prepare(Gap);
     }
 
@@ -43,9 +63,12 @@ public sealed class RandomFifteenBenchmark : Benchmark
         // The last full round is the sampled one: every state once.
         var round = _solved.TakeLast(States).ToList();
         var nodes = round.Select(s => s.Nodes).Order().ToList();
+        double mean = round.Average(s => s.Ms);
         Console.WriteLine($"     {round.Count} states: {round.Count(s => s.Proven)} proven shortest, mean length {round.Average(s => s.Length):0.0} (published 52.6), " +
-            $"mean {round.Average(s => s.Ms):0} ms, worst {round.Max(s => s.Ms):0} ms (published mean 370 ms), " +
-            $"nodes median {nodes[nodes.Count / 2]:N0}, mean {nodes.Average():N0}, most {nodes[^1]:N0}");
+            $"mean {mean:0.0} ms (budget {MeanBudgetMs}{(mean > MeanBudgetMs ? ", OVER" : "")}), worst {round.Max(s => s.Ms):0} ms, " +
+            $"nodes median {nodes[nodes.Count / 2]:N0}, mean {nodes.Average():N0}, most {nodes[^1]:N0}, {mean * 1e6 / nodes.Average():0.0} ns a node; " +
+            $"the tables of gap {Gap} built in {_tablesSeconds:0.0} s");
+        Console.WriteLine("     published, random 15-puzzle states: 5-5-5 3.09 M nodes 0.541 s; 6-6-3 0.62 M nodes 0.163 s; 7-8 with mirrored look-up 36,710 nodes 0.034 s");
     }
 }
 

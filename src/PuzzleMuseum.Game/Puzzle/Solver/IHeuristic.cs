@@ -11,8 +11,13 @@ internal interface IHeuristic
 
     /// <summary>
     /// The piece of <paramref name="home"/> has slid from cell <paramref name="from"/> to cell
-    /// <paramref name="to"/> (the board already shows it); returns the new bound. Calling it with
-    /// the cells swapped, after putting the piece back, undoes it.
+    /// <paramref name="to"/> (the board already shows it); returns the new bound.
     /// </summary>
     int Slide(int home, int from, int to);
+
+    /// <summary>
+    /// Takes back the last <see cref="Slide"/> of that piece between those cells (the board shows
+    /// it back in <paramref name="from"/>); <paramref name="boundBefore"/> is what the bound was.
+    /// </summary>
+    void Undo(int home, int from, int to, int boundBefore);
 }

@@ -59,6 +59,9 @@ internal struct ManhattanConflicts : IHeuristic
         return _manhattan + _conflicts;
     }
 
+    // Counting again costs no more than remembering what the lines held before.
+    public void Undo(int home, int from, int to, int boundBefore) => Slide(home, to, from);
+
     void Recount(int[] lines, int line, bool row)
     {
         int now = LineConflicts(line, row);

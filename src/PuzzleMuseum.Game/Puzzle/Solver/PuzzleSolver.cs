@@ -39,7 +39,7 @@ public static class PuzzleSolver
         var heuristicTables = size == 4 ? databases.For(gap) : null;
         long deadline = Deadline(limit);
         var (outcome, path, nodes) = heuristicTables != null
-            ? Search(new IdaStar<PatternHeuristic>(grid, tiles, gap, new PatternHeuristic(heuristicTables)), quick.Count, deadline)
+            ? Search(new IdaStar<PatternHeuristic>(grid, tiles, gap, new PatternHeuristic(heuristicTables, depth: quick.Count)), quick.Count, deadline)
             : Search(new IdaStar<ManhattanConflicts>(grid, tiles, gap, new ManhattanConflicts(grid, gap)), quick.Count, deadline);
         var solution = outcome switch
         {

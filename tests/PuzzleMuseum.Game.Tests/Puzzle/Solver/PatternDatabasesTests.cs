@@ -10,14 +10,33 @@ public sealed class PatternDatabasesTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData(15)]
-    [InlineData(0)]
-    [InlineData(6)]
-    public void The_fifteen_pieces_beside_the_gap_split_into_three_groups_of_five(int gap)
+    [InlineData(15, new[] { 6, 6, 3 })]
+    [InlineData(12, new[] { 6, 6, 3 })]
+    [InlineData(0, new[] { 5, 6, 4 })]
+    [InlineData(6, new[] { 6, 5, 4 })]
+    public void The_fifteen_pieces_beside_the_gap_take_the_split_less_the_gaps_home(int gap, int[] sizes)
     {
-        var groups = PatternDatabases.CompactGroups(gap);
-        Assert.All(groups, g => Assert.Equal(5, g.Length));
+        var groups = PatternDatabases.Groups(gap);
+        Assert.Equal(sizes, groups.Select(g => g.Length));
         Assert.Equal(Enumerable.Range(0, 16).Where(h => h != gap), groups.SelectMany(g => g).Order());
+    }
+
+    [Fact]
+    public void Placements_rank_densely_and_back()
+    {
+        var seen = new HashSet<int>();
+        var random = new Random(5);
+        Span<byte> back = stackalloc byte[6];
+        for (int n = 0; n < 2000; n++)
+        {
+            var cells = Enumerable.Range(0, 16).OrderBy(_ => random.Next()).Take(6).Select(c => (byte)c).ToArray();
+            int rank = PatternTable.Rank(cells);
+            Assert.InRange(rank, 0, PatternTable.Entries(6) - 1);
+            PatternTable.Unrank(rank, back);
+            Assert.Equal(cells, back.ToArray());
+            seen.Add(rank);
+        }
+        Assert.Equal(2000, seen.Count);
     }
 
     [Fact]
@@ -26,9 +45,9 @@ public sealed class PatternDatabasesTests : IDisposable
         // Pieces 0 and 1 swapped in the top row: one must leave the row and come back, and the gap
         // must walk round to let it; four slides of the two pieces at least.
         var table = PatternTable.Build([0, 1]);
-        Assert.Equal(0, table.Distances[0 | 1 << 4]);
-        Assert.Equal(1, table.Distances[4 | 1 << 4]);
-        Assert.Equal(4, table.Distances[1 | 0 << 4]);
+        Assert.Equal(0, table.Distances[PatternTable.Rank([0, 1])]);
+        Assert.Equal(1, table.Distances[PatternTable.Rank([4, 1])]);
+        Assert.Equal(4, table.Distances[PatternTable.Rank([1, 0])]);
     }
 
     [Fact]
@@ -54,6 +73,7 @@ public sealed class PatternDatabasesTests : IDisposable
         new PatternDatabases(_folder).Prepare(15);
         var kept = Directory.GetFiles(_folder, "*.bin");
         Assert.Equal(3, kept.Length);
+        Assert.True(kept.Sum(f => new FileInfo(f).Length) < 16 << 20, "the tables of one home of the gap take under 16 MiB");
         var written = kept.ToDictionary(f => f, File.GetLastWriteTimeUtc);
 
         var tiles = SlidingStates.RandomWalk(4, 15, 200, new Random(3));
