@@ -5,10 +5,16 @@ using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Common;
 
-/// <summary>A label that shows a wallet's balance after a prefix ("金币：120") and follows every change while it is enabled.</summary>
+/// <summary>
+/// A label that shows a wallet's balance after a prefix ("金币：120") and follows every change while
+/// it is enabled: a payment in (a video's 500 coins) counts up before the player's eyes, a spending
+/// shows at once.
+/// </summary>
 public sealed class CoinLabel : Behaviour
 {
     public const string IconName = "Icon";
+    /// <summary>A payment counts up over this long, whatever its size; real time, as panels show over a paused game.</summary>
+    public const float CountSeconds = 1f;
     const string CoinIcon = "kit/item/coin", AppleIcon = "kit/item/apple";
 
     public Text? text;
@@ -18,13 +24,35 @@ public sealed class CoinLabel : Behaviour
     /// <summary>The subscription of this label; a copy makes its own.</summary>
     [NonCopied] Action<int>? _listener;
     [NonCopied] Wallet? _followed;
+    [NonCopied] int _shown, _target;
+    [NonCopied] float _step;
+
+    /// <summary>The balance on the label now (behind the wallet while a payment counts up).</summary>
+    public int Shown => _shown;
 
     protected override void OnEnable()
     {
-        _listener = Show;
+        _listener = Follow;
         _followed = wallet;
         wallet.Follow(_listener);
-        Show(wallet.Balance);
+        _shown = _target = wallet.Balance;
+        Show(_shown);
+    }
+
+    void Follow(int balance)
+    {
+        _target = balance;
+        if (balance < _shown) _shown = balance;
+        // Coins a second such that any payment takes the same time to count.
+        _step = Math.Max(1f, (balance - _shown) / CountSeconds);
+        Show(_shown);
+    }
+
+    protected override void Update()
+    {
+        if (_shown == _target) return;
+        _shown = (int)Math.Min(_target, _shown + Math.Ceiling(_step * Time.UnscaledDeltaTime));
+        Show(_shown);
     }
 
     protected override void OnDisable()

@@ -41,7 +41,9 @@ public sealed class GameOverPanel : Behaviour
 {
     public const string RootName = "GameOverPanel";
     public const string ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
-        CoinsName = "Coins", BeatenName = "Beaten";
+        CoinsName = "Coins", BeatenName = "Beaten", WalletName = "Wallet";
+    /// <summary>Before the wallet's balance at the foot of the panel, where a video's coins count up.</summary>
+    public const string WalletPrefix = "我的金币 ";
     public const string RestartName = "Restart", HomeName = "Home", VideoName = "Video", RatingName = "Rating";
 
     static readonly Vector2 InboxSize = new(600, 880);
@@ -52,6 +54,7 @@ public sealed class GameOverPanel : Behaviour
     public UiPopIn? pop;
     public Text? title, score, best, coins, beaten;
     public GameObject? newBest;
+    public CoinLabel? wallet;
     public Button? video, rating;
     /// <summary>Play again: the restart button's action, also taken by Space and Enter.</summary>
     public Action? restart;
@@ -126,6 +129,7 @@ public sealed class GameOverPanel : Behaviour
         UiButton.Build(HomeName, inbox, actions.HomeText, new Vector2(300, 88), new Vector2(0, -180), theme, actions.Home, ButtonKind.Secondary);
         panel.video = UiButton.Build(VideoName, inbox, actions.VideoText, SmallButton, new Vector2(-PairOffset, -310), theme,
             actions.Video, text: theme.ButtonText with { Size = 26 });
+        panel.wallet = CoinLabel.Build(WalletName, inbox, new Vector2(320, 48), new Vector2(0, -395), theme, WalletPrefix, style: theme.Body with { Size = 30 });
         panel.rating = UiButton.Build(RatingName, inbox, actions.RatingText, SmallButton, new Vector2(PairOffset, -310), theme,
             actions.Rating, text: theme.ButtonText with { Size = 26 });
         return panel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Ui;
 using static PuzzleMuseum.Game.Games.Stack.StackGuiParts;
 
@@ -20,7 +21,7 @@ public static class StackGameOverBuilder
     public const string BackButtonName = "BackButton";
     public const string VideoButtonName = "VideoButton";
     public const string CommentButtonName = "CommentButton";
-    public const string NewBestName = "NewBest";
+    public const string NewBestName = "NewBest", WalletName = "Wallet";
 
     const float ExitSeconds = 0.45f;
     /// <summary>The new-best badge leans over the score's upper right corner, like a sticker.</summary>
@@ -55,6 +56,8 @@ public static class StackGameOverBuilder
         UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-105, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
         over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(260, 60), new Vector2(35, 0), theme.Title with { Size = 36 });
         over.RankText = UiLabel.Build(RankTextName, card.Transform, "", LineSize, new Vector2(0, -200), theme.Body with { Color = theme.Title.Color });
+        // The wallet, where the video's coins count up.
+        CoinLabel.Build(WalletName, card.Transform, new Vector2(320, 48), new Vector2(0, -265), theme, GameOverPanel.WalletPrefix, style: theme.Body with { Size = 30 });
 
         var retry = Element(RetryButtonName, screen, RetrySize, RetryPosition, 0, after: card).SlidesOut(Side.bottom).SlidesIn(Side.bottom);
         UiButton.Build("Button", retry.Transform, "再来一次", RetrySize, Vector2.Zero, theme, over.OnRetryButtonClick,

@@ -99,7 +99,7 @@ public class PanelsTests : UiKitTest
     }
 
     [Fact]
-    public void A_coin_label_follows_the_wallet_while_enabled_and_lets_go_when_destroyed()
+    public void A_coin_label_counts_payments_up_follows_spending_at_once_while_enabled_and_lets_go_when_destroyed()
     {
         GlobalValue.Coin = 5;
         var label = CoinLabel.Build("Coins", Canvas, new(300, 56), new(0, 0), UiTheme.Default, "金币：");
@@ -108,7 +108,16 @@ public class PanelsTests : UiKitTest
 
         GlobalValue.Coin = 12;
         GlobalValue.Apple = 3;
+        Assert.Equal(("金币：5", "0"), (label.text.Value, apples.text!.Value));
+        App.Step();
+        Assert.InRange(label.Shown, 6, 11);
+        App.Run(CoinLabel.CountSeconds);
         Assert.Equal(("金币：12", "3"), (label.text.Value, apples.text!.Value));
+
+        GlobalValue.Coin = 2;
+        Assert.Equal("金币：2", label.text.Value);
+        GlobalValue.Coin = 12;
+        App.Run(CoinLabel.CountSeconds);
 
         label.Enabled = false;
         GlobalValue.Coin = 40;

@@ -61,12 +61,14 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         Snake.WatchVideoForCoins();
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
+        App.Run(PuzzleMuseum.Game.Games.Common.CoinLabel.CountSeconds);
         Assert.Equal(510, App.GetInt("Coin"));
         Assert.Equal("金币：510", Snake._CoinText[0]!.Value);
 
         Snake.RateForCoins();
         App.HostAnswer(HostCallbacks.Comment, "true");
         App.Step();
+        App.Run(PuzzleMuseum.Game.Games.Common.CoinLabel.CountSeconds);
         Assert.Equal(5510, App.GetInt("Coin"));
         Assert.All(Snake._CoinText, t => Assert.Equal("金币：5510", t!.Value));
     }
