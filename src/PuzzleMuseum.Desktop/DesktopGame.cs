@@ -46,7 +46,8 @@ internal sealed class DesktopGame : Game
     double _pendingSeconds;
     bool _drawnThisFrame;
     double _lastDrawnAt;
-    bool _fullScreenKeyHeld;
+    /// <summary>F11 went down (its first press, not the window's repeats) since the last frame; it is held now.</summary>
+    bool _fullScreenAsked, _fullScreenKeyHeld;
     bool _resizing;
     bool _shutDown;
     Point _windowedSize;
@@ -95,8 +96,8 @@ internal sealed class DesktopGame : Game
         GraphicsDevice.DeviceReset += (_, _) => _record.Forget();
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
-        Window.KeyDown += (_, e) => _input.KeyChanged(e.Key, down: true);
-        Window.KeyUp += (_, e) => _input.KeyChanged(e.Key, down: false);
+        Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
+        Window.KeyUp += (_, e) => KeyChanged(e.Key, down: false);
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice, _record);
@@ -131,10 +132,8 @@ internal sealed class DesktopGame : Game
     {
         if (!Initialized) return;
         _fps?.BeginWork();
-        var keyboard = Keyboard.GetState();
-        bool f11 = keyboard.IsKeyDown(Keys.F11);
-        if (f11 && !_fullScreenKeyHeld) ToggleFullScreen();
-        _fullScreenKeyHeld = f11;
+        if (_fullScreenAsked) ToggleFullScreen();
+        _fullScreenAsked = false;
         UpdateScreenSize();
         _input.Poll(SystemInfo.ScreenWidth, SystemInfo.ScreenHeight, IsActive);
         float seconds = (float)_pendingSeconds;
@@ -181,6 +180,15 @@ internal sealed class DesktopGame : Game
         foreach (var camera in Camera.AllCameras) _world!.Draw(camera, clipShift);
         _ui!.Draw(w, h, shake);
         if (!_fonts!.HasCjk) _ui.DrawBanner(FontLibrary.MissingCjkNotice, w, h);
+    }
+
+    /// <summary>A key event of the window: the engine's keys, and F11 for full screen (a quick tap counts too).</summary>
+    void KeyChanged(Keys key, bool down)
+    {
+        _input.KeyChanged(key, down);
+        if (key != Keys.F11) return;
+        _fullScreenAsked |= down && !_fullScreenKeyHeld;
+        _fullScreenKeyHeld = down;
     }
 
     /// <summary>Lets the app close its store; runs once, from the close button, an exit or the runner.</summary>

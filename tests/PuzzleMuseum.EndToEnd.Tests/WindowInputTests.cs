@@ -53,4 +53,21 @@ public class WindowInputTests
         float left = image.Share(60, 660, 180, 960, Golden), middle = image.Share(220, 660, 320, 960, Golden);
         Assert.True(left > 0.04f && middle < 0.02f, $"the snake did not follow the drag (golden share: left {left:F2}, middle {middle:F2})");
     }
+
+    [Fact]
+    public void A_quick_tap_of_f11_toggles_full_screen()
+    {
+        using var dir = new TempFolder();
+        var windowed = dir.File("windowed.png");
+        var shot = dir.File("full.png");
+        // No delay between the press and the release: both arrive between two frames.
+        var run = GameProcess.RunInWindowDriven($"while [ ! -s '{windowed}' ]; do sleep 0.05; done; xdotool key --delay 0 --window $WINDOW F11",
+            "--data-dir", dir.Path, "--scene", "MainMenu", "--window", "540x960",
+            "--screenshot-at", $"1.5:{windowed}", "--screenshot-at", $"3:{shot}", "--exit-after", "3.2");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var image = Screenshot.Load(shot);
+        // The virtual display is 1280 x 1024.
+        Assert.Equal((1280, 1024), (image.Width, image.Height));
+    }
 }
