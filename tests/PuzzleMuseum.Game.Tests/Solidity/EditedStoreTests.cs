@@ -21,6 +21,8 @@ public class EditedStoreTests
             var scenes = PlayEveryScene(dir, checkStoredKinds: true);
             int edited = EditEveryValue(Path.Combine(dir, SqlitePreferenceStore.FileName));
             Assert.True(edited > 0, "play stored nothing to edit");
+            // The reminders beside the store, edited as badly: read at every start.
+            File.WriteAllText(Path.Combine(dir, LocalNotifications.FileName), "[null,{\"Title\":null},1,\"垃圾\",{\"DueUtc\":\"9999-99\"}]");
             PlayEveryScene(dir, checkStoredKinds: false, scenes);
         }
         finally
