@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using PuzzleMuseum.Art;
 using PuzzleMuseum.Engine;
@@ -92,6 +93,12 @@ public sealed class HeadlessApp : IDisposable
     public string SceneName => SceneManager.ActiveScene.Name;
 
     /// <summary>Advances that many frames, each 1/60 s of unscaled time.</summary>
+    /// <summary>
+    /// How long the last frame took on the game's own thread (wall clock), without the wait for the
+    /// background work of earlier frames that the harness adds so that tests do not depend on the machine.
+    /// </summary>
+    public TimeSpan LastFrameTime { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -100,7 +107,9 @@ public sealed class HeadlessApp : IDisposable
             // no test depends on how busy the machine running it is.
             if (!BackgroundWork.WaitForAll(BackgroundWorkLimit))
                 throw new TimeoutException($"background work of scene '{SceneName}' took over {BackgroundWorkLimit.TotalSeconds} s");
+            long start = Stopwatch.GetTimestamp();
             Runtime.Frame(FrameSeconds);
+            LastFrameTime = Stopwatch.GetElapsedTime(start);
             ThrowComponentErrors();
         }
     }

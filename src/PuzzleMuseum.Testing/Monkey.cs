@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Testing;
@@ -33,9 +32,8 @@ public sealed class Monkey(int seed)
             {
                 foreach (var _ in _play.Next(_input))
                 {
-                    long start = Stopwatch.GetTimestamp();
                     app.Step();
-                    var frame = Stopwatch.GetElapsedTime(start);
+                    var frame = app.LastFrameTime;
                     if (frame > LongestFrame) LongestFrame = frame;
                     if (frame > MaxFrame)
                         throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a frame took {frame.TotalSeconds:0.00} s");
