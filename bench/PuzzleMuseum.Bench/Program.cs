@@ -1,5 +1,12 @@
 using PuzzleMuseum.Bench;
 
+// "--photos DIR N" writes a generated photo folder (for bench/measure's album run) and stops.
+if (args is ["--photos", var folder, var count])
+{
+    PhotoFixture.Write(folder, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
+    return 0;
+}
+
 // Every concrete Benchmark in this assembly runs; an argument filters by name.
 // "--dump-solver-states FILE" writes the solver benchmark's states instead, for another solver.
 if (args is ["--dump-solver-states", var dumpPath])

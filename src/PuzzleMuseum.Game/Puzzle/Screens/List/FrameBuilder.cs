@@ -11,6 +11,8 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.List;
 public static class FrameBuilder
 {
     public static readonly Vector2 Size = new(540, 860);
+    /// <summary>What stands in the preview until its picture shows, and its waiting line.</summary>
+    public const string PlaceholderName = "Placeholder", WaitName = "Wait";
     /// <summary>The preview is cut at 300 units and shown larger, so a 7 x 7 preview still reads.</summary>
     const float PreviewScale = 1.3f;
     static readonly Vector2 PreviewPosition = new(0, 80);
@@ -34,8 +36,8 @@ public static class FrameBuilder
         UiPictureFrame.Build(preview, new Vector2(300), theme);
         preview.GameObject.AddComponent<Image>().Color = Color.Clear;
         var box = UiLayout.Rect(GameList.SlideBoxName, preview, new Vector2(300));
-        UiPicture.Build("Placeholder", box, new Vector2(300), Vector2.Zero, null, PlaceholderColor);
-        UiLabel.Build("Wait", box.Find("Placeholder")!, "画作准备中…", new Vector2(280, 40), Vector2.Zero, theme.Caption with { Color = Color.White.WithAlpha(0.8f) });
+        var placeholder = UiPicture.Build(PlaceholderName, box, new Vector2(300), Vector2.Zero, null, PlaceholderColor);
+        UiLabel.Build(WaitName, placeholder.RectTransform!, "画作准备中…", new Vector2(280, 40), Vector2.Zero, theme.Caption with { Color = Color.White.WithAlpha(0.8f) });
 
         var fixedMark = UiPicture.Shape(GameList.FixedName, t, new Vector2(150, 52), new Vector2(170, PreviewPosition.Y + 200), theme, new Color(0.33f, 0.72f, 0.38f));
         UiLabel.Build("Text", fixedMark.RectTransform!, "已完成", new Vector2(150, 52), Vector2.Zero, theme.ButtonText with { Size = 28 });

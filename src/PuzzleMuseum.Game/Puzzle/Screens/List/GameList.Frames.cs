@@ -79,7 +79,7 @@ public sealed partial class GameList
         var box = frame.Transform.Find(PictureFrameName + "/" + SlideBoxName);
         var texture = Resources.LoadTexture(info.Game_All_Puzzle_Image[ThemeNumber][n]);
         if (box == null || texture == null || PuzzleSlide == null) return;
-        box.Find("Placeholder")?.GameObject.SetActive(false);
+        box.Find(FrameBuilder.PlaceholderName)?.GameObject.SetActive(false);
         int x = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 0], y = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 1];
         var slices = ImagesSlicer.GetSlices(texture, x, y);
         // Fractional tiles: a whole-unit size leaves a band of the well showing when the grid does not divide the box.

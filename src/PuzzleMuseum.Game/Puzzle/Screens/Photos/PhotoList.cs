@@ -151,10 +151,15 @@ public sealed class PhotoList : Behaviour
         frame.SetActive(true);
         var t = frame.Transform;
         ScreenPieces.SetText(t, GameList.TitleName, "[ " + PhotoTexts.Title(photo.FileName) + " ]");
-        if (photo.IsPlayable && t.Find(GameList.PictureFrameName + "/" + GameList.SlideBoxName) is { } box && Resources.LoadSprite(photo.ThumbnailPath) is { } thumbnail)
+        if (t.Find(GameList.PictureFrameName + "/" + GameList.SlideBoxName) is { } box)
         {
-            box.Find("Placeholder")?.GameObject.SetActive(false);
-            box.Find(PhotoListBuilder.PreviewName)!.GetComponent<Image>()!.Sprite = thumbnail;
+            // The placeholder stands in until the thumbnail shows: its waiting line while the photo is read, bare for one that cannot be played.
+            var thumbnail = photo.IsPlayable ? Resources.LoadSprite(photo.ThumbnailPath) : null;
+            var preview = box.Find(PhotoListBuilder.PreviewName)!;
+            preview.GameObject.SetActive(thumbnail != null);
+            preview.GetComponent<Image>()!.Sprite = thumbnail;
+            box.Find(FrameBuilder.PlaceholderName)?.GameObject.SetActive(thumbnail == null);
+            box.Find(FrameBuilder.PlaceholderName + "/" + FrameBuilder.WaitName)?.GameObject.SetActive(photo.IsPending);
         }
         ScreenPieces.OnTap(t, GameList.StartName, () => Open(Frames[index].Photo));
         ScreenPieces.OnTap(t, GridDownName, () => ChangeGrid(index, -1));
