@@ -35,7 +35,7 @@ internal static class PhotoExamination
             return new PlayerPhoto(NameKey(name), name, PhotoProblem.Unreadable, e.Message);
         }
         using var codec = SKCodec.Create(new SKManagedStream(stream, disposeManagedStream: false));
-        var detail = UserPictures.CheckCodec(codec, side, side, out var image, out var kind);
+        var detail = UserPictures.CheckCodec(codec, stream, side, side, out var image, out var kind);
         if (detail != null) return new PlayerPhoto(key, name, kind, detail);
         var (width, height, rgba) = image!.Value;
         var (squareSide, pixels) = PhotoAlbum.CentredSquare(width, height, rgba);

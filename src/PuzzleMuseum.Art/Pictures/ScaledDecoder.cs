@@ -13,53 +13,95 @@ internal static class ScaledDecoder
     const int JpegBlockRows = 8;
     const byte ScanFillGrey = 128;
 
-    /// <summary>Null when it decoded, upright by the orientation stored with it; otherwise what went wrong.</summary>
-    public static string? Decode(SKCodec codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
+    /// <summary>
+    /// Null when it decoded, upright by the orientation stored with it; otherwise what went wrong.
+    /// <paramref name="source"/>, the stream the codec reads, lets a PNG be read row by row, which the codec cannot.
+    /// </summary>
+    public static string? Decode(SKCodec codec, Stream? source, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
     {
         var origin = codec.EncodedOrigin;
         // The stored image is covered on its own sides; turned upright, it covers the ones asked for.
-        var problem = ImageOrientation.SwapsSides(origin) ? DecodeStored(codec, coverHeight, coverWidth, out decoded) : DecodeStored(codec, coverWidth, coverHeight, out decoded);
+        var problem = ImageOrientation.SwapsSides(origin) ? DecodeStored(codec, source, coverHeight, coverWidth, out decoded) : DecodeStored(codec, source, coverWidth, coverHeight, out decoded);
         if (decoded is var (width, height, rgba)) decoded = ImageOrientation.Upright(origin, width, height, rgba);
         return problem;
     }
 
-    static string? DecodeStored(SKCodec codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
+    static string? DecodeStored(SKCodec codec, Stream? source, int coverWidth, int coverHeight, out (int, int, byte[])? decoded)
     {
         decoded = null;
         var full = codec.Info;
         float scale = MathF.Min(1f, MathF.Max(coverWidth / (float)full.Width, coverHeight / (float)full.Height));
         var (outWidth, outHeight) = (Math.Max(1, (int)MathF.Round(full.Width * scale)), Math.Max(1, (int)MathF.Round(full.Height * scale)));
         // The codec's reduction never goes below what is asked for.
-        var source = codec.GetScaledDimensions(scale);
-        if (source.Width < outWidth || source.Height < outHeight) source = full.Size;
-        var info = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var reduced = codec.GetScaledDimensions(scale);
+        if (reduced.Width < outWidth || reduced.Height < outHeight) reduced = full.Size;
+        var info = new SKImageInfo(reduced.Width, reduced.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var row = new byte[info.RowBytes];
-        var result = codec.StartScanlineDecode(info);
-        if (result != SKCodecResult.Success) return DecodeWhole(codec, info, outWidth, outHeight, out decoded);
-
-        var pinned = System.Runtime.InteropServices.GCHandle.Alloc(row, System.Runtime.InteropServices.GCHandleType.Pinned);
-        try
+        if (codec.StartScanlineDecode(info) == SKCodecResult.Success)
         {
-            return DecodeRows(codec, info, row, pinned.AddrOfPinnedObject(), outWidth, outHeight, out decoded);
+            var pinned = System.Runtime.InteropServices.GCHandle.Alloc(row, System.Runtime.InteropServices.GCHandleType.Pinned);
+            try
+            {
+                var address = pinned.AddrOfPinnedObject();
+                var problem = DecodeRows(info.Size, row, _ => codec.GetScanlines(address, 1, info.RowBytes) == 1, outWidth, outHeight, out decoded, out bool tailGrey);
+                // The decoder fills the rest of a scan that ended early with flat grey and calls it a success.
+                if (problem == null && codec.EncodedFormat == SKEncodedImageFormat.Jpeg && tailGrey) (problem, decoded) = ("the image's data ends early", null);
+                return problem;
+            }
+            finally
+            {
+                pinned.Free();
+            }
         }
-        finally
-        {
-            pinned.Free();
-        }
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && source is { CanSeek: true } && PngRows(source, full.Size) is { } png)
+            using (png)
+                return DecodeRows(full.Size, new byte[full.Width * 4], png.ReadRow, outWidth, outHeight, out decoded, out _);
+        return DecodeWhole(codec, info, outWidth, outHeight, out decoded);
     }
 
-    static string? DecodeRows(SKCodec codec, SKImageInfo info, byte[] row, IntPtr rowAddress, int outWidth, int outHeight, out (int, int, byte[])? decoded)
+    static PngRowReader? PngRows(Stream source, SKSizeI size)
+    {
+        source.Position = 0;
+        PngRowReader? reader;
+        try
+        {
+            reader = PngRowReader.TryOpen(source);
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
+        {
+            // A broken header: the whole-image decode says what is wrong.
+            reader = null;
+        }
+        if (reader != null && reader.Width == size.Width && reader.Height == size.Height) return reader;
+        reader?.Dispose();
+        source.Position = 0;
+        return null;
+    }
+
+    /// <summary>
+    /// An area average of the rows <paramref name="next"/> fills in, as they come; <paramref name="tailGrey"/>
+    /// tells whether the last rows were all the grey a JPEG scan cut short is filled with.
+    /// </summary>
+    static string? DecodeRows(SKSizeI source, byte[] row, Func<byte[], bool> next, int outWidth, int outHeight, out (int, int, byte[])? decoded, out bool tailGrey)
     {
         decoded = null;
-        var source = info.Size;
         var output = new byte[outWidth * outHeight * 4];
         var sums = new long[outWidth * 4];
         var counts = new int[outWidth];
-        var tailGrey = true;
+        tailGrey = true;
         int outRow = 0;
         for (int y = 0; y < source.Height; y++)
         {
-            if (codec.GetScanlines(rowAddress, 1, info.RowBytes) != 1) return $"the image ends early (row {y} of {source.Height})";
+            bool read;
+            try
+            {
+                read = next(row);
+            }
+            catch (InvalidDataException e)
+            {
+                return $"the image's data is broken ({e.Message})";
+            }
+            if (!read) return $"the image ends early (row {y} of {source.Height})";
             if (y >= source.Height - JpegBlockRows && !IsFlat(row, ScanFillGrey)) tailGrey = false;
             int target = (int)((long)y * outHeight / source.Height);
             if (target != outRow)
@@ -75,8 +117,6 @@ internal static class ScaledDecoder
             }
         }
         Flush(output, outRow, outWidth, sums, counts);
-        // The decoder fills the rest of a scan that ended early with flat grey and calls it a success.
-        if (codec.EncodedFormat == SKEncodedImageFormat.Jpeg && tailGrey) return "the image's data ends early";
         decoded = (outWidth, outHeight, output);
         return null;
     }

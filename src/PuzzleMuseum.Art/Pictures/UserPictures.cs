@@ -89,11 +89,11 @@ public sealed class UserPictures
     {
         // The codec reads the bytes where they are: no second copy of a file of up to 64 MB.
         using var codec = SKCodec.Create(new MemoryStream(bytes, writable: false));
-        return CheckCodec(codec, coverWidth, coverHeight, out decoded, out problem);
+        return CheckCodec(codec, new MemoryStream(bytes, writable: false), coverWidth, coverHeight, out decoded, out problem);
     }
 
-    /// <summary>Checks and decodes what a codec reads, as <see cref="CheckBytes"/> does.</summary>
-    internal static string? CheckCodec(SKCodec? codec, int coverWidth, int coverHeight, out (int, int, byte[])? decoded, out PhotoProblem problem)
+    /// <summary>Checks and decodes what a codec reads, as <see cref="CheckBytes"/> does; <paramref name="source"/> is the file's content, for a PNG read row by row.</summary>
+    internal static string? CheckCodec(SKCodec? codec, Stream source, int coverWidth, int coverHeight, out (int, int, byte[])? decoded, out PhotoProblem problem)
     {
         decoded = null;
         problem = PhotoProblem.NotPngOrJpeg;
@@ -106,6 +106,6 @@ public sealed class UserPictures
         if (size.Width > MaxSide || size.Height > MaxSide || (long)size.Width * size.Height > MaxPixels)
             return $"{size.Width} x {size.Height} px is too large: at most {MaxSide} px a side and {MaxPixels / 1_000_000} megapixels";
         problem = PhotoProblem.Damaged;
-        return ScaledDecoder.Decode(codec, coverWidth, coverHeight, out decoded);
+        return ScaledDecoder.Decode(codec, source, coverWidth, coverHeight, out decoded);
     }
 }
