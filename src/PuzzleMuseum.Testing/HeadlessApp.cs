@@ -94,10 +94,10 @@ public sealed class HeadlessApp : IDisposable
 
     /// <summary>Advances that many frames, each 1/60 s of unscaled time.</summary>
     /// <summary>
-    /// How long the last frame took on the game's own thread (wall clock), without the wait for the
+    /// The longest frame so far on the game's own thread (wall clock), without the wait for the
     /// background work of earlier frames that the harness adds so that tests do not depend on the machine.
     /// </summary>
-    public TimeSpan LastFrameTime { get; private set; }
+    public TimeSpan LongestFrameTime { get; private set; }
 
     public void Step(int frames = 1)
     {
@@ -109,7 +109,8 @@ public sealed class HeadlessApp : IDisposable
                 throw new TimeoutException($"background work of scene '{SceneName}' took over {BackgroundWorkLimit.TotalSeconds} s");
             long start = Stopwatch.GetTimestamp();
             Runtime.Frame(FrameSeconds);
-            LastFrameTime = Stopwatch.GetElapsedTime(start);
+            var frame = Stopwatch.GetElapsedTime(start);
+            if (frame > LongestFrameTime) LongestFrameTime = frame;
             ThrowComponentErrors();
         }
     }

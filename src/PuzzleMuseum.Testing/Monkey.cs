@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Testing;
 /// </summary>
 public sealed class Monkey(int seed)
 {
-    /// <summary>A frame that takes longer than this (wall-clock) is a hang to the player, whatever caused it.</summary>
+    /// <summary>A frame that takes longer than this (wall clock, on the game's thread) is a hang to the player, whatever caused it.</summary>
     public static readonly TimeSpan MaxFrame = TimeSpan.FromSeconds(1);
 
     readonly RandomPlay _play = new(seed);
@@ -30,19 +30,12 @@ public sealed class Monkey(int seed)
         {
             try
             {
-                foreach (var _ in _play.Next(_input))
-                {
-                    app.Step();
-                    var frame = app.LastFrameTime;
-                    if (frame > LongestFrame) LongestFrame = frame;
-                    if (frame > MaxFrame)
-                        throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a frame took {frame.TotalSeconds:0.00} s");
-                }
+                foreach (var _ in _play.Next(_input)) app.Step();
                 Played++;
                 _recent.Enqueue($"{_play.Current} in '{app.SceneName}'");
                 if (_recent.Count > RecentKept) _recent.Dequeue();
             }
-            catch (Exception e) when (e is not MonkeyFailure)
+            catch (Exception e)
             {
                 throw new MonkeyFailure($"input {i} ({_play.Current}) in scene '{app.SceneName}' threw", e);
             }
@@ -50,6 +43,9 @@ public sealed class Monkey(int seed)
                 throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': {broken}");
             if (DeadEnds.AwaitWayOn(app) is { } stuck)
                 throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a dead end for {DeadEnds.GraceSeconds} s: {stuck}; the inputs before it: {string.Join("; ", _recent)}");
+            if (app.LongestFrameTime > LongestFrame) LongestFrame = app.LongestFrameTime;
+            if (LongestFrame > MaxFrame)
+                throw new MonkeyFailure($"after input {i} ({_play.Current}) in scene '{app.SceneName}': a frame took {LongestFrame.TotalSeconds:0.00} s");
         }
     }
 }
