@@ -152,9 +152,10 @@ internal sealed class DesktopGame : Game
         _record.BeginRecording();
         DrawScene();
         bool changed = _record.EndRecording();
-        _drawnThisFrame = changed || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastDrawnAt >= RefreshSeconds;
+        _drawnThisFrame = changed || _options.DrawEveryFrame || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastDrawnAt >= RefreshSeconds;
         if (_drawnThisFrame)
         {
+            _record.BeginDrawing();
             DrawScene();
             _lastDrawnAt = Time.UnscaledElapsedPrecise;
         }

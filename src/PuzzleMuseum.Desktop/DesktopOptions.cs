@@ -16,5 +16,7 @@ public sealed class DesktopOptions
     /// <summary>Quit once this much game time has passed (after that frame's screenshots).</summary>
     public double? ExitAfterSeconds { get; init; }
     public bool LogFps { get; init; }
+    /// <summary>Draw a frame that shows nothing new too: what a screen that changes every frame costs.</summary>
+    public bool DrawEveryFrame { get; init; }
     public string Title { get; init; } = "拼图博物馆 PuzzleMuseum";
 }

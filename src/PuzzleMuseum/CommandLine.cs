@@ -25,6 +25,7 @@ public sealed class LaunchOptions
     public double? ExitAfterSeconds { get; init; }
     public int? Seed { get; init; }
     public bool LogFps { get; init; }
+    public bool DrawEveryFrame { get; init; }
     /// <summary>Plays by itself with random input from this seed, across every scene (soak and kill runs).</summary>
     public int? AutoplaySeed { get; init; }
     public bool Help { get; init; }
@@ -44,7 +45,7 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
+        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -70,6 +71,8 @@ public static class CommandLine
         --exit-after SECONDS        quit after that much game time
         --seed N                    seed the random source for a repeatable run
         --fps                       log the frame rate once a second
+        --draw-every-frame          draw every frame even when nothing on screen changed (to
+                                    measure what drawing costs)
         --autoplay SEED             play by itself with random taps, drags, keys and host answers,
                                     moving through every scene; prints "autoplay tick N" each time
                                     its counter is stored (for soak and kill runs; use a spare --data-dir)
@@ -86,7 +89,7 @@ public static class CommandLine
     {
         string? dataDir = null, scene = null, language = null;
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
-        bool fullScreen = false, offline = false, fps = false, help = false;
+        bool fullScreen = false, offline = false, fps = false, drawEveryFrame = false, help = false;
         double? exitAfter = null;
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, hostInterstitials = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
@@ -128,6 +131,7 @@ public static class CommandLine
                 case "--exit-after": exitAfter = Seconds(name, Value(), allowZero: false); break;
                 case "--seed": seed = Integer(name, Value(), min: int.MinValue); break;
                 case "--fps": NoValue(); fps = true; break;
+                case "--draw-every-frame": NoValue(); drawEveryFrame = true; break;
                 case "--autoplay": autoplay = Integer(name, Value(), min: int.MinValue); break;
                 default:
                     throw new CommandLineException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'");
@@ -149,6 +153,7 @@ public static class CommandLine
             ExitAfterSeconds = exitAfter,
             Seed = seed,
             LogFps = fps,
+            DrawEveryFrame = drawEveryFrame,
             AutoplaySeed = autoplay,
             Help = help,
             HostVideo = hostVideo,

@@ -70,6 +70,7 @@ public static class Program
             Screenshots = options.Screenshots,
             ExitAfterSeconds = options.ExitAfterSeconds,
             LogFps = options.LogFps,
+            DrawEveryFrame = options.DrawEveryFrame,
         };
         InterfaceKit.WarmUp();
         try

@@ -11,11 +11,11 @@ public class CommandLineTests
     {
         var o = Parse("--data-dir", "/tmp/d", "--scene=Showcase", "--window", "800x600", "--fullscreen", "--lang", "KO",
             "--offline", "--screenshot-at", "1.5:/tmp/a.png", "--screenshot-at", "0:b.png", "--exit-after", "2", "--seed", "-7", "--fps",
-            "--add-photo", "/tmp/p.jpg", "--add-photo=q.png");
+            "--draw-every-frame", "--add-photo", "/tmp/p.jpg", "--add-photo=q.png");
         Assert.Equal("/tmp/d", o.DataDirectory);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal((800, 600), (o.Width, o.Height));
-        Assert.True(o.FullScreen && o.Offline && o.LogFps);
+        Assert.True(o.FullScreen && o.Offline && o.LogFps && o.DrawEveryFrame);
         Assert.Equal("ko", o.Language);
         Assert.Equal([new(1.5, "/tmp/a.png"), new(0, "b.png")], o.Screenshots);
         Assert.Equal(2.0, o.ExitAfterSeconds);

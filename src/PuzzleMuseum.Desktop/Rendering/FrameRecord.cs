@@ -7,6 +7,8 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// pixels), kept as bytes and object references while the renderers walk the scene without drawing.
 /// A frame whose record equals the last drawn one would fill the same pixels: it need not be drawn,
 /// so an idle screen costs only the walk. Nothing is guessed from what moved: any difference draws.
+/// The draws are numbered in both walks, so that the drawing walk leaves out those that a later
+/// opaque draw over the whole window hides.
 /// </summary>
 internal sealed class FrameRecord
 {
@@ -16,6 +18,8 @@ internal sealed class FrameRecord
     int _drawnLength = -1;
     List<object?> _references = new();
     List<object?> _drawnReferences = new();
+    int _draw;
+    int _firstShown;
 
     /// <summary>True while the renderers only record: their device calls are written here instead.</summary>
     public bool Recording { get; private set; }
@@ -24,7 +28,26 @@ internal sealed class FrameRecord
     {
         _length = 0;
         _references.Clear();
+        _draw = 0;
+        _firstShown = 0;
         Recording = true;
+    }
+
+    /// <summary>Starts the walk that draws what was recorded last.</summary>
+    public void BeginDrawing() => _draw = 0;
+
+    /// <summary>Numbers the next draw; false when the drawing walk leaves it out, hidden under a later one.</summary>
+    public bool NextDrawShows() => _draw++ >= _firstShown || Recording;
+
+    /// <summary>
+    /// The draw just numbered covers the whole window with opaque pixels: what was recorded before
+    /// it cannot show, and is neither compared nor drawn.
+    /// </summary>
+    public void CoversAll()
+    {
+        _firstShown = _draw - 1;
+        _length = 0;
+        _references.Clear();
     }
 
     public void Add<T>(ReadOnlySpan<T> values) where T : unmanaged

@@ -106,7 +106,7 @@ internal sealed class GpuTextures(GraphicsDevice device)
         var next = ArrayPool<byte>.Shared.Rent(Math.Max(1, width / 2) * Math.Max(1, height / 2) * 4);
         try
         {
-            Premultiply(source.Pixels, level);
+            if (Premultiply(source.Pixels, level)) TextureOpacity.MarkOpaque(gpu);
             for (int i = 0; ; i++)
             {
                 gpu.SetData(i, null, level, 0, width * height * 4);
@@ -125,12 +125,13 @@ internal sealed class GpuTextures(GraphicsDevice device)
 
     /// <summary>
     /// Colour times alpha, rounded as (c·a + 127) / 255, four bytes a pixel. Interface pictures are
-    /// mostly opaque or clear, so those pixels take a short way.
+    /// mostly opaque or clear, so those pixels take a short way. True when every pixel is opaque.
     /// </summary>
-    internal static void Premultiply(ReadOnlySpan<byte> rgba, Span<byte> result)
+    internal static bool Premultiply(ReadOnlySpan<byte> rgba, Span<byte> result)
     {
         var source = MemoryMarshal.Cast<byte, uint>(rgba);
         var target = MemoryMarshal.Cast<byte, uint>(result[..rgba.Length]);
+        bool opaque = true;
         for (int i = 0; i < source.Length; i++)
         {
             uint pixel = source[i];
@@ -138,7 +139,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
             if (a == 255) target[i] = pixel;
             else if (a == 0) target[i] = 0;
             else target[i] = Times(pixel & 0xFF, a) | Times((pixel >> 8) & 0xFF, a) << 8 | Times((pixel >> 16) & 0xFF, a) << 16 | a << 24;
+            opaque &= a == 255;
         }
+        return opaque;
     }
 
     /// <summary>(c·a + 127) / 255 without a division.</summary>

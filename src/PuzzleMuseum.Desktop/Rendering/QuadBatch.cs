@@ -8,6 +8,8 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// Collects textured, coloured triangles and draws them in as few calls as the textures allow.
 /// Positions pass through <see cref="Transform"/> as they are added, so callers (and the glyph
 /// quads of the font library) work in their own local space. Colours and textures are premultiplied.
+/// Opaque triangles of an opaque texture are drawn without blending; a frame's draws that an opaque
+/// rectangle over the whole window hides are left out (<see cref="FrameRecord"/>).
 /// </summary>
 internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     readonly short[] _indices = new short[MaxVertices * 3];
     int _vertexCount, _indexCount;
     Texture2D? _texture;
+    bool _opaque;
     DepthStencilState _depth = DepthStencilState.None;
 
     readonly FrameRecord _record;
@@ -29,6 +32,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
+        TextureOpacity.MarkOpaque(White);
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -73,8 +77,17 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Adds triangles; <paramref name="indices"/> count from the first of <paramref name="vertices"/>.</summary>
     public void Draw(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
     {
-        if (!ReferenceEquals(texture, _texture) || _vertexCount + vertices.Length > MaxVertices) Flush();
+        if (!_record.NextDrawShows()) return;
+        bool opaque = TextureOpacity.IsOpaque(texture) && AllOpaque(vertices);
+        if (!ReferenceEquals(texture, _texture) || opaque != _opaque || _vertexCount + vertices.Length > MaxVertices) Flush();
         _texture = texture;
+        _opaque = opaque;
+        if (opaque && _record.Recording && CoversWindow(vertices, indices))
+        {
+            // Nothing drawn so far shows, this batch's earlier triangles neither.
+            _vertexCount = _indexCount = 0;
+            _record.CoversAll();
+        }
         int baseIndex = _vertexCount;
         for (int i = 0; i < vertices.Length; i++)
         {
@@ -86,6 +99,28 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     }
 
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
+    static bool AllOpaque(ReadOnlySpan<VertexPositionColorTexture> vertices)
+    {
+        foreach (var v in vertices)
+            if (v.Color.A != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether triangles fill the whole window, unclipped and without depth test, where nothing can show through.</summary>
+    bool CoversWindow(ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
+    {
+        if (vertices.Length != 4 || _scissorOn || _depth != DepthStencilState.None) return false;
+        Span<System.Numerics.Vector2> clip = stackalloc System.Numerics.Vector2[4];
+        var toClip = Transform * _effect.Projection;
+        for (int i = 0; i < 4; i++)
+        {
+            var p = Vector4.Transform(new Vector4(vertices[i].Position, 1), toClip);
+            if (p.W <= 0) return false;
+            clip[i] = new System.Numerics.Vector2(p.X / p.W, p.Y / p.W);
+        }
+        return ViewportCover.Fills(clip, indices);
+    }
 
     /// <summary>A quad given as bottom-left, top-left, top-right, bottom-right (any winding works: nothing is culled).</summary>
     public void DrawQuad(Texture2D texture, in VertexPositionColorTexture a, in VertexPositionColorTexture b,
@@ -118,13 +153,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _record.Add(_depth);
         _record.Add(_scissorOn ? device.ScissorRectangle : Rectangle.Empty);
         _record.Add(_texture);
+        _record.Add(_opaque);
         _record.Add<VertexPositionColorTexture>(_vertices.AsSpan(0, _vertexCount));
         _record.Add<short>(_indices.AsSpan(0, _indexCount));
     }
 
     void Submit(GraphicsDevice device)
     {
-        device.BlendState = BlendState.AlphaBlend;
+        device.BlendState = _opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DepthStencilState = _depth;
         device.RasterizerState = _scissorOn ? ScissorRasterizer : RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;

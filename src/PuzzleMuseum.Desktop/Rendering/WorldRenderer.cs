@@ -39,7 +39,9 @@ internal sealed class WorldRenderer : IDisposable
         _textures = textures;
         _meshes = new GpuMeshes(device);
         _text = text;
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, PreferPerPixelLighting = true };
+        // Lit per vertex: the shapes are flat-faced boxes and finely meshed rounds, which look the same
+        // as lit per pixel (a few levels of a channel apart) at a fraction of the software renderer's work.
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, PreferPerPixelLighting = false };
         _dot = SoftDot(device);
     }
 
@@ -93,7 +95,6 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawMeshes(Camera camera, System.Numerics.Vector3 eye)
     {
-        _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.Default;
         _device.RasterizerState = MeshRasterizer;
         _device.SamplerStates[0] = SamplerState.LinearWrap;
@@ -118,7 +119,7 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawSubMesh(MeshRenderer renderer, GpuMesh mesh, int subMesh, Engine.Material? material)
     {
-        if (mesh.SubMeshes[subMesh] is not { } indices) return;
+        if (mesh.SubMeshes[subMesh] is not { } indices || !_record.NextDrawShows()) return;
         var color = material?.Color ?? Engine.Color.White;
         _effect.World = renderer.Transform.LocalToWorldMatrix.ToXna();
         // The effect premultiplies the diffuse colour by its alpha itself.
@@ -127,6 +128,8 @@ internal sealed class WorldRenderer : IDisposable
         _effect.LightingEnabled = material is not { Unlit: true };
         _effect.TextureEnabled = material?.MainTexture != null;
         _effect.Texture = material?.MainTexture is { } t ? _textures.Get(t) : null;
+        // An opaque surface overwrites what is behind it: no blending to pay for.
+        _device.BlendState = color.A >= 1 && (_effect.Texture == null || TextureOpacity.IsOpaque(_effect.Texture)) ? BlendState.Opaque : BlendState.AlphaBlend;
         if (_record.Recording)
         {
             _record.Add(_effect.World);
@@ -135,6 +138,7 @@ internal sealed class WorldRenderer : IDisposable
             _record.Add(_effect.LightingEnabled);
             _record.Add(_effect.Texture);
             _record.Add(_device.DepthStencilState);
+            _record.Add(_device.BlendState);
             _record.Add(mesh.Vertices);
             _record.Add(indices);
             return;
