@@ -74,10 +74,13 @@ internal sealed class GamePiecesTour : Behaviour
 
     void ShowGameOver()
     {
+        // A new record, as the end of a run shows one.
+        var record = new RunRecord(Score: 123, EarlierBest: 98);
         gameOver!.Show(new GameOverContent
         {
             Score = "123",
-            Best = "历史最高得分：456",
+            Best = "历史最高得分：" + record.Best,
+            NewBest = record.IsNew,
             Coins = "获得123金币",
             PlayersBeaten = PlayersBeaten.Line(123),
             VideoOffered = true,
