@@ -33,6 +33,10 @@ public sealed class BackgroundSolve
             {
                 Log.Warning($"solver: the board's state was refused: {e.Message}");
             }
+            catch (InvalidOperationException e)
+            {
+                Log.Error($"solver: {e.Message}");
+            }
         });
         return solve;
     }

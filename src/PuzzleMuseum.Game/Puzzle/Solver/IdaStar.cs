@@ -57,6 +57,21 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
         _heuristic = heuristic;
     }
 
+    /// <summary>
+    /// The limit of a search that always ends within milliseconds (a board of 3 × 3 at most, 31
+    /// slides): only a broken state or heuristic reaches it, and then it fails instead of hanging.
+    /// </summary>
+    public static readonly TimeSpan SmallBoardGuard = TimeSpan.FromSeconds(10);
+
+    /// <summary>Solves a board of 3 × 3 at most shortest, within <paramref name="guard"/> (by default <see cref="SmallBoardGuard"/>).</summary>
+    /// <exception cref="InvalidOperationException">The guard ran out.</exception>
+    public void RunSmall(TimeSpan? guard = null)
+    {
+        var limit = guard ?? SmallBoardGuard;
+        if (Run(upperBound: null, Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency)) == SearchOutcome.TimedOut)
+            throw new InvalidOperationException($"a search of a small board ran past {limit.TotalSeconds:0.##} s: its state or its heuristic is broken");
+    }
+
     public long NodesExpanded => _nodes;
     public int[] Path { get; private set; } = [];
 

@@ -147,7 +147,7 @@ internal sealed class LinePeeling
         var tiles = new int[small.Cells];
         for (int local = 0; local < tiles.Length; local++) tiles[local] = Local(_tiles[Global(local)]);
         var search = new IdaStar<ManhattanConflicts>(small, tiles, Local(_gap), new ManhattanConflicts(small, Local(_gap)));
-        search.Run(upperBound: null, deadline: null);
+        search.RunSmall();
         NodesExpanded += search.NodesExpanded;
         foreach (int local in search.Path) SlideGapTo(Array.IndexOf(_tiles, Global(local)));
     }

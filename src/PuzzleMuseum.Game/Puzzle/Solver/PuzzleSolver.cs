@@ -30,7 +30,7 @@ public static class PuzzleSolver
         if (size <= 3)
         {
             var small = new IdaStar<ManhattanConflicts>(grid, tiles, gap, new ManhattanConflicts(grid, gap));
-            small.Run(upperBound: null, deadline: null);
+            small.RunSmall();
             return Checked(grid, tiles, gap, new PuzzleSolution(small.Path, true, small.NodesExpanded));
         }
 

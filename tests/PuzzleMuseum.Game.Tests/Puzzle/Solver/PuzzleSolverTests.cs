@@ -146,4 +146,15 @@ public class PuzzleSolverTests
         Assert.Equal([7], solution.Slides);
         Assert.True(solution.IsProvenShortest);
     }
+
+    [Fact]
+    public void A_small_search_that_cannot_end_fails_at_its_guard_instead_of_hanging()
+    {
+        // Two pieces swapped: no slides solve it, as the state check (bypassed here) would say.
+        int[] tiles = [1, 0, 2, 3, 4, 5, 6, 7, 8];
+        var grid = SlidingGrid.Of(3);
+        var search = new IdaStar<ManhattanConflicts>(grid, tiles, 8, new ManhattanConflicts(grid, 8));
+        var thrown = Assert.Throws<InvalidOperationException>(() => search.RunSmall(TimeSpan.FromMilliseconds(200)));
+        Assert.Contains("small board", thrown.Message);
+    }
 }
