@@ -1,18 +1,3 @@
-using PuzzleMuseum.Engine;
-using PuzzleMuseum.Game.Games.Common;
-using PuzzleMuseum.Game.Games.Jump;
-using PuzzleMuseum.Game.Games.Knife;
-using PuzzleMuseum.Game.Games.Snake;
-using PuzzleMuseum.Game.Games.Stack;
-using PuzzleMuseum.Game.Games.Stick;
-using PuzzleMuseum.Game.Tests.Games.Jump;
-using PuzzleMuseum.Game.Tests.Games.Knife;
-using PuzzleMuseum.Game.Tests.Games.Snake;
-using PuzzleMuseum.Game.Tests.Games.Stack;
-using PuzzleMuseum.Game.Tests.Games.Stick;
-using PuzzleMuseum.Game.Ui;
-using GameOverPanel = PuzzleMuseum.Game.Games.Common.GameOverPanel;
-
 namespace PuzzleMuseum.Game.Tests.Games.Common;
 
 /// <summary>
