@@ -41,13 +41,19 @@ internal static class GameProcess
     /// As <see cref="RunInWindow"/>, with a shell script run beside the game in the same display, once
     /// its window is up (its id in $WINDOW): the script drives it with xdotool as a player would.
     /// </summary>
-    public static Result RunInWindowDriven(string driver, params string[] args)
+    public static Result RunInWindowDriven(string driver, params string[] args) => Driven(driver, log: null, args);
+
+    /// <summary>As <see cref="RunInWindowDriven"/>, the game's output also written to <paramref name="log"/> as it comes, for the script to follow.</summary>
+    public static Result RunInWindowDrivenLogged(string driver, string log, params string[] args) => Driven(driver, log, args);
+
+    static Result Driven(string driver, string? log, string[] args)
     {
         var xvfb = FindOnPath("xvfb-run")
             ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
         if (FindOnPath("xdotool") == null)
             throw new Xunit.Sdk.XunitException("xdotool is not installed: install the Debian package xdotool (./run test does)");
         var game = string.Join(' ', ((string[])["dotnet", Executable, .. args]).Select(Quoted));
+        if (log != null) game += $" > >(tee {Quoted(log)}) 2>&1";
         var script = $"{game} & game=$!; WINDOW=$(xdotool search --sync --onlyvisible --name PuzzleMuseum | head -1); export WINDOW; {driver}; wait $game";
         return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script], _ => { });
     }

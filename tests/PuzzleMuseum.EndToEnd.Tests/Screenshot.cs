@@ -50,5 +50,20 @@ internal sealed class Screenshot
         return seen.Count;
     }
 
+    /// <summary>How far two pictures of one size differ: the mean difference of luminance (0 to 1) over a grid of sampled pixels.</summary>
+    public float Difference(Screenshot other)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        double sum = 0;
+        int count = 0;
+        for (int y = 0; y < Height; y += 4)
+            for (int x = 0; x < Width; x += 4)
+            {
+                sum += Math.Abs(Luminance(At(x, y)) - Luminance(other.At(x, y)));
+                count++;
+            }
+        return (float)(sum / count);
+    }
+
     public static float Luminance((float R, float G, float B) c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 }

@@ -10,13 +10,15 @@ namespace PuzzleMuseum.Game.Ui;
 /// </summary>
 public sealed class PopKeyChoice : Behaviour
 {
-    const float RingMargin = 14f;
+    const float RingMargin = 10f;
 
     public UiPopIn? pop;
     /// <summary>The pop-up's buttons; <see cref="first"/> is the one chosen when it opens.</summary>
     public List<Button> buttons = [];
     public int first;
     public RectTransform? ring;
+    /// <summary>The ring's face around a wide button and around a round one.</summary>
+    public Sprite? wideFace, roundFace;
 
     int _chosen = -1;
     int _openedFrame = -1;
@@ -36,6 +38,8 @@ public sealed class PopKeyChoice : Behaviour
         ring.Transform.SetAsFirstSibling();
         ring.GameObject.SetActive(false);
         choice.ring = ring.RectTransform;
+        choice.wideFace = ring.Sprite;
+        choice.roundFace = Resources.LoadSprite(theme.CircleSprite);
         return choice;
     }
 
@@ -96,6 +100,8 @@ public sealed class PopKeyChoice : Behaviour
         if (ring == null || buttons[index].RectTransform is not { } target) return;
         ring.GameObject.SetActive(true);
         ring.SizeDelta = target.SizeDelta + new Vector2(2 * RingMargin);
+        bool round = MathF.Abs(target.SizeDelta.X - target.SizeDelta.Y) < 1f;
+        if (ring.GameObject.GetComponent<Image>() is { } face) face.Sprite = round ? roundFace : wideFace;
         var centre = Centre(buttons[index]);
         ring.LocalPosition = new Vector3(centre, 0);
     }

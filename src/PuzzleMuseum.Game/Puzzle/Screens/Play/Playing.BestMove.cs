@@ -165,7 +165,7 @@ public sealed partial class Playing : IBestMoveVideoReward
         BestMoveGlow.Show(CellPosition(tile.coord), puzzleBoxWidth / blocksPerLine_x, towardGap);
         _glowAt = move_counter;
         _glowTile = tile;
-        Log.Info($"board '{Name}': best next slide is the tile of home {home}");
+        Log.Info($"board '{Name}': best next slide is the tile of home {home}, by the key {SlideKey(tile.coord + -emptyBlock.coord)}");
     }
 
     /// <summary>Solves the board as it is now, on a worker.</summary>

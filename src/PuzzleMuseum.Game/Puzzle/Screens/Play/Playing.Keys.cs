@@ -45,6 +45,14 @@ public sealed partial class Playing
         }
     }
 
+    /// <summary>The arrow key that slides the tile this far from the gap into it.</summary>
+    static string SlideKey(Cell fromGap)
+    {
+        foreach (var (key, _, from) in SlideKeys)
+            if (from == fromGap) return key;
+        return "none";
+    }
+
     /// <summary>The topmost open pop-up's default button, if it has one.</summary>
     void PressDefaultButton()
     {
