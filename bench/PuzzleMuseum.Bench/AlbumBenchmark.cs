@@ -23,7 +23,7 @@ public sealed class AlbumListBenchmark : Benchmark
         _folder = Path.Combine(Path.GetTempPath(), "pm-bench-album-" + Guid.NewGuid().ToString("N"));
         PhotoFixture.Write(Path.Combine(_folder, "data", PhotoAlbum.FolderName), Photos);
         _album = new PhotoAlbum(Path.Combine(_folder, "data"), Path.Combine(_folder, "cache"));
-        while (_album.List().Any(p => p.IsPending)) Thread.Sleep(50);
+        PuzzleMuseum.Testing.PhotoReading.Read(_album);
     }
 
     public override void Run(int iteration)

@@ -1,5 +1,6 @@
 using PuzzleMuseum.Art.Pictures;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Testing;
 using SkiaSharp;
 
 namespace PuzzleMuseum.Art.Tests;
@@ -24,18 +25,6 @@ public sealed class PhotoAlbumTests : IDisposable
 
     PhotoAlbum NewAlbum() => new(_dir, Path.Combine(_dir, "cache"));
 
-    /// <summary>The album once every photo of it is read: the reading runs beside the caller, in real time.</summary>
-    static IReadOnlyList<PlayerPhoto> Read(PhotoAlbum album)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (true)
-        {
-            var photos = album.List();
-            if (photos.All(p => !p.IsPending)) return photos;
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the album's photos were never read");
-            Thread.Sleep(2);
-        }
-    }
 
     /// <summary>A photo in three vertical (wide) or horizontal (tall) bands: red, green, blue.</summary>
     static byte[] Banded(int width, int height, SKEncodedImageFormat format)
@@ -70,7 +59,7 @@ public sealed class PhotoAlbumTests : IDisposable
     {
         Put("holiday." + (format == SKEncodedImageFormat.Png ? "png" : "jpg"), Banded(width, height, format));
         var album = NewAlbum();
-        var photo = Assert.Single(Read(album));
+        var photo = Assert.Single(PhotoReading.Read(album));
         Assert.True(photo.IsPlayable);
 
         var (side, rgba) = album.LoadSquare(photo.Key)!.Value;
@@ -88,11 +77,11 @@ public sealed class PhotoAlbumTests : IDisposable
     {
         var first = Put("a.png", Banded(200, 100, SKEncodedImageFormat.Png));
         Put("b.jpg", Banded(100, 200, SKEncodedImageFormat.Jpeg));
-        var keys = Read(NewAlbum()).Select(p => p.Key).ToList();
+        var keys = PhotoReading.Read(NewAlbum()).Select(p => p.Key).ToList();
         Assert.Equal(2, keys.Distinct().Count());
 
         File.Move(first, Path.Combine(Photos, "renamed.png"));
-        Assert.Contains(keys[0], Read(NewAlbum()).Select(p => p.Key));
+        Assert.Contains(keys[0], PhotoReading.Read(NewAlbum()).Select(p => p.Key));
     }
 
     [Fact]
@@ -106,14 +95,14 @@ public sealed class PhotoAlbumTests : IDisposable
         Put("readme.txt", "ignored: not a photo name"u8.ToArray());
 
         var album = NewAlbum();
-        var listed = Read(album).ToDictionary(p => p.FileName, p => p.Problem);
+        var listed = PhotoReading.Read(album).ToDictionary(p => p.FileName, p => p.Problem);
 
         Assert.Equal(4, listed.Count);
         Assert.Equal(PhotoProblem.NotPngOrJpeg, listed["notes.png"]);
         Assert.Equal(PhotoProblem.Damaged, listed["cut.jpg"]);
         Assert.Equal(PhotoProblem.TooSmall, listed["tiny.png"]);
         Assert.Null(listed["fine.jpg"]);
-        Assert.Null(album.LoadSquare(Read(album).First(p => p.FileName == "cut.jpg").Key));
+        Assert.Null(album.LoadSquare(PhotoReading.Read(album).First(p => p.FileName == "cut.jpg").Key));
     }
 
     [Fact]
@@ -148,7 +137,7 @@ public sealed class PhotoAlbumTests : IDisposable
     {
         Put("p.png", Banded(1000, 1200, SKEncodedImageFormat.Png));
         var art = new ArtResources(_dir, Path.Combine(_dir, "cache"));
-        var photo = Assert.Single(Read(art.Photos));
+        var photo = Assert.Single(PhotoReading.Read(art.Photos));
 
         var texture = art.LoadTexture(photo.ResourcePath);
         Assert.NotNull(texture);

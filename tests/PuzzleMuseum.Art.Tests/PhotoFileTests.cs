@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using PuzzleMuseum.Art.Pictures;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Testing;
 using SkiaSharp;
 
 namespace PuzzleMuseum.Art.Tests;
@@ -26,16 +27,6 @@ public sealed class PhotoFileTests : IDisposable
 
     PhotoAlbum NewAlbum() => new(_dir, Path.Combine(_dir, "cache"));
 
-    static IReadOnlyList<PlayerPhoto> Read(PhotoAlbum album)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (album.List() is var photos && photos.Any(p => p.IsPending))
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the album's photos were never read");
-            Thread.Sleep(2);
-        }
-        return album.List();
-    }
 
     /// <summary>A picture drawn by <paramref name="draw"/> on a clear canvas, encoded.</summary>
     static byte[] Drawn(int width, int height, SKEncodedImageFormat format, Action<SKCanvas> draw)
@@ -84,7 +75,7 @@ public sealed class PhotoFileTests : IDisposable
         var stored = Drawn(300, 200, SKEncodedImageFormat.Jpeg, c => { Fill(c, new SKRect(0, 0, 300, 100), SKColors.Red); Fill(c, new SKRect(0, 100, 300, 200), SKColors.Blue); });
         File.WriteAllBytes(Path.Combine(Photos, "phone.jpg"), WithOrientation(stored, orientation));
         var album = NewAlbum();
-        var photo = Assert.Single(Read(album));
+        var photo = Assert.Single(PhotoReading.Read(album));
 
         foreach (var square in new[] { album.LoadSquare(photo.Key)!.Value, album.LoadThumbnail(photo.Key)!.Value })
         {
@@ -100,7 +91,7 @@ public sealed class PhotoFileTests : IDisposable
         var png = Drawn(200, 200, SKEncodedImageFormat.Png, c => Fill(c, new SKRect(100, 0, 200, 200), SKColors.Green));
         File.WriteAllBytes(Path.Combine(Photos, "cutout.png"), png);
         var album = NewAlbum();
-        var photo = Assert.Single(Read(album));
+        var photo = Assert.Single(PhotoReading.Read(album));
 
         foreach (var square in new[] { album.LoadSquare(photo.Key)!.Value, album.LoadThumbnail(photo.Key)!.Value })
         {
@@ -123,7 +114,7 @@ public sealed class PhotoFileTests : IDisposable
         Assert.Equal(0, rename([.. Encoding.UTF8.GetBytes(plain), 0], odd));
 
         var album = NewAlbum();
-        var photo = Assert.Single(Read(album));
+        var photo = Assert.Single(PhotoReading.Read(album));
 
         Assert.True(photo.IsPlayable, photo.Detail);
         Assert.Equal("caf\uFFFD.png", photo.FileName);
@@ -142,7 +133,7 @@ public sealed class PhotoFileTests : IDisposable
 
         Assert.False(File.Exists(unfinished));
         Assert.Contains(_logged, m => m.Contains("holiday.jpg.tmp", StringComparison.Ordinal) && m.Contains("cut short", StringComparison.Ordinal));
-        Assert.Equal(["kept.png"], Read(album).Select(p => p.FileName));
+        Assert.Equal(["kept.png"], PhotoReading.Read(album).Select(p => p.FileName));
     }
 
     [Fact]
@@ -158,13 +149,13 @@ public sealed class PhotoFileTests : IDisposable
 
         Assert.Equal(["flat-0.png", "flat-1.png", "flat-2.png", "notes.jpg"], listed.Select(p => p.FileName));
         Assert.All(listed, p => Assert.True(p.IsPending));
-        var read = Read(album);
+        var read = PhotoReading.Read(album);
         Assert.Equal([null, null, null, PhotoProblem.NotPngOrJpeg], read.Select(p => p.Problem));
         Assert.True(album.Version > 0);
 
         // Another run finds them in the cache: known at its first listing but for the worker's few milliseconds, never decoded again.
         var again = NewAlbum();
-        Assert.Equal(read.Select(p => p.Key), Read(again).Select(p => p.Key));
+        Assert.Equal(read.Select(p => p.Key), PhotoReading.Read(again).Select(p => p.Key));
         Assert.Single(_logged, m => m.Contains("notes.jpg cannot be played", StringComparison.Ordinal));
     }
 }

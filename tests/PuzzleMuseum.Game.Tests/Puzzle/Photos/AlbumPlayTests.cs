@@ -5,6 +5,7 @@ using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Screens.Photos;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
+using PuzzleMuseum.Testing;
 using SkiaSharp;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Photos;

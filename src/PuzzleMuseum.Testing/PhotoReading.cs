@@ -1,10 +1,12 @@
 using PuzzleMuseum.Engine;
 
-namespace PuzzleMuseum.Game.Tests.Puzzle.Photos;
+namespace PuzzleMuseum.Testing;
 
 /// <summary>The album once every photo of it is read: the reading runs beside the caller, in real time.</summary>
 public static class PhotoReading
 {
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+
     public static IReadOnlyList<PlayerPhoto> Read(IPlayerPhotoLibrary library)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -12,7 +14,7 @@ public static class PhotoReading
         {
             var photos = library.List();
             if (photos.All(p => !p.IsPending)) return photos;
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the album's photos were never read");
+            if (clock.Elapsed > Timeout) throw new TimeoutException("the album's photos were never read");
             Thread.Sleep(2);
         }
     }
