@@ -29,6 +29,10 @@ public static class AppStatics
         Puzzle.Shell.ButtonEffect.Instance = null;
         Games.Knife.Game2Manager.Reset();
         Games.Knife.KnifeShop.selectedItem = null;
+        Puzzle.Shell.EffectSound.instance = null;
+        Puzzle.Board.BoardArt.Reset();
+        Games.Stack.StackArt.Reset();
+        Games.Stick.StickWorldBuilder.Reset();
     }
 }
 

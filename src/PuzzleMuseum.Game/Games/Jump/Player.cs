@@ -18,7 +18,7 @@ namespace PuzzleMuseum.Game.Games.Jump;
 public sealed partial class Player : Behaviour, ICollisionEnterHandler, ICollisionExitHandler
 {
     /// <summary>The stored key of the ground colour's direction (1 rising, 2 falling).</summary>
-    public static string status = "status";
+    public const string status = "status";
 
     public Service? service;
     public float Factor = JumpTuning.Factor;

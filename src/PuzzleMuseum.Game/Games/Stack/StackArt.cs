@@ -14,6 +14,9 @@ public static class StackArt
 
     static Sprite? _sky, _dusk, _veil, _ring;
 
+    /// <summary>Forgets the drawn sprites: their textures belong to the app that drew them.</summary>
+    internal static void Reset() => _sky = _dusk = _veil = _ring = null;
+
     /// <summary>White at the top to a light grey below, so the tint reads as a sky that deepens downwards.</summary>
     public static Sprite Sky => _sky ??= Sprite.FromTexture(VerticalGradient("stack_sky", 1f, 0.78f, 1f, 1f), GradientHeight / 2f);
 

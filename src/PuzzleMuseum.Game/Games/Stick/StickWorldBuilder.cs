@@ -277,6 +277,9 @@ public static class StickWorldBuilder
 
     static Sprite? _white;
 
+    /// <summary>Forgets the white square: its texture belongs to the app that drew it.</summary>
+    internal static void Reset() => _white = null;
+
     /// <summary>A plain white unit square, tinted for the scoring marks.</summary>
     static Sprite WhiteSquare
     {

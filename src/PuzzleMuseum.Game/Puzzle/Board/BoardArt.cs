@@ -20,6 +20,9 @@ public static class BoardArt
 
     static Sprite? _tileEdge, _light, _star, _sparkle, _ring, _tileHalo;
 
+    /// <summary>Forgets the drawn sprites: their textures belong to the app that drew them.</summary>
+    internal static void Reset() => _tileEdge = _light = _star = _sparkle = _ring = _tileHalo = null;
+
     /// <summary>
     /// The edge drawn over every tile, for 9-slicing: a thin dark line all round, lit on the top
     /// and left and shaded on the bottom and right, so neighbouring tiles read as separate pieces.

@@ -77,6 +77,8 @@ public static class Entity
     internal static void Reset()
     {
         _loaded = false;
+        _isPushAlert = _isRateUsAble = _isRateUsAbleNumber = 0;
+        _isBgmSave = _isSoundSave = 0;
         _achievements.Clear();
         IsSettingPop = IsMoreGetKeyPop = IsQuitPop = IsPausePop = IsGameEndPop = IsHallClearPop = IsThemeClearPop = false;
         IsGameHintAskPop_Picture = IsGameHintAskPop_Number = IsGameHintPop_Picture = false;
