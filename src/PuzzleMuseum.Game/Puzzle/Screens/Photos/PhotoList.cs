@@ -134,12 +134,15 @@ public sealed class PhotoList : Behaviour
     void BuildNearMiddle()
     {
         int middle = Row?.selectedPanID ?? 0;
-        foreach (var index in _built.Keys.Where(i => Math.Abs(i - middle) > FrameReach).ToList())
+        int first = Math.Max(0, middle - FrameReach), last = Math.Min(Frames.Count - 1, middle + FrameReach);
+        // Most frames nothing moved: the frames built are the ones near the middle already.
+        if (_built.Count == last - first + 1 && _built.ContainsKey(first) && _built.ContainsKey(last)) return;
+        foreach (var index in _built.Keys.Where(i => i < first || i > last).ToList())
         {
             DestroyImmediate(_built[index]);
             _built.Remove(index);
         }
-        for (int i = Math.Max(0, middle - FrameReach); i <= Math.Min(Frames.Count - 1, middle + FrameReach); i++)
+        for (int i = first; i <= last; i++)
             if (!_built.ContainsKey(i)) _built[i] = BuildFrame(i);
     }
 
