@@ -243,4 +243,27 @@ public class JourneyTests : PlayScreenTest
             App.Tap(List.Transform.Path + "/" + ScreenPieces.BackName);
         });
     }
+
+    [Fact]
+    public void Clearing_a_hall_celebrates_for_as_long_as_the_player_lets_it_and_the_keys_still_count_up()
+    {
+        WalkToFirstPicture();
+        SolveToEndPop();
+        Do("take the next picture", () => App.Tap(EndButton(EndPopBuilder.NextName)));
+        Arrive<GameList>("the list, moved on");
+        Do("press Enter on the next picture", () => App.Key("Enter"));
+        Arrive<Playing>("the second picture");
+        WaitForPlay();
+        SolveToEndPop();
+        Assert.True(Screen.HallClear_Flag);
+        Do("take the next picture, which clears the hall", () => App.Tap(EndButton(EndPopBuilder.NextName)));
+        Assert.True(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsHallClearPop);
+        Do("tap the banner", () => App.Tap("Canvas/" + PuzzleMuseum.Game.Puzzle.PlayingScene.HallClearName + "/" + PuzzleMuseum.Game.Puzzle.Screens.Rewards.ClearPopsBuilder.ShadeName));
+        var keys = App.Component<PuzzleMuseum.Game.Puzzle.Screens.Rewards.PopHallClear>()!.PopKey!;
+        App.Until("the keys gained", () => keys.GameObject.ActiveInHierarchy, 1);
+        Do("tap the keys gained", () => App.Tap(keys.Path));
+        App.Until("the hall's key counted up", () => !PuzzleMuseum.Game.Puzzle.Shell.Entity.IsHallClearPop && !Halls.scene_change_flag, 3);
+        Assert.Equal(1, Info.Game_Key_Total);
+        Assert.Same(Halls, Shown<ArtMuseum>());
+    }
 }

@@ -10,7 +10,8 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Rewards;
 /// <summary>
 /// What the hall-clear and museum-clear pop-ups share: on each activation they celebrate for a
 /// few seconds, then, when the cleared hall gives keys, show the keys gained and hand them to
-/// the hall map (or, after a replay, to the new play screen) to count up.
+/// the hall map (or, after a replay, to the new play screen) to count up. A tap or a key cuts the
+/// part on show short; the keys are handed out all the same.
 /// </summary>
 public abstract class ClearPop : Behaviour
 {
@@ -29,9 +30,32 @@ public abstract class ClearPop : Behaviour
     /// <summary>Entry 0 on every system but a Korean one, entry 1 on a Korean one.</summary>
     public List<GameObject> LanguageImgClear = [];
 
+    bool _holding, _hurried;
+
     protected override void Awake() => ScreenPieces.ShowByLanguage(LanguageImgClear);
 
     protected override void OnEnable() => StartCoroutine(act());
+
+    protected override void Update()
+    {
+        if (Input.AnyKeyDown) Hurry();
+    }
+
+    /// <summary>The player is done looking: the banner or the keys' panel on show goes now.</summary>
+    public void Hurry()
+    {
+        if (_holding) _hurried = true;
+    }
+
+    /// <summary>Waits that long, or until the player hurries it.</summary>
+    IEnumerator Hold(float seconds)
+    {
+        _holding = true;
+        _hurried = false;
+        double end = Time.ElapsedPrecise + seconds;
+        while (Time.ElapsedPrecise < end && !_hurried) yield return null;
+        _holding = false;
+    }
 
     /// <summary>Sets this pop-up's open flag in <see cref="Entity"/>.</summary>
     protected abstract void SetOpenFlag(bool open);
@@ -51,7 +75,7 @@ public abstract class ClearPop : Behaviour
         group.Alpha = 0f;
         Transform.TweenScale(1f, InSeconds);
         group.TweenAlpha(1f, InSeconds);
-        yield return new WaitForSeconds(ShowSeconds);
+        yield return Hold(ShowSeconds);
 
         Transform.TweenScale(Swell, OutSeconds);
         group.TweenAlpha(0f, OutSeconds);
@@ -69,7 +93,7 @@ public abstract class ClearPop : Behaviour
             PopKey.GameObject.SetActive(true);
             keyGroup.TweenAlpha(1f, InSeconds);
             PopKey.TweenScale(1f, InSeconds).SetEase(Ease.OutBack);
-            yield return new WaitForSeconds(KeyShowSeconds);
+            yield return Hold(InSeconds + KeyShowSeconds);
 
             EffectSound.SystemSound(CloseSound);
             keyGroup.TweenAlpha(0f, OutSeconds);

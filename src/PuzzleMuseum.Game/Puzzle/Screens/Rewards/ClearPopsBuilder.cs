@@ -11,6 +11,7 @@ public static class ClearPopsBuilder
     public const string KeyPanelName = "PopKey";
     static readonly Vector2 BannerSize = new(600, 460), ThemeSize = new(620, 760), KeyPanelSize = new(440, 150);
     static readonly Color Glow = new(1f, 0.86f, 0.45f, 0.9f);
+    public const string ShadeName = "BG";
 
     public static void Build(Transform canvas, UiTheme theme)
     {
@@ -22,6 +23,7 @@ public static class ClearPopsBuilder
         UiLabel.Build("Next", hallCard, "下一个大厅已开放", new Vector2(500, 50), new Vector2(0, -170), theme.Body with { Size = 30 });
         hallPop.PopKey = KeyPanel(hall, theme);
         hallPop.LanguageImgClear = Languages(hallCard, "大厅通关！", "홀 클리어!", new Vector2(0, 120), theme.Title with { Size = 60 });
+        Hurried(hallPop, theme);
 
         var museum = Root(PlayingScene.ThemeClearName, canvas, theme);
         var themePop = museum.GameObject.AddComponent<PopThemeClear>();
@@ -35,6 +37,7 @@ public static class ClearPopsBuilder
         themePop.PopKey = KeyPanel(museum, theme);
         themePop.LanguageImgClear = Languages(themeCard, "博物馆通关！", "박물관 클리어!", new Vector2(0, ThemeSize.Y / 2 - 136),
             theme.Body with { Size = 34, Color = theme.PrimaryColor, Weight = FontStyle.Bold });
+        Hurried(themePop, theme);
     }
 
     static RectTransform Root(string name, Transform canvas, UiTheme theme)
@@ -42,8 +45,16 @@ public static class ClearPopsBuilder
         var root = UiLayout.Fill(name, canvas);
         root.GameObject.SetActive(false);
         root.GameObject.AddComponent<CanvasGroup>();
-        UiPicture.On(UiLayout.Fill("BG", root), null, theme.ShadeColor, catchesTaps: true);
+        UiPicture.On(UiLayout.Fill(ShadeName, root), null, theme.ShadeColor, catchesTaps: true);
         return root;
+    }
+
+    /// <summary>A tap anywhere on the pop-up (its card, the shade around it, the keys' panel) cuts the part on show short.</summary>
+    static T Hurried<T>(T pop, UiTheme theme) where T : ClearPop
+    {
+        UiButton.Wire(pop.RectTransform!, theme, pop.Hurry).Transition = Transition.None;
+        if (pop.PopKey != null) UiButton.Wire(pop.PopKey, theme, pop.Hurry).Transition = Transition.None;
+        return pop;
     }
 
     static RectTransform Card(RectTransform root, Vector2 size, UiTheme theme)
