@@ -18,7 +18,6 @@ public sealed class HeadlessApp : IDisposable
 
     const float FrameSeconds = 1f / 60f;
     static readonly TimeSpan BackgroundWorkLimit = TimeSpan.FromSeconds(60);
-    const int ScreenWidth = 720, ScreenHeight = 1280;
 
     static HeadlessApp? _current;
 
@@ -62,8 +61,8 @@ public sealed class HeadlessApp : IDisposable
         _current = app;
         try
         {
-            SystemInfo.ScreenWidth = ScreenWidth;
-            SystemInfo.ScreenHeight = ScreenHeight;
+            SystemInfo.ScreenWidth = options.ScreenWidth;
+            SystemInfo.ScreenHeight = options.ScreenHeight;
             HostChannel.Activity = host;
             var art = new ArtResources(dir, SharedCacheDirectory);
             AppBoot.Start(new AppOptions
@@ -170,6 +169,13 @@ public sealed class HeadlessApp : IDisposable
         Step();
         PointerUp(centre.X, centre.Y);
         Step();
+    }
+
+    /// <summary>The window takes that size in pixels, as a player's drag of its edge or F11 would; canvases refit next frame.</summary>
+    public void Resize(int width, int height)
+    {
+        SystemInfo.ScreenWidth = width;
+        SystemInfo.ScreenHeight = height;
     }
 
     /// <summary>Canvas units, origin bottom-left.</summary>

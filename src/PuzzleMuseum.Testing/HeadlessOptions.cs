@@ -26,6 +26,10 @@ public sealed class HeadlessOptions
     /// <summary>What the host answers to get_UI_Type.</summary>
     public int UiType { get; init; } = 1;
 
+    /// <summary>The window's size in pixels that the app sees; a phone's portrait by default.</summary>
+    public int ScreenWidth { get; init; } = 720;
+    public int ScreenHeight { get; init; } = 1280;
+
     /// <summary>When set, an exception thrown by a component fails the step that ran it.</summary>
     public bool FailOnComponentError { get; init; } = true;
 }

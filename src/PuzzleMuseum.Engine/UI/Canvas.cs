@@ -9,7 +9,10 @@ namespace PuzzleMuseum.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public Vector2 ReferenceResolution = new(720, 1280);
+    /// <summary>The design's size in units: a phone's portrait, the column every scene is laid out in (see <see cref="ScreenShape"/>).</summary>
+    public static readonly Vector2 DesignResolution = new(720, 1280);
+
+    public Vector2 ReferenceResolution = DesignResolution;
 
     /// <summary>Canvases draw in ascending order; later ones cover earlier ones.</summary>
     public int SortingOrder;

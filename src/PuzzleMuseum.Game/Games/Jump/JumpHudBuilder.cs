@@ -53,7 +53,7 @@ public static class JumpHudBuilder
         player.SingleScoreText = points;
 
         var home = UiButton.Icon(JumpScene.HomeName, canvas, HomeIcon, HomeSide, Vector2.Zero, theme, () => { });
-        home.RectTransform!.Place(new Vector2(0, 1), HomeAt);
+        home.RectTransform!.PlaceInColumn(new Vector2(0, 1), HomeAt);
         player.ExitButton = home;
 
         var revive = RevivePanel.Build(canvas, theme);

@@ -111,6 +111,9 @@ public static class Game2Manager
         ? ScreenHeight / Math.Max(1, SystemInfo.ScreenHeight) * Math.Max(1, SystemInfo.ScreenWidth)
         : 0;
 
+    /// <summary>The width of the playfield: the view's, up to the design column's in a window wider than 9:16, so that a landscape window frames the target as a phone does.</summary>
+    public static float PlayfieldWidth => ScreenShape.ColumnWidth(ScreenWidth, ScreenHeight);
+
     internal static void Reset()
     {
         isGameOver = false;

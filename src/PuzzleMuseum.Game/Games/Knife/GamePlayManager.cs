@@ -124,7 +124,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         copy.Transform.LocalRotation = Quaternion.Identity;
         var circle = copy.GetComponent<Circle>()!;
         float width = circle.sprite?.Size.X ?? 1;
-        float scale = Game2Manager.ScreenWidth * circleWidthByScreen / Math.Max(width, 1e-3f);
+        float scale = Game2Manager.PlayfieldWidth * circleWidthByScreen / Math.Max(width, 1e-3f);
         copy.Transform.LocalScale = new Vector3(CircleStartScale);
         copy.SetActive(true);
         copy.Transform.TweenScale(scale, CircleGrowSeconds).SetEase(Ease.OutBounce);

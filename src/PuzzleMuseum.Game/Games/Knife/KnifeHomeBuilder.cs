@@ -31,7 +31,7 @@ public static class KnifeHomeBuilder
         BestScoreLabel.Build(canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 392), () => Game2Manager.HighScore);
 
         menu.backBtn = UiButton.Icon(BackName, canvas, "kit/icon/back", 90, Vector2.Zero, theme, () => { });
-        menu.backBtn.RectTransform!.Place(new Vector2(0, 1), new Vector2(75, -80));
+        menu.backBtn.RectTransform!.PlaceInColumn(new Vector2(0, 1), new Vector2(75, -80));
 
         var knife = UiPicture.Build(KnifeName, canvas, new Vector2(64, 260), new Vector2(0, -120), Resources.LoadSprite(KnifeSprites.Blade(0)), Color.White);
         knife.PreserveAspect = true;

@@ -31,11 +31,12 @@ public static class KnifeHudBuilder
     {
         var score = UiLabel.Build(ScoreName, canvas, "0", ScoreSize, Vector2.Zero, new TextStyle(ScoreFontSize, Color.White, FontStyle.Bold));
         score.Alignment = TextAnchor.MiddleLeft;
-        score.RectTransform!.Place(new Vector2(0, 1), ScoreOffset + new Vector2(ScoreSize.X / 2, 0));
+        score.RectTransform!.PlaceInColumn(new Vector2(0, 1), ScoreOffset + new Vector2(ScoreSize.X / 2, 0));
         AddOutline(score);
         manager.lblScore = score;
         var best = BestScoreLabel.Build(canvas, new Vector2(0, 1), BestOffset, () => Math.Max(Game2Manager.HighScore, Game2Manager.score));
         best.text!.Alignment = TextAnchor.MiddleLeft;
+        best.text.RectTransform!.PlaceInColumn(new Vector2(0, 1), BestOffset);
 
         var stage = UiLabel.Build(StageName, canvas, "", StageSize, Vector2.Zero, new TextStyle(StageFontSize, Color.White, FontStyle.Bold));
         stage.RectTransform!.Place(new Vector2(0.5f, 1), StageOffset);
@@ -66,7 +67,7 @@ public static class KnifeHudBuilder
 
     static void BuildCounter(Transform canvas)
     {
-        var column = UiLayout.Rect(CounterName, canvas, CounterIconSize).Place(Vector2.Zero, CounterOffset);
+        var column = UiLayout.Rect(CounterName, canvas, CounterIconSize).PlaceInColumn(Vector2.Zero, CounterOffset);
         var counter = column.GameObject.AddComponent<KnifeCounter>();
         var template = UiPicture.Build("KnifeIconTemplate", column, CounterIconSize, Vector2.Zero, Resources.LoadSprite(KnifeSprites.Icon), Color.White);
         template.PreserveAspect = true;

@@ -38,7 +38,7 @@ public static class KnifeShopBuilder
     static void BuildCorner(RectTransform root, UiTheme theme)
     {
         var corner = UiPicture.Shape(GeneralFunction.CornerPath, root, CornerSize, Vector2.Zero, theme, new Color(0, 0, 0, 0.35f));
-        corner.RectTransform!.Place(Vector2.One, CornerOffset);
+        corner.RectTransform!.PlaceInColumn(Vector2.One, CornerOffset);
         UiPicture.Kit("Apple", corner.RectTransform!, new Vector2(56), new Vector2(-62, 2), "kit/item/apple", Color.FromHex("#E0262C"));
         var text = UiLabel.Build("Text", corner.RectTransform!, "0", new Vector2(120, 60), new Vector2(30, 0), new TextStyle(38, Color.White, FontStyle.Bold));
         text.Alignment = TextAnchor.MiddleLeft;

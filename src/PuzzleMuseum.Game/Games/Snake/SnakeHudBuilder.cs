@@ -174,7 +174,7 @@ public static class SnakeHudBuilder
     static Text CoinLabelOn(Transform parent)
     {
         var label = CoinLabel.Build("Coins", parent, CoinLabelSize, Vector2.Zero, Theme, PlayerMovment.CoinLabelPrefix, style: CoinStyle);
-        label.RectTransform!.Place(new Vector2(0, 1), CoinLabelOffset);
+        label.RectTransform!.PlaceInColumn(new Vector2(0, 1), CoinLabelOffset);
         Drop(label.text!);
         return label.text!;
     }

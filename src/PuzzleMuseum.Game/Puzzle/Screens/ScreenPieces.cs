@@ -14,9 +14,9 @@ public static class ScreenPieces
     /// <summary>The back button at the top left and the settings button at the top right.</summary>
     public static void Corners(RectTransform root, UiTheme theme, Action back, Action setting)
     {
-        UiButton.Icon(BackName, root, "kit/icon/back", CornerSide, Vector2.Zero, theme, back).RectTransform!.Place(new Vector2(0, 1), CornerOffset);
+        UiButton.Icon(BackName, root, "kit/icon/back", CornerSide, Vector2.Zero, theme, back).RectTransform!.PlaceInColumn(new Vector2(0, 1), CornerOffset);
         UiButton.Icon(SettingName, root, "kit/icon/settings", CornerSide, Vector2.Zero, theme, setting).RectTransform!
-            .Place(new Vector2(1, 1), CornerOffset with { X = -CornerOffset.X });
+            .PlaceInColumn(new Vector2(1, 1), CornerOffset with { X = -CornerOffset.X });
     }
 
     /// <summary>A title line pinned below the top edge, shrinking to fit.</summary>

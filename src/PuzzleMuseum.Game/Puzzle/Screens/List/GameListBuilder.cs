@@ -14,7 +14,7 @@ public static class GameListBuilder
     public const string ScrollName = "Scroll", PrevName = "BtnPrev", NextName = "BtnNext";
 
     static readonly Vector2 ViewSize = new(720, 900), ViewPosition = new(0, -40);
-    const float ArrowSide = 88f, ArrowX = 318f;
+    const float ArrowSide = 88f, ArrowX = 314f;
     const float BackdropAlpha = 0.35f;
 
     /// <summary>Builds the inactive template under <paramref name="parent"/>; <paramref name="playTemplate"/> is what its frames open.</summary>
@@ -45,6 +45,7 @@ public static class GameListBuilder
 
         list.PrevButton = UiButton.Icon(PrevName, root, "kit/arrow/left", ArrowSide, new Vector2(-ArrowX, ViewPosition.Y), theme, list.movePrev).GameObject;
         list.NextButton = UiButton.Icon(NextName, root, "kit/arrow/right", ArrowSide, new Vector2(ArrowX, ViewPosition.Y), theme, list.moveNext).GameObject;
+        RowWindow.Fit(scroll.RectTransform!, FrameBuilder.Size.X, FrameBuilder.Size.X + list.Slider_panOffset, list.PrevButton, list.NextButton, ArrowSide, ArrowX);
         return root.GameObject;
     }
 }

@@ -18,7 +18,7 @@ public static class MuseumMapBuilder
 
     static readonly Vector2 PanelSize = new(540, 820), ViewSize = new(720, 880), ViewPosition = new(0, -60);
     static readonly Vector2 BuildingSize = new(440, 330);
-    const float ArrowSide = 88f, ArrowX = 318f;
+    const float ArrowSide = 88f, ArrowX = 314f;
 
     public static Main Build(Transform room, UiTheme theme, IReadOnlyList<GameObject> hallTemplates, Lazy<GameObject> photoListTemplate)
     {
@@ -56,6 +56,7 @@ public static class MuseumMapBuilder
         main.Row = row;
         row.PrevButton = UiButton.Icon(PrevName, root, "kit/arrow/left", ArrowSide, new Vector2(-ArrowX, ViewPosition.Y), theme, row.movePrev).GameObject;
         row.NextButton = UiButton.Icon(NextName, root, "kit/arrow/right", ArrowSide, new Vector2(ArrowX, ViewPosition.Y), theme, row.moveNext).GameObject;
+        RowWindow.Fit(scroll.RectTransform!, PanelSize.X, PanelSize.X + row.panOffset, row.PrevButton, row.NextButton, ArrowSide, ArrowX);
         return main;
     }
 

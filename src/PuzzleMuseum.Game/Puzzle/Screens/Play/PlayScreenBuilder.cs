@@ -73,9 +73,9 @@ public static class PlayScreenBuilder
     static void TopBar(Playing playing, RectTransform root, UiTheme theme)
     {
         UiButton.Icon(BackName, root, "kit/icon/back", CornerButtonSide, Vector2.Zero, theme, playing.OnClickBack)
-            .RectTransform!.Place(new Vector2(0, 1), BackPosition);
+            .RectTransform!.PlaceInColumn(new Vector2(0, 1), BackPosition);
         UiButton.Icon(PauseName, root, "kit/icon/pause", CornerButtonSide, Vector2.Zero, theme, playing.OnClick_OpenPause)
-            .RectTransform!.Place(new Vector2(1, 1), PausePosition);
+            .RectTransform!.PlaceInColumn(new Vector2(1, 1), PausePosition);
 
         playing.UI_hall_information = UiLabel.Build(HallLineName, root, "", HallLineSize, Vector2.Zero, theme.Body with { Size = 30, Color = theme.Title.Color.WithAlpha(0.85f) });
         playing.UI_hall_information.RectTransform!.Place(new Vector2(0.5f, 1), HallLinePosition);
