@@ -13,28 +13,28 @@ public sealed class PopKeyChoice : Behaviour
     const float RingMargin = 10f;
 
     public UiPopIn? pop;
-    /// <summary>The pop-up's buttons; <see cref="first"/> is the one chosen when it opens.</summary>
-    public List<Button> buttons = [];
-    public int first;
+    /// <summary>The button chosen when the pop-up opens.</summary>
+    public Button? first;
     public RectTransform? ring;
     /// <summary>The ring's face around a wide button and around a round one.</summary>
     public Sprite? wideFace, roundFace;
 
+    /// <summary>The panel's buttons on show, read again at each opening (rows and offers come and go).</summary>
+    readonly List<Button> _buttons = [];
     int _chosen = -1;
     int _openedFrame = -1;
     int _hovered = -1;
 
-    /// <summary>The chosen button's index; -1 while the pop-up is closed.</summary>
-    public int Chosen => _chosen;
+    /// <summary>The chosen button; null while the pop-up is closed.</summary>
+    public Button? Chosen => _chosen >= 0 && _chosen < _buttons.Count ? _buttons[_chosen] : null;
 
     /// <summary>Gives <paramref name="pop"/> a keyboard choice over every button of its panel, <paramref name="first"/> chosen on opening.</summary>
     public static PopKeyChoice Add(UiPopIn pop, Button first, UiTheme theme)
     {
         var choice = pop.GameObject.AddComponent<PopKeyChoice>();
         choice.pop = pop;
-        choice.buttons = [.. pop.inbox!.GameObject.GetComponentsInChildren<Button>(includeInactive: true)];
-        choice.first = Math.Max(0, choice.buttons.IndexOf(first));
-        var ring = UiPicture.Shape("KeyChoice", pop.inbox, Vector2.Zero, Vector2.Zero, theme, theme.StarLitColor.WithAlpha(0.85f));
+        choice.first = first;
+        var ring = UiPicture.Shape("KeyChoice", pop.inbox!, Vector2.Zero, Vector2.Zero, theme, theme.StarLitColor.WithAlpha(0.85f));
         ring.Transform.SetAsFirstSibling();
         ring.GameObject.SetActive(false);
         choice.ring = ring.RectTransform;
@@ -55,12 +55,14 @@ public sealed class PopKeyChoice : Behaviour
         if (_openedFrame < 0)
         {
             _openedFrame = pop.OpenedFrame;
-            Choose(first);
+            _buttons.Clear();
+            _buttons.AddRange(pop.inbox!.GameObject.GetComponentsInChildren<Button>());
+            Choose(first != null ? Math.Max(0, _buttons.IndexOf(first)) : 0);
         }
         // The key that opened the pop-up is not its first answer.
         if (Time.FrameCount == pop.OpenedFrame) return;
         // The pointer chooses the button it comes onto; resting there, it leaves the keys' choice alone.
-        int hovered = buttons.FindIndex(b => b.State == SelectionState.Highlighted);
+        int hovered = _buttons.FindIndex(b => b.State == SelectionState.Highlighted);
         if (hovered != _hovered)
         {
             _hovered = hovered;
@@ -70,16 +72,16 @@ public sealed class PopKeyChoice : Behaviour
         if (!press && !KeyChoice.Arrows.Any(a => Input.GetKeyDown(a.Key)) || !IsTopmost()) return;
         if (press)
         {
-            if (_chosen >= 0 && buttons[_chosen].IsInteractable()) buttons[_chosen].OnClick.Invoke();
+            if (_chosen >= 0 && _buttons[_chosen].IsInteractable()) _buttons[_chosen].OnClick.Invoke();
             return;
         }
         foreach (var (key, direction) in KeyChoice.Arrows)
             if (Input.GetKeyDown(key))
             {
-                var shown = Enumerable.Range(0, buttons.Count).Where(i => buttons[i].IsInteractable()).ToList();
+                var shown = Enumerable.Range(0, _buttons.Count).Where(i => _buttons[i].IsInteractable()).ToList();
                 int from = shown.IndexOf(_chosen);
                 if (from < 0) return;
-                var positions = shown.Select(i => Centre(buttons[i])).ToList();
+                var positions = shown.Select(i => Centre(_buttons[i])).ToList();
                 Choose(shown[KeyChoice.Nearest(positions, from, direction)]);
                 return;
             }
@@ -95,14 +97,14 @@ public sealed class PopKeyChoice : Behaviour
 
     void Choose(int index)
     {
-        if (index < 0 || index >= buttons.Count) return;
+        if (index < 0 || index >= _buttons.Count) return;
         _chosen = index;
-        if (ring == null || buttons[index].RectTransform is not { } target) return;
+        if (ring == null || _buttons[index].RectTransform is not { } target) return;
         ring.GameObject.SetActive(true);
         ring.SizeDelta = target.SizeDelta + new Vector2(2 * RingMargin);
         bool round = MathF.Abs(target.SizeDelta.X - target.SizeDelta.Y) < 1f;
         if (ring.GameObject.GetComponent<Image>() is { } face) face.Sprite = round ? roundFace : wideFace;
-        var centre = Centre(buttons[index]);
+        var centre = Centre(_buttons[index]);
         ring.LocalPosition = new Vector3(centre, 0);
     }
 

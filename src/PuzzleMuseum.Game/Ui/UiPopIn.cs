@@ -30,6 +30,7 @@ public sealed class UiPopIn : Behaviour
     public PopInKind kind;
     public Image? background;
     public RectTransform? inbox;
+    /// <summary>Fades an asking pop-up as a whole; on every kind, lets taps through while the pop-up leaves.</summary>
     public CanvasGroup? group;
     /// <summary>The shade's colour when fully in.</summary>
     public Color shade;
@@ -54,6 +55,7 @@ public sealed class UiPopIn : Behaviour
         OpenedFrame = Time.FrameCount;
         GameObject.SetActive(true);
         StopMotion();
+        if (group != null) group.BlocksRaycasts = true;
         if (kind == PopInKind.Asking)
         {
             Transform.LocalScale = new Vector3(AskingScale);
@@ -74,6 +76,8 @@ public sealed class UiPopIn : Behaviour
         if (!GameObject.ActiveSelf) return;
         IsOpen = false;
         StopMotion();
+        // Leaving, it lets taps through at once: the pop-up that takes its place (or the screen) answers them.
+        if (group != null) group.BlocksRaycasts = false;
         Action end = () =>
         {
             GameObject.SetActive(false);
@@ -116,7 +120,7 @@ public sealed class UiPopIn : Behaviour
         // Asking pop-ups fade as a whole, their shade with them; an overlay's shade fades on its own.
         pop.background = UiPicture.On(UiLayout.Fill(BackgroundName, root), null, kind == PopInKind.Asking ? theme.ShadeColor : theme.ShadeColor.WithAlpha(0f), catchesTaps: true);
         pop.inbox = UiPanel.Build(InboxName, root, size, Vector2.Zero, theme, panel).RectTransform;
-        if (kind == PopInKind.Asking) pop.group = root.GameObject.AddComponent<CanvasGroup>();
+        pop.group = root.GameObject.AddComponent<CanvasGroup>();
         root.GameObject.SetActive(false);
         return pop;
     }

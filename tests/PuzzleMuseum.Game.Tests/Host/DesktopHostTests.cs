@@ -238,6 +238,14 @@ public class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void An_exit_the_app_has_asked_about_itself_quits_without_a_second_question()
+    {
+        Call(HostMethods.GameExit, HostMethods.ExitAlreadyAsked);
+        Assert.Null(_host.CurrentCard);
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
     public void More_games_says_there_are_none_on_the_desktop()
     {
         Call(HostMethods.MoreGame);

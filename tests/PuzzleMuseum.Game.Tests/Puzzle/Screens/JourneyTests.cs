@@ -1,10 +1,14 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Puzzle;
 using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Screens;
 using PuzzleMuseum.Game.Puzzle.Screens.Halls;
 using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
+using PuzzleMuseum.Game.Puzzle.Screens.Rewards;
+using PuzzleMuseum.Game.Puzzle.Shell;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
@@ -89,9 +93,9 @@ public class JourneyTests : PlayScreenTest
         if (DeadEnds.AwaitWayOn(App) is { } stuck) Assert.Fail($"on the {screen} after {way}: {stuck}");
     }
 
-    void WalkToMap()
+    void WalkToMap(int video = 0)
     {
-        StartPuzzle();
+        StartPuzzle(video: video);
         Do("press a key on the splash", () =>
         {
             App.Step();
@@ -101,7 +105,7 @@ public class JourneyTests : PlayScreenTest
         Arrive<Main>("the museum map");
     }
 
-    string? LastToast => App.HostCalls.LastOrDefault(c => c.Method == PuzzleMuseum.Game.Host.HostMethods.ShowToast).Argument;
+    string? LastToast => App.HostCalls.LastOrDefault(c => c.Method == HostMethods.ShowToast).Argument;
 
     [Fact]
     public void The_hall_map_is_played_by_the_keys_and_a_locked_hall_says_which_hall_opens_it()
@@ -174,9 +178,9 @@ public class JourneyTests : PlayScreenTest
     {
         WalkToMap();
         Do("press Escape on the map", () => App.Key("Escape"));
-        Assert.True(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsQuitPop);
+        Assert.True(Entity.IsQuitPop);
         Do("press Escape again", () => App.Key("Escape"));
-        Assert.False(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsQuitPop);
+        Assert.False(Entity.IsQuitPop);
         App.Run(0.6);
         Do("press Escape, then Enter", () =>
         {
@@ -184,7 +188,7 @@ public class JourneyTests : PlayScreenTest
             App.Run(0.6);
             App.Key("Enter");
         });
-        Assert.Contains(App.HostCalls, c => c.Method == PuzzleMuseum.Game.Host.HostMethods.GameExit && c.Argument == PuzzleMuseum.Game.Host.HostMethods.ExitAlreadyAsked);
+        Assert.Contains(App.HostCalls, c => c.Method == HostMethods.GameExit && c.Argument == HostMethods.ExitAlreadyAsked);
     }
 
     [Fact]
@@ -209,13 +213,13 @@ public class JourneyTests : PlayScreenTest
     public void The_achievements_scroll_by_the_wheel()
     {
         WalkToMap();
-        Do("tap the trophy", () => App.Tap(PuzzleMuseum.Game.Puzzle.PlayingScene.MainPath + "/" + MuseumMapBuilder.AchievementName));
-        var view = App.Component<PuzzleMuseum.Game.Puzzle.Shell.AchievementView>()!;
+        Do("tap the trophy", () => App.Tap(PlayingScene.MainPath + "/" + MuseumMapBuilder.AchievementName));
+        var view = App.Component<AchievementView>()!;
         App.Run(0.6);
         var content = view.scroll!.Content!;
         Do("turn the wheel toward the player", () => App.Scroll(-2));
         App.Step();
-        Assert.Equal(2 * PuzzleMuseum.Game.Puzzle.Shell.AchievementView.ScrollStep, content.AnchoredPosition.Y, 1);
+        Assert.Equal(2 * AchievementView.ScrollStep, content.AnchoredPosition.Y, 1);
         Do("turn it back", () => App.Scroll(5));
         App.Step();
         Assert.Equal(0, content.AnchoredPosition.Y, 1);
@@ -257,13 +261,76 @@ public class JourneyTests : PlayScreenTest
         SolveToEndPop();
         Assert.True(Screen.HallClear_Flag);
         Do("take the next picture, which clears the hall", () => App.Tap(EndButton(EndPopBuilder.NextName)));
-        Assert.True(PuzzleMuseum.Game.Puzzle.Shell.Entity.IsHallClearPop);
-        Do("tap the banner", () => App.Tap("Canvas/" + PuzzleMuseum.Game.Puzzle.PlayingScene.HallClearName + "/" + PuzzleMuseum.Game.Puzzle.Screens.Rewards.ClearPopsBuilder.ShadeName));
-        var keys = App.Component<PuzzleMuseum.Game.Puzzle.Screens.Rewards.PopHallClear>()!.PopKey!;
+        Assert.True(Entity.IsHallClearPop);
+        Do("tap the banner", () => App.Tap("Canvas/" + PlayingScene.HallClearName + "/" + ClearPopsBuilder.ShadeName));
+        var keys = App.Component<PopHallClear>()!.PopKey!;
         App.Until("the keys gained", () => keys.GameObject.ActiveInHierarchy, 1);
         Do("tap the keys gained", () => App.Tap(keys.Path));
-        App.Until("the hall's key counted up", () => !PuzzleMuseum.Game.Puzzle.Shell.Entity.IsHallClearPop && !Halls.scene_change_flag, 3);
+        App.Until("the hall's key counted up", () => !Entity.IsHallClearPop && !Halls.scene_change_flag, 3);
         Assert.Equal(1, Info.Game_Key_Total);
         Assert.Same(Halls, Shown<ArtMuseum>());
+    }
+
+    /// <summary>The map's controls: what opens, and the key that comes back from it.</summary>
+    public static TheoryData<string, string> MapControls() => new()
+    {
+        { PlayingScene.MainPath + "/" + MuseumMapBuilder.AchievementName, "Escape" },
+        { PlayingScene.MainPath + "/" + MuseumMapBuilder.SettingName, "Enter" },
+        { PlayingScene.MainPath + "/" + MuseumMapBuilder.SettingName, "Escape" },
+        { "Canvas/" + ShellBuilder.MoreButtonsName + "/" + ShellBuilder.FreeKeysName, "Escape" },
+        { "Canvas/" + ShellBuilder.MoreButtonsName + "/" + ShellBuilder.FreeKeysName, "Enter" },
+        { "album", "Escape" },
+    };
+
+    [Theory, MemberData(nameof(MapControls))]
+    public void Each_control_of_the_map_opens_something_that_takes_input_and_a_key_comes_back(string control, string back)
+    {
+        WalkToMap(video: 1);
+        var map = Map;
+        Do("open " + control, () =>
+        {
+            if (control != "album") App.Tap(control);
+            else
+            {
+                for (int i = 0; i < map.Maps.Count; i++) App.Key("Right");
+                App.Run(0.6);
+                App.Key("Enter");
+            }
+        });
+        App.Run(0.8);
+        Assert.True(DeadEnds.ShownScreen() != map.GameObject || Entity.IsSettingPop || Entity.IsMoreGetKeyPop
+            || Global.instance!.IsAchievementOpen, $"{control} opened nothing");
+        Do("press " + back, () => App.Key(back));
+        App.Until("the map again, with nothing over it", () => Shown<Main>() == map && ScreenFade.IsSettled(map.GameObject)
+            && !Entity.IsSettingPop && !Entity.IsMoreGetKeyPop
+            && !Global.instance!.IsAchievementOpen, 3);
+        Do("press Right", () => App.Key("Right"));
+    }
+
+    public static TheoryData<string, string, string> PauseWays() => new()
+    {
+        { "BtnResume", "", nameof(Playing) },
+        { "BtnClose", "", nameof(Playing) },
+        { "BtnLeave", PlayPopupsBuilder.NoName, nameof(Playing) },
+        { "BtnLeave", PlayPopupsBuilder.YesName, nameof(GameList) },
+    };
+
+    [Theory, MemberData(nameof(PauseWays))]
+    public void Each_button_of_the_pause_leads_to_a_screen_that_takes_input(string pauseButton, string leaveButton, string screen)
+    {
+        WalkToFirstPicture();
+        var playing = Screen;
+        Do("tap the pause button", () => App.Tap(playing.Transform.Path + "/" + PlayScreenBuilder.PauseName));
+        App.Run(0.6);
+        Do("tap " + pauseButton, () => App.Tap(playing.PopPause!.inbox!.Path + "/" + pauseButton));
+        if (leaveButton != "")
+        {
+            Assert.True(playing.PopGameEnd!.IsOpen, "the pause's way back to the list asked nothing");
+            App.Run(0.6);
+            Do("tap " + leaveButton, () => App.Tap(playing.PopGameEnd.inbox!.Path + "/" + leaveButton));
+
+        }
+        App.Until("the " + screen, () => DeadEnds.ShownScreen() is { } s && s.GetComponent(screen) != null && ScreenFade.IsSettled(s)
+            && !playing.AnyPopupOpen, 3);
     }
 }

@@ -23,7 +23,7 @@ public static class PopGetKeyBuilder
         var keys = pop.GameObject.AddComponent<PopGetKey>();
 
         UiLabel.Build("Title", inbox, "获取钥匙", new Vector2(400, 70), new Vector2(0, InboxSize.Y / 2 - 64), theme.Title with { Size = 48 });
-        UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(InboxSize.X / 2 - 22, InboxSize.Y / 2 - 22), theme, global.OnClick_ClosePopGetKey);
+        var close = UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(InboxSize.X / 2 - 22, InboxSize.Y / 2 - 22), theme, global.OnClick_ClosePopGetKey);
 
         var held = UiPicture.Shape("Held", inbox, new Vector2(520, 100), new Vector2(0, 250), theme, new Color(1f, 0.95f, 0.85f)).RectTransform!;
         UiPicture.Kit("StarIcon", held, new Vector2(60), new Vector2(-200, 0), theme.StarLitSprite, theme.StarLitColor).PreserveAspect = true;
@@ -53,6 +53,7 @@ public static class PopGetKeyBuilder
         UiLabel.Build("NoVideo", inbox, "完成拼图得星星，\n集齐星星换钥匙", new Vector2(500, 120), new Vector2(0, -120), theme.Caption with { Size = 30 })
             .LineSpacing = 1.3f;
         keys.NoVideo = inbox.Find("NoVideo")!.GameObject;
+        PopKeyChoice.Add(pop, close, theme);
         return pop;
     }
 
