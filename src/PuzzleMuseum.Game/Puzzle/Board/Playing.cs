@@ -41,10 +41,6 @@ public sealed partial class Playing : Behaviour
     const float StarMoveDuration = 0.7f, StarTurnDelay = 0.3f, StarTurnDuration = 0.7f;
     const float StarFadeAfterMove = 0.1f, StarFadeDuration = 0.5f;
 
-    // Sounds, by game sound number.
-    const int SlideSound = 0, MissingTileSound = 5, PlacedSoundFirst = 6, PlacedSoundLast = 7;
-    const int GrowSound = 8, SettleSound = 9, CheerSoundFirst = 10, CheerSoundLast = 12;
-
     /// <summary>Slack on the squared neighbour distance, so rounding never keeps a neighbour from sliding.</summary>
     const float NeighbourSlack = 0.1f;
     /// <summary>Every row sits this much above the exact grid.</summary>
@@ -133,7 +129,7 @@ public sealed partial class Playing : Behaviour
         missing.Transform.SetSiblingIndex(x * y - 1);
         missing.Transform.TweenScale(0, MissingTileHideDuration).SetEase(Ease.InBack)
             .SetDelay(x * FlyOutStagger * y + MissingTileHideExtraDelay)
-            .OnStart(() => EffectSound.GameSound(MissingTileSound))
+            .OnStart(() => EffectSound.GameSound(GameSounds.MissingTileShrinks))
             .OnComplete(OnMissingTileHidden);
 
         inputs = new Queue<Block_icon>();
@@ -237,7 +233,7 @@ public sealed partial class Playing : Behaviour
         if (gap == null || blockToMove == gap) return;
         if (Vector3.DistanceSquared(blockToMove.Transform.LocalPosition, gap.Transform.LocalPosition) > Able_sqrValue) return;
 
-        EffectSound.GameSound(SlideSound);
+        EffectSound.GameSound(GameSounds.Slide);
         beforeBlock = blockToMove;
         if (state == PuzzleState.InPlay) RaiseMoveCounter();
 
@@ -286,7 +282,7 @@ public sealed partial class Playing : Behaviour
 
     void ShowTilePlaced(Block_icon tile)
     {
-        EffectSound.GameSound(Rng.Range(PlacedSoundFirst, PlacedSoundLast + 1));
+        EffectSound.GameSound(Rng.Range(GameSounds.PlacedFirst, GameSounds.PlacedLast + 1));
         if (ParticleBlock == null || ParticleBox == null) return;
         var effect = Instantiate(ParticleBlock, ParticleBox);
         effect.Transform.Position = tile.Transform.Position;
@@ -318,15 +314,15 @@ public sealed partial class Playing : Behaviour
             UI_CompleteLight.Transform.TweenScale(1, LightDuration).SetEase(Ease.OutBack).SetDelay(LightDelay);
         }
         missing.TweenScale(MissingTileGrowScale, MissingTileGrowDuration).SetEase(Ease.OutExpo).SetDelay(MissingTileGrowDelay)
-            .OnStart(() => EffectSound.GameSound(GrowSound));
+            .OnStart(() => EffectSound.GameSound(GameSounds.MissingTileGrows));
         missing.TweenScale(1, MissingTileSettleDuration).SetEase(Ease.InExpo).SetDelay(MissingTileSettleDelay)
             .OnComplete(OnMissingTileSettled);
     }
 
     void OnMissingTileSettled()
     {
-        EffectSound.GameSound(SettleSound);
-        EffectSound.GameSound(Rng.Range(CheerSoundFirst, CheerSoundLast + 1));
+        EffectSound.GameSound(GameSounds.PictureWhole);
+        EffectSound.GameSound(Rng.Range(GameSounds.SolvedFanfareFirst, GameSounds.SolvedFanfareLast + 1));
         EndEffectStart();
         if (emptyBlock != null && emptyBlock.GetComponent<Shadow>() is { } shadow) shadow.Enabled = false;
         slide_box?.Parent?.GetComponent<Animator>()?.Play(SlideBoxState);

@@ -4,16 +4,11 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Game.Puzzle.Shell;
 
 /// <summary>
-/// The puzzle's effect player: interface sounds and game sounds by number, each played once
+/// The puzzle's effect player: interface sounds (<see cref="SystemSounds"/>) and game sounds (<see cref="GameSounds"/>) by number, each played once
 /// over whatever sounds already. A missing clip is silence.
 /// </summary>
 public sealed class EffectSound : Behaviour
 {
-    /// <summary>Interface sounds 0 to 4: tap, pop-up open and close, screen open and close.</summary>
-    public const int SystemSoundCount = 5;
-    /// <summary>Game sounds 0 to 23, the highest number any screen plays.</summary>
-    public const int GameSoundCount = 24;
-
     public static EffectSound? instance;
 
     public AudioSource? audioSound;
@@ -26,7 +21,7 @@ public sealed class EffectSound : Behaviour
 
     /// <summary>Every sound the player holds, system sounds first.</summary>
     public static IEnumerable<string> SoundPaths =>
-        Enumerable.Range(0, SystemSoundCount).Select(SystemSoundPath).Concat(Enumerable.Range(0, GameSoundCount).Select(GameSoundPath));
+        Enumerable.Range(0, SystemSounds.Count).Select(SystemSoundPath).Concat(Enumerable.Range(0, GameSounds.Count).Select(GameSoundPath));
 
     /// <summary>Plays interface sound <paramref name="num"/>.</summary>
     public static void SystemSound(int num)
@@ -56,8 +51,8 @@ public sealed class EffectSound : Behaviour
         }
         instance = this;
         audioSound ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        if (ClipSystem.Count == 0) ClipSystem = LoadClips(SystemSoundCount, SystemSoundPath);
-        if (ClipGameSound.Count == 0) ClipGameSound = LoadClips(GameSoundCount, GameSoundPath);
+        if (ClipSystem.Count == 0) ClipSystem = LoadClips(SystemSounds.Count, SystemSoundPath);
+        if (ClipGameSound.Count == 0) ClipGameSound = LoadClips(GameSounds.Count, GameSoundPath);
     }
 
     // The player's stored volume holds from the start, not only once a slider is touched.

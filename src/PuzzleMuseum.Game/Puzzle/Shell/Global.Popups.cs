@@ -6,26 +6,24 @@ namespace PuzzleMuseum.Game.Puzzle.Shell;
 // The shell's pop-ups: each open and close sets its flag in Entity, which the screens' back keys read.
 public sealed partial class Global
 {
-    const int TapSound = 0, OpenSound = 1, CloseSound = 2;
-
     public void OnClick_OpenPopSetting()
     {
         Entity.IsSettingPop = true;
-        Play(TapSound, OpenSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupOpen);
         UI_Pop_Setting?.Open();
     }
 
     public void OnClick_ClosePopSetting()
     {
         Entity.IsSettingPop = false;
-        Play(TapSound, CloseSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupClose);
         UI_Pop_Setting?.Close();
     }
 
     public void OnClick_OpenPopGetKey()
     {
         Entity.IsMoreGetKeyPop = true;
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         UI_Pop_GetKey?.Open();
     }
 
@@ -33,35 +31,35 @@ public sealed partial class Global
     public void OnClick_ClosePopGetKey()
     {
         Entity.IsMoreGetKeyPop = false;
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         UI_Pop_GetKey?.Close();
     }
 
     public void OnClick_OpenPopAppEnd()
     {
         Entity.IsQuitPop = true;
-        Play(TapSound, OpenSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupOpen);
         UI_Pop_AppEnd?.Open();
     }
 
     public void OnClick_ClosePopAppEnd()
     {
         Entity.IsQuitPop = false;
-        Play(TapSound, CloseSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupClose);
         UI_Pop_AppEnd?.Close();
     }
 
     /// <summary>Opens the achievements view: every achievement with its name, whether it is earned and how far along it is.</summary>
     public void ShowAchievement()
     {
-        Play(TapSound, OpenSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupOpen);
         UI_Pop_Achievement?.GetComponent<AchievementView>()?.Refresh();
         UI_Pop_Achievement?.Open();
     }
 
     public void CloseAchievement()
     {
-        Play(TapSound, CloseSound);
+        Play(SystemSounds.Tap, SystemSounds.PopupClose);
         UI_Pop_Achievement?.Close();
     }
 

@@ -100,7 +100,7 @@ public sealed partial class Global : Behaviour, IKeyAchievements
     /// <summary>Leaves the puzzle for the hub; the catalogue, the ads and the shell are made afresh when the puzzle loads again.</summary>
     public void TurnMoreGame()
     {
-        EffectSound.SystemSound(0);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (AdsControl.instance is { } ads) DestroyImmediate(ads.GameObject);
         if (GameInformation.instance is { } info) DestroyImmediate(info.GameObject);
         DestroyImmediate(GameObject);

@@ -69,7 +69,7 @@ public static class ShellBuilder
         UiLabel.Build("Text", card, InformationText, new Vector2(500, 420), new Vector2(0, -10), theme.Body with { Size = 28 }).LineSpacing = 1.35f;
         UiButton.Build("BtnOk", card, "知道了", new Vector2(280, 96), new Vector2(0, -InformationSize.Y / 2 + 76), theme, () =>
         {
-            EffectSound.SystemSound(0);
+            EffectSound.SystemSound(SystemSounds.Tap);
             root.GameObject.SetActive(false);
         });
         root.GameObject.SetActive(false);
@@ -89,7 +89,7 @@ public static class ShellBuilder
         UiButton.Build(NoName, inbox, "再玩一会", new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
         var yes = UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
         {
-            EffectSound.SystemSound(0);
+            EffectSound.SystemSound(SystemSounds.Tap);
             GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.ExitAsked();
         });
         // Progress is kept, so leaving loses nothing: Enter confirms the question Escape asked.

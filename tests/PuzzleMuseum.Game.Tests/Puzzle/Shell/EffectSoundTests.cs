@@ -40,11 +40,11 @@ public class EffectSoundTests : IDisposable
     public void Missing_clips_and_unknown_numbers_are_silence_and_a_scene_without_a_player_gets_one()
     {
         Assert.False(EngineObject.IsAlive(EffectSound.instance));
-        EffectSound.GameSound(EffectSound.GameSoundCount);
+        EffectSound.GameSound(GameSounds.Count);
         var player = EffectSound.instance!;
         Assert.NotNull(player);
-        Assert.Equal(EffectSound.GameSoundCount, player.ClipGameSound.Count);
-        Assert.Equal(EffectSound.SystemSoundCount, player.ClipSystem.Count);
+        Assert.Equal(GameSounds.Count, player.ClipGameSound.Count);
+        Assert.Equal(SystemSounds.Count, player.ClipSystem.Count);
 
         player.ClipGameSound[3] = null;
         EffectSound.GameSound(3);

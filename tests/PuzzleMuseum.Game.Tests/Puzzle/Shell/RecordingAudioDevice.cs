@@ -16,8 +16,8 @@ public sealed class RecordingAudioDevice : SilentAudioDevice
     public static void FillEffectSound()
     {
         var player = EffectSound.instance ?? throw new InvalidOperationException("no effect player is live");
-        player.ClipSystem = Clips(EffectSound.SystemSoundCount, EffectSound.SystemSoundPath);
-        player.ClipGameSound = Clips(EffectSound.GameSoundCount, EffectSound.GameSoundPath);
+        player.ClipSystem = Clips(SystemSounds.Count, EffectSound.SystemSoundPath);
+        player.ClipGameSound = Clips(GameSounds.Count, EffectSound.GameSoundPath);
     }
 
     static List<AudioClip?> Clips(int count, Func<int, string> path) =>

@@ -22,7 +22,6 @@ public sealed class ArtMuseum : Behaviour
     public const string LockIconName = "LockIcon", LineName = "Line", ActiveBgName = "ActiveBG", ClearIconName = "ClearIcon";
     public const string ActiveCircleName = "ActiveCircle", HallNameName = "HallName", KeyBoxName = "KeyBox", KeyCountName = "TextKeyCount";
 
-    const int TapSound = 0, OpenSound = 3, CloseSound = 4, KeyTickSound = 19, LockedSound = 17;
     const int SlowCountLimit = 10;
     const float SlowTick = 0.1f, FastTick = 0.03f;
     static readonly Vector3 KeyBoxPosition = new(50, 35, 0);
@@ -176,7 +175,7 @@ public sealed class ArtMuseum : Behaviour
             OnClickStart(index);
             return;
         }
-        EffectSound.GameSound(LockedSound);
+        EffectSound.GameSound(GameSounds.Lock);
         // The locked hall bumps, so the tap is seen to have landed.
         Stages[index].KillTweens();
         Stages[index].LocalScale = new Vector3(1.15f);
@@ -208,8 +207,8 @@ public sealed class ArtMuseum : Behaviour
     IEnumerator OpenPlayList(int index)
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(OpenSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenOpen);
         var listObject = Instantiate(GameList_Obj!, Transform.Parent);
         listObject.Name = nameof(GameList);
         var list = listObject.GetComponent<GameList>()!;
@@ -234,8 +233,8 @@ public sealed class ArtMuseum : Behaviour
     IEnumerator CloseMuseum()
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(CloseSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenClose);
         yield return ScreenFade.Cross(GameObject, MainObj!);
         if (MainObj!.GetComponent<Main>() is { } main && ThemeNumber < main.Game_Room_Flag.Count) main.Game_Room_Flag[ThemeNumber] = false;
         scene_change_flag = false;
@@ -264,7 +263,7 @@ public sealed class ArtMuseum : Behaviour
             shown = Saturating.Add(shown, 1);
             if (UI_MyKey_Counter != null) UI_MyKey_Counter.Value = Decimal(shown);
             _shownKeys = shown;
-            EffectSound.GameSound(KeyTickSound);
+            EffectSound.GameSound(GameSounds.KeyTick);
             yield return new WaitForSeconds(tick);
         }
         Info.Add_Keys(count);

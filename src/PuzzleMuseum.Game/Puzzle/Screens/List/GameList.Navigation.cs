@@ -10,8 +10,6 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.List;
 // Into a picture's play screen, and back to the hall map.
 public sealed partial class GameList
 {
-    const int CloseSound = 4, FirstOpenSound = 1, LastOpenSound = 4;
-
     public void OnClickStart(int index)
     {
         if (scene_change_flag) return;
@@ -30,8 +28,8 @@ public sealed partial class GameList
     IEnumerator OpenPlayRoom(int index)
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.GameSound(Rng.Range(FirstOpenSound, LastOpenSound + 1));
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.GameSound(Rng.Range(GameSounds.PictureOpenFirst, GameSounds.PictureOpenLast + 1));
         var playing = Playing.Create(Playing_PreFabs!, Transform.Parent!, ThemeNumber, ThemeHallNumber, index);
         playing.HallPrevPage = PrevPage;
         playing.PrevPage = GameObject;
@@ -51,8 +49,8 @@ public sealed partial class GameList
     IEnumerator CloseThisPage()
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(CloseSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenClose);
         yield return ScreenFade.Cross(GameObject, PrevPage!);
         scene_change_flag = false;
         Destroy(GameObject);

@@ -11,7 +11,6 @@ public sealed partial class GameList
     /// <summary>Above this horizontal speed (units a second) the row coasts; below it, it snaps.</summary>
     const float CoastSpeed = 400f;
     const float MoveSeconds = 1f, StepSeconds = 0.5f;
-    const int TapSound = 0;
 
     protected override void Update()
     {
@@ -41,7 +40,7 @@ public sealed partial class GameList
         Slider_contentVector.X = SmoothStep(x, Slider_pansPos[Slider_selectedPanID].X, Slider_snapSpeed * Time.FixedDeltaTime);
         Slider_Content.AnchoredPosition = new Vector2(Slider_contentVector.X, 0);
         if (!Slider_isMessage) return;
-        if (OpenFlag) EffectSound.SystemSound(TapSound);
+        if (OpenFlag) EffectSound.SystemSound(SystemSounds.Tap);
         else OpenFlag = true;
         Btn_Able(Slider_selectedPanID);
         Slider_isMessage = false;
@@ -109,7 +108,7 @@ public sealed partial class GameList
 
     public void movePrev()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (Slider_selectedPanID <= 0) return;
         moveTo2(Slider_selectedPanID - 1);
         Btn_Able(Slider_selectedPanID - 1);
@@ -117,7 +116,7 @@ public sealed partial class GameList
 
     public void moveNext()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (Slider_selectedPanID >= Slider_instPans.Count - 1) return;
         moveTo2(Slider_selectedPanID + 1);
         Btn_Able(Slider_selectedPanID + 1);

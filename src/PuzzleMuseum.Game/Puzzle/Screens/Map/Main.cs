@@ -26,8 +26,6 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     /// <summary>What opening a museum with keys says.</summary>
     public static string UnlockedToast(string museum, int keys) => "用 " + Decimal(keys) + " 把钥匙开启了「" + museum + "」";
 
-    const int TapSound = 0, OpenSound = 3, LockSound = 17, RevealSound = 18;
-
     /// <summary>The hall-map template of each museum.</summary>
     public IReadOnlyList<GameObject> Hall_Obj = [];
     /// <summary>The museum panels, by museum.</summary>
@@ -190,7 +188,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
             // Said in both cases: the key pop-up alone does not tell why it opened.
             Bridge?.CallShowToast(NoKeysToast);
             if (GlobalValue.VideoAppear == 1) Global.instance?.OnClick_OpenPopGetKey();
-            else EffectSound.SystemSound(TapSound);
+            else EffectSound.SystemSound(SystemSounds.Tap);
             return;
         }
         Info.Save_Theme_Locked_Data(index, "true");
@@ -202,9 +200,9 @@ public sealed class Main : Behaviour, IMuseumMapInformation
 
     IEnumerator UnlockMuseum(int index)
     {
-        EffectSound.SystemSound(TapSound);
-        EffectSound.GameSound(LockSound);
-        EffectSound.GameSound(RevealSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.GameSound(GameSounds.Lock);
+        EffectSound.GameSound(GameSounds.MuseumReveal);
         var panel = Maps[index].Transform;
         var startBox = panel.Find(StartBoxName);
         panel.Find(StartBoxName + "/" + StartName)?.GameObject.SetActive(true);
@@ -222,8 +220,8 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     IEnumerator OpenMuseum(int index)
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(OpenSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenOpen);
         var hallMap = Instantiate(Hall_Obj[index], Transform.Parent);
         hallMap.Transform.SetAsFirstSibling();
         var halls = hallMap.GetComponent<ArtMuseum>()!;
@@ -254,8 +252,8 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     IEnumerator OpenPhotos()
     {
         scene_change_flag = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(OpenSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenOpen);
         var list = Instantiate(PhotoList_Obj!.Value, Transform.Parent);
         list.Name = Photos.PhotoListBuilder.Name;
         list.GetComponent<Photos.PhotoList>()!.PrevPage = GameObject;
@@ -267,7 +265,7 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     /// <summary>Plays the tap and opens the achievements view.</summary>
     public void BtnAchivement()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         Global.instance?.ShowAchievement();
     }
 

@@ -9,7 +9,6 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Map;
 public sealed class SnapScrolling : Behaviour
 {
     const float CoastSpeed = 400f, MoveSeconds = 0.5f;
-    const int TapSound = 0;
 
     public GameObject? PrevButton, NextButton;
     public int panCount;
@@ -64,7 +63,7 @@ public sealed class SnapScrolling : Behaviour
         contentVector.X = x + (pansPos[selectedPanID].X - x) * (3 * t * t - 2 * t * t * t);
         contentRect.AnchoredPosition = new Vector2(contentVector.X, 0);
         if (!isMessage) return;
-        if (OpenFlag) EffectSound.SystemSound(TapSound);
+        if (OpenFlag) EffectSound.SystemSound(SystemSounds.Tap);
         else OpenFlag = true;
         Btn_Able(selectedPanID);
         isMessage = false;
@@ -106,7 +105,7 @@ public sealed class SnapScrolling : Behaviour
 
     public void movePrev()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (selectedPanID <= 0) return;
         selectedPanID--;
         moveTo(selectedPanID);
@@ -115,7 +114,7 @@ public sealed class SnapScrolling : Behaviour
 
     public void moveNext()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (selectedPanID >= instPans.Length - 1) return;
         selectedPanID++;
         moveTo(selectedPanID);

@@ -30,7 +30,6 @@ public sealed class PhotoList : Behaviour
     public const float RescanSeconds = 1f;
     /// <summary>While photos are being read, the frames take in what was found no more often than this.</summary>
     const float FoundSeconds = 0.25f;
-    const int TapSound = 0, CloseSound = 4, OpenSound = 1;
 
     public GameObject? Frame_PreFabs;
     public RectTransform? Content;
@@ -176,7 +175,7 @@ public sealed class PhotoList : Behaviour
         var photo = Frames[index].Photo;
         if (!photo.IsPlayable) return;
         int grid = Math.Clamp(PhotoProgress.Grid(photo) + step, PhotoProgress.MinGrid, PhotoProgress.MaxGrid);
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         PhotoProgress.SaveGrid(photo, grid);
         if (FrameAt(index) is { } frame) Fill(photo, frame);
     }
@@ -229,8 +228,8 @@ public sealed class PhotoList : Behaviour
     IEnumerator OpenPlayRoom(PlayerPhoto photo)
     {
         _changing = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.GameSound(OpenSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.GameSound(GameSounds.PictureOpenFirst);
         var playing = Playing.CreatePhoto(Playing_PreFabs!, Transform.Parent!, photo, PhotoProgress.Grid(photo));
         playing.PrevPage = GameObject;
         playing.HallPrevPage = PrevPage;
@@ -248,8 +247,8 @@ public sealed class PhotoList : Behaviour
     IEnumerator CloseThisPage()
     {
         _changing = true;
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(CloseSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenClose);
         yield return ScreenFade.Cross(GameObject, PrevPage!);
         Destroy(GameObject);
     }

@@ -59,26 +59,26 @@ public sealed partial class Playing : IBestMoveVideoReward
         if (Solved) return;
         if (BestMoveFree || best_move_hints_left > 0)
         {
-            EffectSound.SystemSound(TapSound);
+            EffectSound.SystemSound(SystemSounds.Tap);
             AskBestMove();
         }
         else if (GlobalValue.VideoAppear == 1) Bridge?.CallVideo(PuzzleVideo.BestMoveHint);
         else
         {
-            Sounds(TapSound, OpenSound);
+            Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
             PopBestMoveAsking?.Open();
         }
     }
 
     public void BestMoveAsking_Yes()
     {
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         if (PayKeys(BestMoveHintPrice, PopBestMoveAsking)) GrantBestMoves();
     }
 
     public void BestMoveAsking_No()
     {
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopBestMoveAsking?.Close();
     }
 

@@ -18,7 +18,6 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 public sealed partial class Playing
 {
     const float StarInterval = 0.3f;
-    const int StarSound = 13, StarChimeSound = 6, KeyTickSound = 19, ScreenOpenSound = 3;
     /// <summary>Key count-ups of more than this many keys tick faster.</summary>
     const int SlowCountLimit = 10;
     const float SlowTick = 0.1f, FastTick = 0.03f;
@@ -52,8 +51,8 @@ public sealed partial class Playing
         for (int i = 0; i < Star_Get_Total && i < UI_POP_Star.Count; i++)
         {
             if (i > 0) yield return new WaitForSeconds(StarInterval);
-            EffectSound.GameSound(StarSound);
-            EffectSound.GameSound(StarChimeSound);
+            EffectSound.GameSound(GameSounds.Star);
+            EffectSound.GameSound(GameSounds.StarChime);
             UI_POP_Star[i].SetActive(true);
         }
     }
@@ -83,7 +82,7 @@ public sealed partial class Playing
     public void OnClick_GO_Hall()
     {
         if (!TakeWayOn()) return;
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (HallClear_Flag) OpenClearPop(restart: null);
         GoToHallMap();
     }
@@ -174,7 +173,7 @@ public sealed partial class Playing
         {
             shown = Saturating.Add(shown, 1);
             if (UI_key_total != null) UI_key_total.Value = Decimal(shown);
-            EffectSound.GameSound(KeyTickSound);
+            EffectSound.GameSound(GameSounds.KeyTick);
             yield return new WaitForSeconds(tick);
         }
         info.Add_Keys(count);
@@ -186,14 +185,14 @@ public sealed partial class Playing
 
     IEnumerator CloseThisPage(GameObject openPage)
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         yield return ScreenFade.Cross(GameObject, openPage);
         Destroy(GameObject);
     }
 
     IEnumerator CloseThisPageGoMain()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         // The map waits inactive behind the play screen: only a look-up that finds inactive objects reaches it.
         var map = GameObject.FindPath(PlayingScene.MainPath);
         if (map == null)
@@ -212,8 +211,8 @@ public sealed partial class Playing
 
     IEnumerator OpenPlayRoom(int index)
     {
-        EffectSound.SystemSound(TapSound);
-        EffectSound.SystemSound(ScreenOpenSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.SystemSound(SystemSounds.ScreenOpen);
         var room = GameObject.FindPath(PlayingScene.GameRoomPath);
         if (Playing_PreFabs == null || room == null) yield break;
         var next = Photo != null ? CreatePhoto(Playing_PreFabs, room.Transform, Photo, blocksPerLine_x)

@@ -17,7 +17,6 @@ public sealed partial class Playing : IHintVideoReward
     public const string NoKeysToast = "钥匙不足";
     public const int PictureHintPrice = 1, NumberHintPrice = 2;
 
-    const int TapSound = 0, OpenSound = 1, CloseSound = 2, LeaveSound = 4;
     const float NumbersShowDuration = 0.7f, TutorialFadeDuration = 0.5f;
 
     public bool hint_picture_flag;
@@ -39,14 +38,14 @@ public sealed partial class Playing : IHintVideoReward
     {
         if (Solved) return;
         Entity.IsPausePop = true;
-        Sounds(TapSound, OpenSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
         PopPause?.Open();
     }
 
     public void OnClick_ClosePopPause()
     {
         Entity.IsPausePop = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopPause?.Close();
     }
 
@@ -56,21 +55,21 @@ public sealed partial class Playing : IHintVideoReward
     {
         if (Solved) return;
         Entity.IsGameEndPop = true;
-        Sounds(TapSound, OpenSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
         PopGameEnd?.Open();
     }
 
     public void OnClick_Back_No()
     {
         Entity.IsGameEndPop = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopGameEnd?.Close();
     }
 
     public void OnClick_Back_Yes()
     {
         Entity.IsGameEndPop = false;
-        Sounds(TapSound, LeaveSound);
+        Sounds(SystemSounds.Tap, SystemSounds.ScreenClose);
         PopGameEnd?.Close();
         if (PrevPage != null) StartCoroutine(CloseThisPage(PrevPage));
     }
@@ -85,7 +84,7 @@ public sealed partial class Playing : IHintVideoReward
         else
         {
             Entity.IsGameHintAskPop_Picture = true;
-            Sounds(TapSound, OpenSound);
+            Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
             PopHintPictureAsking?.Open();
         }
     }
@@ -93,14 +92,14 @@ public sealed partial class Playing : IHintVideoReward
     public void HintPictureAsking_Yes()
     {
         Entity.IsGameHintAskPop_Picture = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         if (PayKeys(PictureHintPrice, PopHintPictureAsking)) GrantPictureHint();
     }
 
     public void HintPictureAsking_No()
     {
         Entity.IsGameHintAskPop_Picture = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopHintPictureAsking?.Close();
     }
 
@@ -120,14 +119,14 @@ public sealed partial class Playing : IHintVideoReward
     {
         if (Solved) return;
         Entity.IsGameHintPop_Picture = true;
-        Sounds(TapSound, OpenSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
         PopHintPicture?.Open();
     }
 
     public void OnClick_CloseHintPicture()
     {
         Entity.IsGameHintPop_Picture = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopHintPicture?.Close();
     }
 
@@ -140,7 +139,7 @@ public sealed partial class Playing : IHintVideoReward
         else
         {
             Entity.IsGameHintAskPop_Number = true;
-            Sounds(TapSound, OpenSound);
+            Sounds(SystemSounds.Tap, SystemSounds.PopupOpen);
             PopHintNumberAsking?.Open();
         }
     }
@@ -148,14 +147,14 @@ public sealed partial class Playing : IHintVideoReward
     public void HintNumberAsking_Yes()
     {
         Entity.IsGameHintAskPop_Number = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         if (PayKeys(NumberHintPrice, PopHintNumberAsking)) GrantNumberHint();
     }
 
     public void HintNumberAsking_No()
     {
         Entity.IsGameHintAskPop_Number = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         PopHintNumberAsking?.Close();
     }
 
@@ -163,7 +162,7 @@ public sealed partial class Playing : IHintVideoReward
     public void V2Use()
     {
         Entity.IsGameHintAskPop_Number = false;
-        Sounds(TapSound, CloseSound);
+        Sounds(SystemSounds.Tap, SystemSounds.PopupClose);
         GrantNumberHint();
     }
 
@@ -178,7 +177,7 @@ public sealed partial class Playing : IHintVideoReward
 
     public void OnClick_OpenHintNumber()
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (Solved) return;
         foreach (var label in number_list)
             label.Transform.TweenScale(1, NumbersShowDuration).SetEase(Ease.OutBack);
@@ -195,7 +194,7 @@ public sealed partial class Playing : IHintVideoReward
     public void OnClick_CloseTutorial()
     {
         if (PopTutorial == null) return;
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         var group = PopTutorial.GetComponent<CanvasGroup>() ?? PopTutorial.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.TweenAlpha(0f, TutorialFadeDuration).OnComplete(() => PopTutorial.SetActive(false));

@@ -18,7 +18,6 @@ public abstract class ClearPop : Behaviour
     public const string KeyTextName = "TextKey";
     public const float InSeconds = 0.5f, ShowSeconds = 3.5f, OutSeconds = 0.5f, KeyShowSeconds = 1.8f;
     const float Swell = 1.1f;
-    const int OpenSound = 1, CloseSound = 2, KeysSound = 20;
 
     /// <summary>The panel that tells the keys gained, with a canvas group and the text "TextKey".</summary>
     public RectTransform? PopKey;
@@ -85,8 +84,8 @@ public abstract class ClearPop : Behaviour
         {
             getkey_flag = false;
             if (PopKey.Find(KeyTextName)?.GetComponent<Text>() is { } text) text.Value = "获得 " + getkey_total + " 钥匙.";
-            EffectSound.SystemSound(OpenSound);
-            EffectSound.GameSound(KeysSound);
+            EffectSound.SystemSound(SystemSounds.PopupOpen);
+            EffectSound.GameSound(GameSounds.KeysGiven);
             var keyGroup = PopKey.GetComponent<CanvasGroup>() ?? PopKey.GameObject.AddComponent<CanvasGroup>();
             keyGroup.Alpha = 0f;
             PopKey.LocalScale = Vector3.Zero;
@@ -95,7 +94,7 @@ public abstract class ClearPop : Behaviour
             PopKey.TweenScale(1f, InSeconds).SetEase(Ease.OutBack);
             yield return Hold(InSeconds + KeyShowSeconds);
 
-            EffectSound.SystemSound(CloseSound);
+            EffectSound.SystemSound(SystemSounds.PopupClose);
             keyGroup.TweenAlpha(0f, OutSeconds);
             PopKey.TweenScale(0f, OutSeconds).SetEase(Ease.InBack);
             yield return new WaitForSeconds(OutSeconds);
@@ -114,8 +113,6 @@ public abstract class ClearPop : Behaviour
 /// <summary>The banner of a cleared hall.</summary>
 public sealed class PopHallClear : ClearPop
 {
-    const int BannerSound = 16, JingleSound = 21;
-
     public Text? HallName_Obj;
     public string HallName = "";
 
@@ -123,8 +120,8 @@ public sealed class PopHallClear : ClearPop
 
     protected override void Begin()
     {
-        EffectSound.GameSound(BannerSound);
-        EffectSound.GameSound(JingleSound);
+        EffectSound.GameSound(GameSounds.HallClearBanner);
+        EffectSound.GameSound(GameSounds.HallClearJingle);
         if (HallName_Obj != null) HallName_Obj.Value = HallName;
     }
 }
@@ -132,8 +129,6 @@ public sealed class PopHallClear : ClearPop
 /// <summary>The celebration of a cleared museum, with its finished building; it also earns the museum's achievement.</summary>
 public sealed class PopThemeClear : ClearPop
 {
-    const int FanfareSound = 23, CheerSound = 14;
-
     public int ThemeNumber;
     public string ThemeName = "";
     public Text? ThemeName_Obj;
@@ -160,8 +155,8 @@ public sealed class PopThemeClear : ClearPop
 
     protected override void Begin()
     {
-        EffectSound.GameSound(FanfareSound);
-        EffectSound.GameSound(CheerSound);
+        EffectSound.GameSound(GameSounds.MuseumClearFanfare);
+        EffectSound.GameSound(GameSounds.MuseumClearCheer);
         if (ThemeName_Obj != null) ThemeName_Obj.Value = ThemeName;
     }
 

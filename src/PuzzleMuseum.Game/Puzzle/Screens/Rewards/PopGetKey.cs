@@ -16,7 +16,6 @@ namespace PuzzleMuseum.Game.Puzzle.Screens.Rewards;
 public sealed class PopGetKey : Behaviour, IKeyVideoReward
 {
     public const string TakeName = "BtnGetKey_On", NotYetName = "BtnGetKey_Off", TakenName = "BtnGetKey_Taken";
-    const int TapSound = 0, PrizeSound = 22;
 
     /// <summary>The video buttons and the keys each pays, in the order of <see cref="Btn_AD"/>, 10, 15, 20.</summary>
     public static readonly IReadOnlyList<(int Order, int Keys)> Videos =
@@ -109,8 +108,8 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
     /// <summary>Takes star prize <paramref name="index"/>: once its stars are reached, and only once.</summary>
     public void Onclick_GetKey(int index)
     {
-        EffectSound.SystemSound(TapSound);
-        EffectSound.GameSound(PrizeSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
+        EffectSound.GameSound(GameSounds.PrizeClaimed);
         var info = GameInformation.instance;
         if (info == null || Global.Total_Stars() < info.Star_Condition[index] || info.Prize_Get_Flag[index] != "false") return;
         info.Add_Keys(PrizeKeys(info, index));
@@ -126,7 +125,7 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
 
     void AskVideo(int video)
     {
-        EffectSound.SystemSound(TapSound);
+        EffectSound.SystemSound(SystemSounds.Tap);
         if (GlobalValue.VideoAppear != 1) return;
         GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.CallVideo(Videos[video].Order);
     }

@@ -66,7 +66,7 @@ public static class PopGetKeyBuilder
         UiPanel.AddShadow(row.GetComponent<Image>()!, theme);
         UiLabel.Build("Text", row, "", new Vector2(330, 60), new Vector2(-85, 0), theme.Body with { Size = 26 }).Alignment = TextAnchor.MiddleLeft;
         UiButton.Build(PopGetKey.TakeName, row, "领取", new Vector2(140, 58), new Vector2(180, 0), theme, () => { }, text: theme.ButtonText with { Size = 28 });
-        UiButton.Build(PopGetKey.NotYetName, row, "未达成", new Vector2(140, 58), new Vector2(180, 0), theme, () => EffectSound.SystemSound(0),
+        UiButton.Build(PopGetKey.NotYetName, row, "未达成", new Vector2(140, 58), new Vector2(180, 0), theme, () => EffectSound.SystemSound(SystemSounds.Tap),
             ButtonKind.Secondary, theme.ButtonText with { Size = 28 });
         UiLabel.Build(PopGetKey.TakenName, row, "已领取", new Vector2(140, 58), new Vector2(180, 0), theme.Caption with { Size = 28 });
         return row.GameObject;
