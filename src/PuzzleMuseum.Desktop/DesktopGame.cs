@@ -12,9 +12,10 @@ namespace PuzzleMuseum.Desktop;
 
 /// <summary>
 /// The window and its loop: each update feeds the input and the window size to the engine and
-/// steps it; each draw records what the cameras, then the canvases, would draw, draws and shows it
-/// only when it differs from the frame on screen (or a screenshot wants it), takes due screenshots
-/// and ends the engine's frame.
+/// steps it; each draw records what the cameras, then the canvases, would draw and draws again, into
+/// a picture kept from frame to frame, only the part of the window where that differs from the
+/// picture; the picture is shown when something was drawn (or a screenshot wants it); then due
+/// screenshots are taken and the engine's frame ends.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -22,7 +23,7 @@ internal sealed class DesktopGame : Game
     /// <summary>A few pictures a frame for the next screen, well inside a 16.7-ms frame.</summary>
     const double UploadAheadMilliseconds = 3;
     /// <summary>
-    /// An unchanged screen is still drawn this often: a window system that keeps no copy of the
+    /// An unchanged picture is still shown this often: a window system that keeps no copy of the
     /// window shows it again within this long after another window uncovered it.
     /// </summary>
     const double RefreshSeconds = 1;
@@ -44,8 +45,14 @@ internal sealed class DesktopGame : Game
     GpuTextures? _textures;
     readonly Action _render;
     double _pendingSeconds;
+    /// <summary>The window's picture, kept between frames so that a frame draws only what changed.</summary>
+    RenderTarget2D? _picture;
+    SpriteBatch? _present;
+    /// <summary>Whether the kept picture shows the last frame drawn (a frame drawn whole goes straight to the back buffer).</summary>
+    bool _pictureCurrent;
     bool _drawnThisFrame;
-    double _lastDrawnAt;
+    bool _shownThisFrame;
+    double _lastShownAt;
     /// <summary>F11 went down (its first press, not the window's repeats) since the last frame; it is held now.</summary>
     bool _fullScreenAsked, _fullScreenKeyHeld;
     bool _resizing;
@@ -90,10 +97,10 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         if (_options.FullScreen) ToggleFullScreen();
         Window.ClientSizeChanged += (_, _) => OnResize();
-        // A window coming back to the front may have lost its picture.
-        Activated += (_, _) => _record.Forget();
-        Deactivated += (_, _) => _record.Forget();
-        GraphicsDevice.DeviceReset += (_, _) => _record.Forget();
+        // A window coming back to the front may have lost what it showed: it is shown again.
+        Activated += (_, _) => _lastShownAt = double.NegativeInfinity;
+        Deactivated += (_, _) => _lastShownAt = double.NegativeInfinity;
+        GraphicsDevice.DeviceReset += (_, _) => _pictureCurrent = false;
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
@@ -101,6 +108,7 @@ internal sealed class DesktopGame : Game
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice, _record);
+        _present = new SpriteBatch(GraphicsDevice);
         var textures = _textures = new GpuTextures(GraphicsDevice);
         try
         {
@@ -149,26 +157,67 @@ internal sealed class DesktopGame : Game
     {
         // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
         _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
+        var window = _batch!.Window;
+        if (_picture == null || _picture.Bounds != window) NewPicture(window);
         _record.BeginRecording();
         DrawScene();
-        bool changed = _record.EndRecording();
-        _drawnThisFrame = changed || _options.DrawEveryFrame || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastDrawnAt >= RefreshSeconds;
-        if (_drawnThisFrame)
-        {
-            _record.BeginDrawing();
-            DrawScene();
-            _lastDrawnAt = Time.UnscaledElapsedPrecise;
-        }
+        var changed = _record.EndRecording(window);
+        if (_options.DrawEveryFrame) changed = window;
+        _shownThisFrame = !FrameRecord.NoArea(changed) || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastShownAt >= RefreshSeconds;
+        _drawnThisFrame = false;
+        if (_shownThisFrame) Show(changed, window);
         _textures!.UploadRequested(UploadAheadMilliseconds);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
         if (_textures.EndFrame()) GC.Collect();
         Screenshots.SavePending(_encodeScreen);
     }
 
-    /// <summary>Shows the last frame drawn; a frame that drew nothing leaves it on screen.</summary>
+    /// <summary>Draws the part of the window that <paramref name="changed"/> and puts the whole picture on the back buffer.</summary>
+    void Show(Microsoft.Xna.Framework.Rectangle changed, Microsoft.Xna.Framework.Rectangle window)
+    {
+        if (changed == window)
+        {
+            // All of it changes: straight onto the back buffer, with no copy to pay; the kept picture is stale then.
+            Draw(null, window);
+            _pictureCurrent = false;
+        }
+        else
+        {
+            // Part of it, or nothing (the picture is shown again): drawn into the kept picture, which is then shown.
+            if (!_pictureCurrent) changed = window;
+            if (!FrameRecord.NoArea(changed)) Draw(_picture, changed);
+            _pictureCurrent = true;
+            _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _present.Draw(_picture, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+            _present.End();
+        }
+        _lastShownAt = Time.UnscaledElapsedPrecise;
+    }
+
+    /// <summary>Draws the frame recorded last, only inside <paramref name="region"/>, into the target (null: the back buffer).</summary>
+    void Draw(RenderTarget2D? target, Microsoft.Xna.Framework.Rectangle region)
+    {
+        GraphicsDevice.SetRenderTarget(target);
+        _record.BeginDrawing();
+        _batch!.BeginFrame(region);
+        DrawScene();
+        if (target != null) GraphicsDevice.SetRenderTarget(null);
+        _drawnThisFrame = true;
+    }
+
+    /// <summary>Shows the picture when it was put on the back buffer; otherwise the last one stays on screen.</summary>
     protected override void EndDraw()
     {
-        if (_drawnThisFrame) base.EndDraw();
+        if (_shownThisFrame) base.EndDraw();
+    }
+
+    /// <summary>A picture of the window's new size, drawn whole by the next frame.</summary>
+    void NewPicture(Microsoft.Xna.Framework.Rectangle window)
+    {
+        _picture?.Dispose();
+        _picture = new RenderTarget2D(GraphicsDevice, window.Width, window.Height, false, SurfaceFormat.Color,
+            DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        _pictureCurrent = false;
     }
 
     /// <summary>The cameras, then the canvases; to the device, or into the record while it records.</summary>
@@ -247,6 +296,8 @@ internal sealed class DesktopGame : Game
         if (disposing)
         {
             _world?.Dispose();
+            _picture?.Dispose();
+            _present?.Dispose();
             _batch?.Dispose();
             _fonts?.Dispose();
         }

@@ -8,22 +8,27 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// Collects textured, coloured triangles and draws them in as few calls as the textures allow.
 /// Positions pass through <see cref="Transform"/> as they are added, so callers (and the glyph
 /// quads of the font library) work in their own local space. Colours and textures are premultiplied.
-/// Opaque triangles of an opaque texture are drawn without blending; a frame's draws that an opaque
-/// rectangle over the whole window hides are left out (<see cref="FrameRecord"/>).
+/// Opaque triangles of an opaque texture are drawn without blending. While the frame is recorded
+/// (<see cref="FrameRecord"/>) each draw is written there with the window pixels it touches; a
+/// frame's draws that an opaque rectangle over the whole window hides are left out; everything,
+/// clears included, stays inside the part of the window drawn this frame.
 /// </summary>
 internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     const int MaxVertices = short.MaxValue;
 
     readonly BasicEffect _effect;
+    readonly FrameRecord _record;
     readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
     readonly short[] _indices = new short[MaxVertices * 3];
     int _vertexCount, _indexCount;
     Texture2D? _texture;
     bool _opaque;
     DepthStencilState _depth = DepthStencilState.None;
-
-    readonly FrameRecord _record;
+    /// <summary>The mask's clip, in window pixels; null when none.</summary>
+    Rectangle? _scissor;
+    /// <summary>The part of the window this frame draws.</summary>
+    Rectangle _region;
 
     public QuadBatch(GraphicsDevice device, FrameRecord record)
     {
@@ -33,6 +38,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         White = new Texture2D(device, 1, 1);
         White.SetData([Color.White]);
         TextureOpacity.MarkOpaque(White);
+        _region = Window;
     }
 
     public GraphicsDevice GraphicsDevice { get; }
@@ -40,8 +46,22 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>A 1 x 1 white texture for untextured shapes.</summary>
     public Texture2D White { get; }
 
+    /// <summary>The whole window, in pixels.</summary>
+    public Rectangle Window => GraphicsDevice.PresentationParameters.Bounds;
+
+    /// <summary>Every draw clips: to the mask, and to the part of the window drawn this frame.</summary>
+    static readonly RasterizerState ScissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     /// <summary>Local to world for the positions added from now on.</summary>
     public Matrix Transform = Matrix.Identity;
+
+    /// <summary>Starts a frame's drawing walk, which draws only inside <paramref name="region"/> (window pixels).</summary>
+    public void BeginFrame(Rectangle region)
+    {
+        _region = region;
+        _scissor = null;
+        GraphicsDevice.ScissorRectangle = region;
+    }
 
     /// <summary>Starts a run of drawing in a space that <paramref name="viewProjection"/> maps to the screen.</summary>
     public void Begin(Matrix viewProjection, DepthStencilState depth)
@@ -57,21 +77,52 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void SetScissor(Rectangle? scissor)
     {
         Flush();
-        GraphicsDevice.ScissorRectangle = scissor ?? GraphicsDevice.Viewport.Bounds;
-        _scissorOn = scissor != null;
+        _scissor = scissor;
+        GraphicsDevice.ScissorRectangle = Rectangle.Intersect(scissor ?? _region, _region);
     }
 
-    bool _scissorOn;
-
-    /// <summary>Clears the target and depth the options name (recorded instead while the frame is recorded).</summary>
+    /// <summary>Clears the target and depth the options name.</summary>
     public void Clear(ClearOptions options, Color color)
     {
+        if (!_record.NextDrawShows()) return;
         if (_record.Recording)
         {
+            _record.BeginDraw(Window);
             _record.Add(options);
             _record.Add(color);
+            return;
         }
-        else GraphicsDevice.Clear(options, color, 1, 0);
+        if (_region == Window) GraphicsDevice.Clear(options, color, 1, 0);
+        else ClearRegion(options, color);
+    }
+
+    static readonly BlendState NoColorWrites = new() { ColorWriteChannels = ColorWriteChannels.None };
+    static readonly DepthStencilState DepthWriteAlways = new() { DepthBufferFunction = CompareFunction.Always, DepthBufferWriteEnable = true };
+
+    /// <summary>
+    /// Clears only the part of the window drawn this frame (the device's own clear takes the whole
+    /// target, scissor or not): a rectangle over the window in the clear colour and at the far depth.
+    /// </summary>
+    void ClearRegion(ClearOptions options, Color color)
+    {
+        Flush();
+        var device = GraphicsDevice;
+        device.BlendState = (options & ClearOptions.Target) != 0 ? BlendState.Opaque : NoColorWrites;
+        device.DepthStencilState = (options & ClearOptions.DepthBuffer) != 0 ? DepthWriteAlways : DepthStencilState.None;
+        device.RasterizerState = ScissorRasterizer;
+        var projection = _effect.Projection;
+        _effect.Projection = Matrix.Identity;
+        _effect.Texture = White;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        // Clip space at depth 1, the far end the device clears depth to.
+        Span<VertexPositionColorTexture> quad =
+        [
+            new(new Vector3(-1, -1, 1), color, Vector2.Zero), new(new Vector3(-1, 1, 1), color, Vector2.Zero),
+            new(new Vector3(1, 1, 1), color, Vector2.Zero), new(new Vector3(1, -1, 1), color, Vector2.Zero),
+        ];
+        quad.CopyTo(_vertices);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, 4, QuadIndices, 0, 2);
+        _effect.Projection = projection;
     }
 
     /// <summary>Adds triangles; <paramref name="indices"/> count from the first of <paramref name="vertices"/>.</summary>
@@ -79,15 +130,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         if (!_record.NextDrawShows()) return;
         bool opaque = TextureOpacity.IsOpaque(texture) && AllOpaque(vertices);
+        if (_record.Recording)
+        {
+            Record(texture, opaque, vertices, indices);
+            return;
+        }
         if (!ReferenceEquals(texture, _texture) || opaque != _opaque || _vertexCount + vertices.Length > MaxVertices) Flush();
         _texture = texture;
         _opaque = opaque;
-        if (opaque && _record.Recording && CoversWindow(vertices, indices))
-        {
-            // Nothing drawn so far shows, this batch's earlier triangles neither.
-            _vertexCount = _indexCount = 0;
-            _record.CoversAll();
-        }
         int baseIndex = _vertexCount;
         for (int i = 0; i < vertices.Length; i++)
         {
@@ -96,6 +146,21 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             _vertices[_vertexCount++] = v;
         }
         foreach (var i in indices) _indices[_indexCount++] = (short)(baseIndex + i);
+    }
+
+    void Record(Texture2D texture, bool opaque, ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
+    {
+        // Nothing recorded before an opaque picture over the whole window shows.
+        if (opaque && CoversWindow(vertices, indices)) _record.CoversAll();
+        _record.BeginDraw(Bounds(vertices));
+        _record.Add(_effect.Projection);
+        _record.Add(Transform);
+        _record.Add(_depth);
+        _record.Add(_scissor ?? Rectangle.Empty);
+        _record.Add(texture);
+        _record.Add(opaque);
+        _record.Add(vertices);
+        _record.Add(indices);
     }
 
     static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
@@ -107,19 +172,48 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return true;
     }
 
+    /// <summary>Where triangles land, in window clip space (-1..1 both ways, y up); false when a point is behind the eye.</summary>
+    bool ToClip(ReadOnlySpan<VertexPositionColorTexture> vertices, Span<System.Numerics.Vector2> clip)
+    {
+        var toClip = Transform * _effect.Projection;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var p = Vector4.Transform(new Vector4(vertices[i].Position, 1), toClip);
+            if (p.W <= 1e-6f) return false;
+            clip[i] = new System.Numerics.Vector2(p.X / p.W, p.Y / p.W);
+        }
+        return true;
+    }
+
     /// <summary>Whether triangles fill the whole window, unclipped and without depth test, where nothing can show through.</summary>
     bool CoversWindow(ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
     {
-        if (vertices.Length != 4 || _scissorOn || _depth != DepthStencilState.None) return false;
+        if (vertices.Length != 4 || _scissor != null || _depth != DepthStencilState.None) return false;
         Span<System.Numerics.Vector2> clip = stackalloc System.Numerics.Vector2[4];
-        var toClip = Transform * _effect.Projection;
-        for (int i = 0; i < 4; i++)
+        return ToClip(vertices, clip) && ViewportCover.Fills(clip, indices);
+    }
+
+    /// <summary>The window pixels triangles may touch: their bounds, a pixel wider for filtering, inside the mask.</summary>
+    Rectangle Bounds(ReadOnlySpan<VertexPositionColorTexture> vertices)
+    {
+        var window = Window;
+        Span<System.Numerics.Vector2> clip = vertices.Length <= 64 ? stackalloc System.Numerics.Vector2[vertices.Length] : new System.Numerics.Vector2[vertices.Length];
+        if (!ToClip(vertices, clip)) return window;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var c in clip)
         {
-            var p = Vector4.Transform(new Vector4(vertices[i].Position, 1), toClip);
-            if (p.W <= 0) return false;
-            clip[i] = new System.Numerics.Vector2(p.X / p.W, p.Y / p.W);
+            x0 = MathF.Min(x0, c.X);
+            x1 = MathF.Max(x1, c.X);
+            y0 = MathF.Min(y0, c.Y);
+            y1 = MathF.Max(y1, c.Y);
         }
-        return ViewportCover.Fills(clip, indices);
+        // Clip space to pixels (y down), clamped first so that far-off points cannot overflow.
+        int left = (int)MathF.Floor((Math.Clamp(x0, -2, 2) + 1) / 2 * window.Width) - 1;
+        int right = (int)MathF.Ceiling((Math.Clamp(x1, -2, 2) + 1) / 2 * window.Width) + 1;
+        int top = (int)MathF.Floor((1 - Math.Clamp(y1, -2, 2)) / 2 * window.Height) - 1;
+        int bottom = (int)MathF.Ceiling((1 - Math.Clamp(y0, -2, 2)) / 2 * window.Height) + 1;
+        var bounds = Rectangle.Intersect(new Rectangle(left, top, right - left, bottom - top), _scissor ?? window);
+        return FrameRecord.NoArea(bounds) ? Rectangle.Empty : bounds;
     }
 
     /// <summary>A quad given as bottom-left, top-left, top-right, bottom-right (any winding works: nothing is culled).</summary>
@@ -142,34 +236,15 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         }
         var device = GraphicsDevice;
-        if (_record.Recording) Record(device);
-        else Submit(device);
-        _vertexCount = _indexCount = 0;
-    }
-
-    void Record(GraphicsDevice device)
-    {
-        _record.Add(_effect.Projection);
-        _record.Add(_depth);
-        _record.Add(_scissorOn ? device.ScissorRectangle : Rectangle.Empty);
-        _record.Add(_texture);
-        _record.Add(_opaque);
-        _record.Add<VertexPositionColorTexture>(_vertices.AsSpan(0, _vertexCount));
-        _record.Add<short>(_indices.AsSpan(0, _indexCount));
-    }
-
-    void Submit(GraphicsDevice device)
-    {
         device.BlendState = _opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DepthStencilState = _depth;
-        device.RasterizerState = _scissorOn ? ScissorRasterizer : RasterizerState.CullNone;
+        device.RasterizerState = ScissorRasterizer;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        _vertexCount = _indexCount = 0;
     }
-
-    static readonly RasterizerState ScissorRasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     public void Dispose()
     {

@@ -29,7 +29,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly Texture2D _dot;
     readonly List<(MeshRenderer Renderer, GpuMesh Mesh, int SubMesh, Engine.Material? Material, float Distance)> _transparent = new();
     readonly List<(int Layer, int Order, float Distance, Behaviour Item)> _flat = new();
-    static readonly RasterizerState MeshRasterizer = new() { CullMode = CullMode.CullCounterClockwiseFace };
+    static readonly RasterizerState MeshRasterizer = new() { CullMode = CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
 
     public WorldRenderer(GraphicsDevice device, QuadBatch batch, GpuTextures textures, TextDrawer text, FrameRecord record)
     {
@@ -83,14 +83,6 @@ internal sealed class WorldRenderer : IDisposable
         _effect.DirectionalLight1.Enabled = false;
         _effect.DirectionalLight2.Enabled = false;
         _effect.SpecularPower = SpecularPower;
-        if (!_record.Recording) return;
-        _record.Add(view);
-        _record.Add(projection);
-        _record.Add(_effect.AmbientLightColor);
-        _record.Add(d.Enabled);
-        _record.Add(d.Direction);
-        _record.Add(d.DiffuseColor);
-        _record.Add(d.SpecularColor);
     }
 
     void DrawMeshes(Camera camera, System.Numerics.Vector3 eye)
@@ -132,6 +124,16 @@ internal sealed class WorldRenderer : IDisposable
         _device.BlendState = color.A >= 1 && (_effect.Texture == null || TextureOpacity.IsOpaque(_effect.Texture)) ? BlendState.Opaque : BlendState.AlphaBlend;
         if (_record.Recording)
         {
+            // Where a mesh lands is not worked out: a change to one draws the whole window.
+            _record.BeginDraw(_batch.Window);
+            _record.Add(_effect.View);
+            _record.Add(_effect.Projection);
+            _record.Add(_effect.AmbientLightColor);
+            var light = _effect.DirectionalLight0;
+            _record.Add(light.Enabled);
+            _record.Add(light.Direction);
+            _record.Add(light.DiffuseColor);
+            _record.Add(light.SpecularColor);
             _record.Add(_effect.World);
             _record.Add(_effect.DiffuseColor);
             _record.Add(_effect.Alpha);
