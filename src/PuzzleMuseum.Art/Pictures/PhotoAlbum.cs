@@ -50,7 +50,7 @@ public sealed class PhotoAlbum : IPlayerPhotoLibrary
         if (LocalFile.KindOf(_root) != LocalFileKind.Directory) return [];
         return RawDirectory.List(_root)
             .Where(e => e.Kind != LocalFileKind.Directory && IsPhotoName(e.DisplayName))
-            .OrderBy(e => e.DisplayName, StringComparer.Ordinal).ThenBy(e => e.NameKey, StringComparer.Ordinal);
+            .OrderBy(e => e.DisplayName, StringComparer.Ordinal).ThenBy(e => e.Name, RawNameOrder);
     }
 
     static bool IsPhotoName(string name) => Extensions.Contains(Path.GetExtension(name).ToLowerInvariant());
@@ -75,9 +75,31 @@ public sealed class PhotoAlbum : IPlayerPhotoLibrary
         return photo with { FileName = entry.DisplayName };
     }
 
+    /// <summary>Two names that show alike (bytes that are not UTF-8 show as U+FFFD) still list in one order.</summary>
+    static readonly Comparer<byte[]> RawNameOrder = Comparer<byte[]>.Create((a, b) => a.AsSpan().SequenceCompareTo(b));
+
     /// <summary>One version of one file: its raw name, its size and its last write.</summary>
-    static string Identity(RawFileEntry entry) =>
-        Convert.ToHexStringLower(SHA256.HashData([.. entry.Name, .. BitConverter.GetBytes(entry.Length), .. BitConverter.GetBytes(entry.LastWriteTicks)]))[..IdentityDigits];
+    readonly record struct FileVersion(byte[] Name, long Length, long Ticks)
+    {
+        public bool Equals(FileVersion other) => Length == other.Length && Ticks == other.Ticks && Name.AsSpan().SequenceEqual(other.Name);
+
+        public override int GetHashCode()
+        {
+            var hash = new HashCode();
+            hash.AddBytes(Name);
+            hash.Add(Length);
+            hash.Add(Ticks);
+            return hash.ToHashCode();
+        }
+    }
+
+    /// <summary>Each file version's identity, made once: the album is listed every second while it shows.</summary>
+    readonly ConcurrentDictionary<FileVersion, string> _identities = new();
+
+    /// <summary>The name of a file version in the caches: a hash of its raw name, its size and its last write.</summary>
+    string Identity(RawFileEntry entry) =>
+        _identities.GetOrAdd(new FileVersion(entry.Name, entry.Length, entry.LastWriteTicks), version =>
+            Convert.ToHexStringLower(SHA256.HashData([.. version.Name, .. BitConverter.GetBytes(version.Length), .. BitConverter.GetBytes(version.Ticks)]))[..IdentityDigits]);
 
     /// <summary>The photo's centred square at <see cref="Side"/> (smaller when the photo is), upright and opaque, or null when it cannot be played.</summary>
     public (int Side, byte[] Rgba)? LoadSquare(string key)

@@ -8,11 +8,7 @@ namespace PuzzleMuseum.Engine;
 /// A file of a folder under the name the file system holds: bytes that need not be UTF-8. The
 /// display name shows a byte that is not UTF-8 as U+FFFD; only <see cref="Name"/> opens the file.
 /// </summary>
-public sealed record RawFileEntry(byte[] Name, string DisplayName, LocalFileKind Kind, long Length, long LastWriteTicks)
-{
-    /// <summary>The name's bytes as one string key (hex), for tables kept by name.</summary>
-    public string NameKey => Convert.ToHexString(Name);
-}
+public sealed record RawFileEntry(byte[] Name, string DisplayName, LocalFileKind Kind, long Length, long LastWriteTicks);
 
 /// <summary>
 /// Lists and opens the files of a folder by their raw names. The managed file API turns a name
@@ -87,17 +83,15 @@ public static class RawDirectory
         [DllImport("libc", SetLastError = true)] static extern int unlink(byte[] path);
 
         /// <summary>A C path: the folder's name, a slash, the raw name, a terminating zero.</summary>
-        static byte[] PathOf(string directory, byte[]? name)
-        {
-            var folder = Encoding.UTF8.GetBytes(directory);
-            if (name == null) return [.. folder, 0];
-            return [.. folder, (byte)'/', .. name, 0];
-        }
+        static byte[] PathOf(string directory, byte[]? name) => PathOf(Encoding.UTF8.GetBytes(directory), name);
+
+        static byte[] PathOf(byte[] folder, byte[]? name) => name == null ? [.. folder, 0] : [.. folder, (byte)'/', .. name, 0];
 
         public static List<RawFileEntry> List(string directory)
         {
             var entries = new List<RawFileEntry>();
-            var handle = opendir(PathOf(directory, null));
+            var folder = Encoding.UTF8.GetBytes(directory);
+            var handle = opendir(PathOf(folder, null));
             if (handle == IntPtr.Zero) return entries;
             var record = new byte[RecordSize];
             try
@@ -109,7 +103,7 @@ public static class RawDirectory
                     var name = new byte[length];
                     Marshal.Copy(entry + EntryNameOffset, name, 0, length);
                     if (name is [(byte)'.'] or [(byte)'.', (byte)'.']) continue;
-                    entries.Add(Stat(directory, name, record));
+                    entries.Add(Stat(folder, name, record));
                 }
             }
             finally
@@ -119,10 +113,10 @@ public static class RawDirectory
             return entries;
         }
 
-        static RawFileEntry Stat(string directory, byte[] name, byte[] record)
+        static RawFileEntry Stat(byte[] folder, byte[] name, byte[] record)
         {
             var display = Encoding.UTF8.GetString(name);
-            if (statx(AtCurrentDirectory, PathOf(directory, name), 0, StatxBasic, record) != 0)
+            if (statx(AtCurrentDirectory, PathOf(folder, name), 0, StatxBasic, record) != 0)
                 return new RawFileEntry(name, display, LocalFileKind.Other, 0, 0);
             int mode = BitConverter.ToUInt16(record, ModeOffset) & FileTypeMask;
             var kind = mode switch { RegularType => LocalFileKind.Regular, DirectoryType => LocalFileKind.Directory, _ => LocalFileKind.Other };
