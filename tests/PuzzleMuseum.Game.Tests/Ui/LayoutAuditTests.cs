@@ -1,3 +1,6 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle.Board;
+using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Ui;
@@ -26,6 +29,35 @@ public class LayoutAuditTests
         app.Run(SettleSeconds);
         var faults = LayoutAudit.Faults(MinTextPixelsAt(width, height));
         Assert.True(faults.Count == 0, $"{scene} at {width} x {height}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The play screen's board takes most of a landscape window's height, with the hints in a column
+    /// beside it (it was a phone's 310 px board at 720p); a portrait window keeps the phone's layout.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 0.6f, true)]
+    [InlineData(1920, 1080, 0.6f, true)]
+    [InlineData(800, 600, 0.6f, true)]
+    [InlineData(540, 960, 0.4f, false)]
+    public void The_play_screen_board_is_as_large_as_the_window_shape_allows(int width, int height, float share, bool hintsBeside)
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayScreenScene.Name, Seed = 7, ScreenWidth = width, ScreenHeight = height });
+        app.Run(SettleSeconds);
+        var screen = app.Components(nameof(Playing)).Cast<Playing>().First(p => p.GameObject.ActiveInHierarchy).Transform;
+        var board = ScreenBox((RectTransform)screen.Find(BoardBuilder.RootName)!);
+        var hint = ScreenBox((RectTransform)screen.Find(PlayScreenBuilder.PictureHintName)!);
+
+        Assert.True(board.Height >= share * height, $"the board is {board.Height:0} px tall in a {width} x {height} window");
+        Assert.True(board.Y >= 0 && board.Y + board.Height <= height, "the board leaves the window");
+        Assert.Equal(hintsBeside, hint.X >= board.X + board.Width);
+    }
+
+    static RectF ScreenBox(RectTransform rect)
+    {
+        var corners = rect.GetWorldCorners();
+        float scale = rect.Root.GameObject.GetComponent<Canvas>()!.ScaleFactor;
+        return new RectF(corners[0].X * scale, corners[0].Y * scale, (corners[2].X - corners[0].X) * scale, (corners[2].Y - corners[0].Y) * scale);
     }
 
     /// <summary>Long enough for every scene's entrance, the puzzle's splash among them.</summary>

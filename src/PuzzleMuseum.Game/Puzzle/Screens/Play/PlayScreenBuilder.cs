@@ -23,6 +23,8 @@ public static class PlayScreenBuilder
     /// <summary>As large as the window's width allows while a 2 x 2 corner tile grown by the solve stays inside it.</summary>
     const float BoardScale = 1.25f;
     static readonly Vector2 BoardPosition = new(0, -10);
+    /// <summary>In a wide window the board grows to the height under the stats card, up to this (the picture is drawn for it).</summary>
+    const float WideBoardMaxScale = 2f;
     /// <summary>The museum's own backdrop shows through, softly, over its palette.</summary>
     const float BackdropAlpha = 0.35f;
 
@@ -64,7 +66,11 @@ public static class PlayScreenBuilder
         board.Transform.LocalScale = new Vector3(BoardScale);
         board.RectTransform!.AnchoredPosition = BoardPosition;
 
-        HintButtons(playing, root, accent);
+        var hints = HintButtons(playing, root, accent);
+        var shape = root.GameObject.AddComponent<PlayScreenShape>();
+        (shape.board, shape.columnScale, shape.columnBoard, shape.maxScale) = (board.RectTransform, BoardScale, BoardPosition, WideBoardMaxScale);
+        (shape.hints, shape.columnHints, shape.hintSize) = (hints, [PictureHintPosition, NumberHintPosition, BestMoveHintPosition], HintSize);
+        shape.statsBottom = -StatsPosition.Y + StatsSize.Y / 2;
         PlayPopupsBuilder.Build(playing, root, theme);
         EndPopBuilder.Build(playing, root, theme);
         return root.GameObject;
@@ -102,7 +108,8 @@ public static class PlayScreenBuilder
         playing.UI_MoveCounter = UiLabel.Build(MovesName, card, Playing.MovePrefix + "0", new Vector2(300, 60), new Vector2(130, 0), theme.Title with { Size = 38 });
     }
 
-    static void HintButtons(Playing playing, RectTransform root, UiTheme theme)
+    /// <summary>The three hints, in their order on screen.</summary>
+    static RectTransform[] HintButtons(Playing playing, RectTransform root, UiTheme theme)
     {
         var picture = HintButton(PictureHintName, root, "看原图", "kit/icon/hint_picture", PictureHintPosition, theme, playing.OpenHintPictureAsking);
         var number = HintButton(NumberHintName, root, "看数字", "kit/icon/hint_numbers", NumberHintPosition, theme, playing.OpenHintNumberAsking);
@@ -113,6 +120,7 @@ public static class PlayScreenBuilder
         var best = HintButton(BestMoveHintName, root, "最佳一步", "kit/icon/hint_best", BestMoveHintPosition, theme, playing.OpenBestMoveAsking);
         playing.Balloon3 = PriceMark(best, Playing.BestMoveHintPrice, theme);
         playing.v3 = VideoMark(best, theme);
+        return [picture, number, best];
     }
 
     static RectTransform HintButton(string name, RectTransform root, string label, string icon, Vector2 position, UiTheme theme, Action onClick)
