@@ -50,6 +50,13 @@ public static class SoundBank
     /// <summary>The clip of that name; null for a name the bank does not have.</summary>
     public static AudioClip? Get(string name) => Catalog.Get(name);
 
+    /// <summary>What the clip of that name is for, which sets its loudness.</summary>
+    public static SoundRole Role(string name) => ClipRoles.Of(name);
+
+    /// <summary>The measures of the clip of that name (rendering it if need be).</summary>
+    public static ClipMeasure Measure(string name) =>
+        ClipMeasure.Of(name, Get(name) ?? throw new ArgumentException($"no sound {name}", nameof(name)), LoopNames.Contains(name));
+
     /// <summary>The puzzle's system sound n (0 tap, 1 pop-up open, 2 pop-up close, 3 screen in, 4 screen out).</summary>
     public static AudioClip? PuzzleSystem(int n) => Get($"puzzle/system_{n}");
 

@@ -24,9 +24,9 @@ internal static class JumpClips
             int k = i;
             yield return ($"jump/combo_{k}", () => OneShot($"jump/combo_{k}", Combo(k)));
         }
-        yield return ("jump/charge_start", () => OneShot("jump/charge_start", ChargeStart(), 0.6f));
+        yield return ("jump/charge_start", () => OneShot("jump/charge_start", ChargeStart()));
         yield return ("jump/charge_loop", () => Loop("jump/charge_loop", PeriodicLoop.Render(ChargeLoopSeconds,
-            new[] { (ChargeTopHz, 1f), (ChargeTopHz * 2, 0.3f), (ChargeTopHz * 3, 0.12f), (ChargeTopHz * 1.005f, 0.4f) }, 8, 0.35f), peak: 0.5f));
+            new[] { (ChargeTopHz, 1f), (ChargeTopHz * 2, 0.3f), (ChargeTopHz * 3, 0.12f), (ChargeTopHz * 1.005f, 0.4f) }, 8, 0.35f)));
         yield return ("jump/start", () => OneShot("jump/start", Mix(
             (Blip(520, 620, 0.08f, Wave.Triangle, 0.05f), 0, 0.6f),
             (Blip(780, 940, 0.1f, Wave.Triangle, 0.06f), 0.12, 0.6f),

@@ -17,11 +17,11 @@ internal static class KnifeClips
 {
     public static IEnumerable<(string Name, Func<AudioClip> Make)> All()
     {
-        yield return ("knife/throw", () => OneShot("knife/throw", Whoosh(0.16f, 1500, 5500, 2.5f, 1f, 61), 0.7f));
+        yield return ("knife/throw", () => OneShot("knife/throw", Whoosh(0.16f, 1500, 5500, 2.5f, 1f, 61)));
         yield return ("knife/hit", () => OneShot("knife/hit", Mix(
             (Synth.Partials(1250, 0.6f, new[] { (1f, 1f, 0.18f), (2.76f, 0.6f, 0.1f), (5.4f, 0.35f, 0.05f), (8.93f, 0.2f, 0.03f) }, 0.0005f), 0, 1),
             (Filters.HighPass(Synth.Noise(0.03f, Envelope.Hit(0.012f, 0.0005f), 0.8f, 62), 3000), 0, 1))));
-        yield return ("knife/wood", () => OneShot("knife/wood", Mix((Knock(330, 1f), 0, 1), (Thud(170, 0.12f, 0.7f), 0, 1)), 0.8f));
+        yield return ("knife/wood", () => OneShot("knife/wood", Mix((Knock(330, 1f), 0, 1), (Thud(170, 0.12f, 0.7f), 0, 1))));
         yield return ("knife/last_hit", () => OneShot("knife/last_hit", Mix(
             (Thud(120, 0.35f, 1f), 0, 1), (Knock(260, 1f), 0, 1),
             (Filters.LowPass(Synth.Noise(0.25f, Envelope.Hit(0.08f, 0.001f), 0.8f, 63), 2500), 0, 1),
@@ -41,14 +41,14 @@ internal static class KnifeClips
             (Horn(60, 0.9f, 0.7f), 0.96, 1), (Horn(48, 0.9f, 0.4f), 0.96, 1)), 0.5f, 0.25f, 1f)));
         yield return ("knife/gift", () => OneShot("knife/gift", Mix(
             (Run(new[] { 79.0, 84, 88, 91, 96 }, 0.07, 0.8f), 0, 0.8f), (Sparkles(1.0f, 14, 69), 0.1, 0.6f))));
-        yield return ("knife/shop_select", () => OneShot("knife/shop_select", Mix((Knock(1300, 0.7f), 0, 1), (Chime(88, 0.4f), 0.01, 0.5f)), 0.7f));
+        yield return ("knife/shop_select", () => OneShot("knife/shop_select", Mix((Knock(1300, 0.7f), 0, 1), (Chime(88, 0.4f), 0.01, 0.5f))));
         yield return ("knife/shop_locked", () => OneShot("knife/shop_locked", Filters.LowPass(Mix(
-            (Blip(220, 170, 0.14f, Wave.Square, 0.08f, 0.6f), 0, 1), (Blip(165, 130, 0.16f, Wave.Square, 0.09f, 0.6f), 0.1, 1)), 1200), 0.7f));
-        yield return ("knife/shop_confirm", () => OneShot("knife/shop_confirm", Run(new[] { 76.0, 81 }, 0.08, 0.5f, pluck: true), 0.75f));
+            (Blip(220, 170, 0.14f, Wave.Square, 0.08f, 0.6f), 0, 1), (Blip(165, 130, 0.16f, Wave.Square, 0.09f, 0.6f), 0.1, 1)), 1200)));
+        yield return ("knife/shop_confirm", () => OneShot("knife/shop_confirm", Run(new[] { 76.0, 81 }, 0.08, 0.5f, pluck: true)));
         yield return ("knife/shop_unlock", () => OneShot("knife/shop_unlock", Effects.Reverb(Mix(
             (Whoosh(0.5f, 500, 4500, 1f, 0.5f, 70), 0, 1), (Run(new[] { 72.0, 79, 84, 88, 91 }, 0.06, 0.9f), 0.1, 0.8f),
             (Sparkles(0.9f, 12, 71), 0.2, 0.5f)), 0.5f, 0.25f, 0.8f)));
-        yield return ("knife/shop_random", () => OneShot("knife/shop_random", Mix((Knock(1800, 0.8f), 0, 1), (Glint(96, 0.3f), 0, 1)), 0.6f));
+        yield return ("knife/shop_random", () => OneShot("knife/shop_random", Mix((Knock(1800, 0.8f), 0, 1), (Glint(96, 0.3f), 0, 1))));
     }
 
     /// <summary>Splinters: a burst of tiny clicks.</summary>

@@ -41,7 +41,7 @@ internal static class PuzzleClips
         for (int i = 0; i < GameCount; i++)
         {
             int n = i;
-            yield return ($"puzzle/game_{n}", () => OneShot($"puzzle/game_{n}", Game(n), n == 19 ? 0.6f : 0.85f));
+            yield return ($"puzzle/game_{n}", () => OneShot($"puzzle/game_{n}", Game(n)));
         }
     }
 

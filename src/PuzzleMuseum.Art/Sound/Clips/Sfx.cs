@@ -6,12 +6,15 @@ namespace PuzzleMuseum.Art.Clips;
 /// <summary>The building blocks of the effect sounds, and the step that turns a buffer into a clip.</summary>
 internal static class Sfx
 {
-    /// <summary>A finished one-shot: trimmed, levelled, beginning and ending at silence.</summary>
-    public static AudioClip OneShot(string name, float[] mono, float peak = 0.85f) => new(name, Shape.OneShot(mono, peak), 1, Synth.Rate);
+    /// <summary>A finished one-shot: trimmed, beginning and ending at silence, at its role's loudness.</summary>
+    public static AudioClip OneShot(string name, float[] mono) => new(name, AtLevel(name, Shape.OneShot(mono), 1), 1, Synth.Rate);
 
-    /// <summary>A clip meant to loop: kept exactly as rendered, only levelled.</summary>
-    public static AudioClip Loop(string name, float[] samples, int channels = 1, float peak = 0.7f) =>
-        new(name, Shape.Normalize(samples, peak), channels, Synth.Rate);
+    /// <summary>A clip meant to loop: kept exactly as rendered, only levelled to its role's loudness.</summary>
+    public static AudioClip Loop(string name, float[] samples, int channels = 1) =>
+        new(name, AtLevel(name, samples, channels), channels, Synth.Rate);
+
+    static float[] AtLevel(string name, float[] samples, int channels) =>
+        Loudness.Level(samples, channels, SoundLevels.Of(ClipRoles.Of(name)), SoundLevels.PeakCeilingDb);
 
     public static float[] Mix(params (float[] Part, double At, float Gain)[] parts)
     {

@@ -20,7 +20,7 @@ internal static class SharedClips
         yield return ("shared/button", () => OneShot("shared/button", Mix(
             (Blip(620, 1250, 0.06f, Wave.Sine, 0.03f), 0, 1),
             (Blip(1250, 900, 0.04f, Wave.Triangle, 0.015f), 0.02, 0.35f))));
-        yield return ("shared/countdown", () => OneShot("shared/countdown", Countdown(), 0.7f));
+        yield return ("shared/countdown", () => OneShot("shared/countdown", Countdown()));
     }
 
     static float[] Countdown()

@@ -15,13 +15,13 @@ internal static class StackClips
     {
         yield return ("stack/drop", () => OneShot("stack/drop", Mix(
             (Synth.Partials(Synth.Hz(69), 0.5f, new[] { (1f, 1f, 0.16f), (2f, 0.45f, 0.08f), (3f, 0.2f, 0.05f), (5.1f, 0.08f, 0.02f) }, 0.001f), 0, 1),
-            (Knock(880, 0.5f), 0, 1)), 0.8f));
+            (Knock(880, 0.5f), 0, 1))));
         yield return ("stack/wrong_drop", () => OneShot("stack/wrong_drop", Mix(
             (Filters.Sweep(Synth.Noise(0.14f, Envelope.Hit(0.07f, 0.002f), 0.9f, 101), Biquad.Kind.HighPass, 5000, 1800, 0.9f), 0, 1),
-            (Thud(85, 0.25f, 1f), 0.04, 1), (Knock(240, 0.6f), 0.04, 1)), 0.8f));
+            (Thud(85, 0.25f, 1f), 0.04, 1), (Knock(240, 0.6f), 0.04, 1))));
         yield return ("stack/miss", () => OneShot("stack/miss", Mix(
             (Whoosh(0.45f, 1400, 260, gain: 0.7f), 0, 1),
             (Blip(520, 150, 0.5f, Wave.Triangle, 0.25f, 0.5f), 0.02, 1),
-            (Thud(60, 0.35f, 1f), 0.42, 1)), 0.8f));
+            (Thud(60, 0.35f, 1f), 0.42, 1))));
     }
 }

@@ -28,8 +28,6 @@ internal static class Composer
 
     const float LeadGain = 0.55f, ArpGain = 0.24f, PadGain = 0.13f, BassGain = 0.42f;
     const float KickGain = 0.5f, SnareGain = 0.22f, HatGain = 0.1f, ShakerGain = 0.09f, WoodGain = 0.16f;
-    // Tracks are levelled by loudness, not peak, so switching tracks keeps the volume.
-    const float MasterRms = 0.17f;
 
     readonly record struct Note(double At, double Midi, float Seconds, float Velocity);
 
@@ -40,7 +38,7 @@ internal static class Composer
     };
 
     /// <summary>The finished loop, interleaved stereo.</summary>
-    public static float[] Render(MusicStyle style) => LoopRenderer.Render(Score(style), Synth.Frames(style.Seconds), MasterRms);
+    public static float[] Render(MusicStyle style) => LoopRenderer.Render(Score(style), Synth.Frames(style.Seconds), SoundLevels.Music);
 
     /// <summary>Every sound of the loop with its place, level, pan and reverb send.</summary>
     public static List<Hit> Score(MusicStyle style)

@@ -21,7 +21,7 @@ internal static class LoopRenderer
     const float RoomSize = 0.75f, RoomWet = 0.35f, RoomTail = 3f;
     const int RightSpread = 23;
 
-    public static float[] Render(IReadOnlyList<Hit> score, int frames, float rms)
+    public static float[] Render(IReadOnlyList<Hit> score, int frames, double lufs)
     {
         var sounds = new ConcurrentDictionary<SoundKey, float[]>();
         var distinct = score.GroupBy(h => h.Key).Select(g => g.First()).ToList();
@@ -43,7 +43,6 @@ internal static class LoopRenderer
             () => right = Effects.Reverb(send.Right, RoomSize, RoomWet, RoomTail, RightSpread));
         dry.AddReturn(left, right, 1f);
         var output = dry.Interleave();
-        Shape.Gain(output, rms / Math.Max(1e-6f, Shape.Rms(output)));
-        return Shape.SoftClip(output, 0.75f);
+        return Loudness.Level(output, 2, lufs, SoundLevels.PeakCeilingDb);
     }
 }

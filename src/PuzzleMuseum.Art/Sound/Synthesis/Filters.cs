@@ -1,26 +1,31 @@
 namespace PuzzleMuseum.Art.Synthesis;
 
-/// <summary>A second-order filter section (low-pass, high-pass or band-pass) with settable corner.</summary>
+/// <summary>A second-order filter section (low-pass, high-pass, band-pass or high shelf) with settable corner.</summary>
 internal struct Biquad
 {
     float _b0, _b1, _b2, _a1, _a2, _x1, _x2, _y1, _y2;
 
-    public enum Kind { LowPass, HighPass, BandPass }
+    public enum Kind { LowPass, HighPass, BandPass, HighShelf }
 
-    public void Set(Kind kind, float hz, float q)
+    /// <param name="shelfDb">the boost above the corner, for a high shelf</param>
+    public void Set(Kind kind, float hz, float q, float shelfDb = 0)
     {
         double w = 2 * Math.PI * Math.Clamp(hz, 10, Synth.Rate * 0.45) / Synth.Rate;
         double cos = Math.Cos(w), alpha = Math.Sin(w) / (2 * q);
-        double b0, b1, b2;
+        double b0, b1, b2, a0 = 1 + alpha, a1 = -2 * cos, a2 = 1 - alpha;
         switch (kind)
         {
             case Kind.LowPass: b0 = (1 - cos) / 2; b1 = 1 - cos; b2 = b0; break;
             case Kind.HighPass: b0 = (1 + cos) / 2; b1 = -(1 + cos); b2 = b0; break;
-            default: b0 = alpha; b1 = 0; b2 = -alpha; break;
+            case Kind.BandPass: b0 = alpha; b1 = 0; b2 = -alpha; break;
+            default:
+                double a = Math.Pow(10, shelfDb / 40), root = 2 * Math.Sqrt(a) * alpha;
+                b0 = a * (a + 1 + (a - 1) * cos + root); b1 = -2 * a * (a - 1 + (a + 1) * cos); b2 = a * (a + 1 + (a - 1) * cos - root);
+                a0 = a + 1 - (a - 1) * cos + root; a1 = 2 * (a - 1 - (a + 1) * cos); a2 = a + 1 - (a - 1) * cos - root;
+                break;
         }
-        double a0 = 1 + alpha;
         _b0 = (float)(b0 / a0); _b1 = (float)(b1 / a0); _b2 = (float)(b2 / a0);
-        _a1 = (float)(-2 * cos / a0); _a2 = (float)((1 - alpha) / a0);
+        _a1 = (float)(a1 / a0); _a2 = (float)(a2 / a0);
     }
 
     public float Process(float x)

@@ -68,10 +68,10 @@ internal static class Shape
         return FadeOut(trimmed, Math.Min(0.012f, trimmed.Length / (float)Synth.Rate / 4));
     }
 
-    /// <summary>The finish of every one-shot: trimmed, levelled, edges at zero.</summary>
-    public static float[] OneShot(float[] x, float peak = 0.85f)
+    /// <summary>The finish of every one-shot: its peaks rounded, trimmed, edges at zero (its level is set afterwards).</summary>
+    public static float[] OneShot(float[] x)
     {
-        var y = TrimTail(Normalize(SoftClip(Normalize(x, 1.1f), 0.85f), peak));
+        var y = TrimTail(Normalize(SoftClip(Normalize(x, 1.1f), 0.85f), 0.85f));
         FadeIn(y, 0.001f);
         return y;
     }
