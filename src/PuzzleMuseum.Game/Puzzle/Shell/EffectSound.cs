@@ -58,13 +58,13 @@ public sealed class EffectSound : Behaviour
     // The player's stored volume holds from the start, not only once a slider is touched.
     protected override void Start()
     {
-        if (audioSound != null && PlayerPrefs.HasKey(Entity.SoundKey)) audioSound.Volume = Entity.IsSoundSave;
+        if (audioSound != null && PlayerPrefs.HasKey(Entity.SoundKey)) audioSound.Volume = VolumeCurve.Gain(Entity.IsSoundSave);
     }
 
-    /// <summary>Sets the effect volume, holds it in <see cref="Entity.IsSoundSave"/> and stores it.</summary>
+    /// <summary>Sets the effect volume from the slider's position (on the ear's curve), holds the position in <see cref="Entity.IsSoundSave"/> and stores it.</summary>
     public void SoundPower(float power)
     {
-        if (audioSound != null) audioSound.Volume = power;
+        if (audioSound != null) audioSound.Volume = VolumeCurve.Gain(power);
         Entity.IsSoundSave = power;
         PlayerPrefs.SetFloat(Entity.SoundKey, power);
     }

@@ -216,7 +216,9 @@ public class GlobalTests : IDisposable
         settings.EffectSound_Obj!.Value = 0.5f;
         Assert.Equal(0.25f, _app.GetFloat(Entity.BgmKey));
         Assert.Equal(0.5f, _app.GetFloat(Entity.SoundKey));
-        Assert.Equal(0.25f, BGMSound.instance!.audioSound!.Volume);
+        // The sliders store their position; the players sound at the ear's curve of it.
+        Assert.Equal(VolumeCurve.Gain(0.25f), BGMSound.instance!.audioSound!.Volume);
+        Assert.Equal(VolumeCurve.Gain(0.5f), EffectSound.instance!.audioSound!.Volume);
 
         _app.Key(Input.BackKey);
         Assert.False(Entity.IsSettingPop);
