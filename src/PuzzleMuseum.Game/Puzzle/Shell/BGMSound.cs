@@ -2,7 +2,10 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Puzzle.Shell;
 
-/// <summary>The puzzle's music: a track drawn at random whenever none plays, so the music runs on without end.</summary>
+/// <summary>
+/// The puzzle's music: a track drawn at random whenever none plays, so the music runs on without
+/// end; never the track that just ended, so no minute is heard twice running.
+/// </summary>
 public sealed class BGMSound : Behaviour
 {
     public static readonly string[] TrackPaths = ["music/puzzle_1", "music/puzzle_2", "music/puzzle_3"];
@@ -35,20 +38,29 @@ public sealed class BGMSound : Behaviour
     // The player's stored volume holds from the start, not only once a slider is touched.
     protected override void Start()
     {
-        if (audioSound != null) audioSound.Volume = Entity.IsBGMSave;
+        if (audioSound != null) audioSound.Volume = VolumeCurve.Gain(Entity.IsBGMSave);
     }
 
     protected override void Update()
     {
         if (audioSound == null || ClipBgm.Count == 0 || audioSound.IsPlaying) return;
-        audioSound.Clip = ClipBgm[Rng.Range(0, ClipBgm.Count)];
+        audioSound.Clip = NextTrack(audioSound.Clip);
         audioSound.Play();
     }
 
-    /// <summary>Sets the music volume, holds it in <see cref="Entity.IsBGMSave"/> and stores it.</summary>
+    /// <summary>A track drawn uniformly from those other than <paramref name="last"/> (any, when there is only one).</summary>
+    AudioClip NextTrack(AudioClip? last)
+    {
+        int lastIndex = last == null ? -1 : ClipBgm.IndexOf(last);
+        if (lastIndex < 0 || ClipBgm.Count == 1) return ClipBgm[Rng.Range(0, ClipBgm.Count)];
+        int pick = Rng.Range(0, ClipBgm.Count - 1);
+        return ClipBgm[pick >= lastIndex ? pick + 1 : pick];
+    }
+
+    /// <summary>Sets the music volume from the slider's position (on the ear's curve), holds the position in <see cref="Entity.IsBGMSave"/> and stores it.</summary>
     public void SoundPower(float power)
     {
-        if (audioSound != null) audioSound.Volume = power;
+        if (audioSound != null) audioSound.Volume = VolumeCurve.Gain(power);
         Entity.IsBGMSave = power;
         PlayerPrefs.SetFloat(Entity.BgmKey, power);
     }
