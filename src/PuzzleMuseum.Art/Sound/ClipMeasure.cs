@@ -16,27 +16,46 @@ public sealed record ClipMeasure(string Name, SoundRole Role, double Seconds, do
 {
     public static ClipMeasure Of(string name, AudioClip clip, bool loops)
     {
-        var x = clip.Samples;
-        double peak = 20 * Math.Log10(Math.Max(1e-9, Shape.Peak(x)));
-        return new ClipMeasure(name, SoundBank.Role(name), clip.Length, peak, Loudness.MomentaryMax(x, clip.Channels),
-            loops ? Seam(x, clip.Channels) : null);
+        var channels = Enumerable.Range(0, clip.Channels).Select(ch => Channel(clip, ch)).ToArray();
+        double peak = 20 * Math.Log10(Math.Max(1e-9, channels.Max(Shape.Peak)));
+        return new ClipMeasure(name, SoundBank.Role(name), clip.Length, peak, Loudness.MomentaryMax(channels), loops ? Seam(channels) : null);
     }
 
-    static double Seam(float[] x, int channels)
+    /// <summary>One channel of the clip as floats.</summary>
+    public static float[] Channel(AudioClip clip, int channel)
+    {
+        var x = new float[clip.FrameCount];
+        int n = clip.Channels;
+        if (clip.IsPcm16)
+        {
+            var pcm = clip.Pcm16;
+            for (int i = 0; i < x.Length; i++) x[i] = pcm[i * n + channel] / (float)short.MaxValue;
+        }
+        else
+        {
+            var samples = clip.Samples;
+            for (int i = 0; i < x.Length; i++) x[i] = samples[i * n + channel];
+        }
+        return x;
+    }
+
+    static double Seam(float[][] channels)
     {
         double worst = 0;
-        int frames = x.Length / channels;
-        for (int ch = 0; ch < channels; ch++)
+        foreach (var x in channels)
         {
-            float At(int i) => x[(i % frames) * channels + ch];
+            int frames = x.Length;
+            float At(int i) => x[i % frames];
             double Step(int i) => At(i + 1) - At(i);
             double Bend(int i) => At(i + 2) - 2 * At(i + 1) + At(i);
-            var steps = new double[frames];
-            var bends = new double[frames];
-            for (int i = 0; i < frames; i++)
+            // The ordinary step and bend, from an even sample of the clip: a minute of music has millions.
+            int stride = Math.Max(1, frames / 200_000);
+            var steps = new double[frames / stride];
+            var bends = new double[frames / stride];
+            for (int k = 0; k < steps.Length; k++)
             {
-                steps[i] = Math.Abs(Step(i));
-                bends[i] = Math.Abs(Bend(i));
+                steps[k] = Math.Abs(Step(k * stride));
+                bends[k] = Math.Abs(Bend(k * stride));
             }
             double usualStep = Quantile(steps, 0.995), usualBend = Quantile(bends, 0.995);
             worst = Math.Max(worst, Math.Abs(Step(frames - 1)) / Math.Max(usualStep, 1e-6));

@@ -6,7 +6,8 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Art;
 
 /// <summary>
-/// Every sound of the app, synthesised on first request (44100 Hz, float PCM) and shared
+/// Every sound of the app, synthesised on first request (44100 Hz; effects as float PCM, music as
+/// 16-bit) and shared
 /// afterwards; safe to ask from any thread. Names:
 /// <list type="bullet">
 /// <item>"puzzle/system_0".."puzzle/system_4", "puzzle/game_0".."puzzle/game_23": the puzzle's numbered sounds (see PuzzleClips for what each number is)</item>
@@ -34,9 +35,9 @@ public static class SoundBank
             .Concat(StickClips.All())
             .Concat(SnakeClips.All())
             .Concat(StackClips.All())
-            // A track is composed when it is first heard: held ready, the eight would take about 100 MB.
+            // A track is composed when it is first heard, and kept as 16-bit samples.
             .Concat(MusicTracks.All.Select(style => (style.Name, (Func<AudioClip>)(() =>
-                new AudioClip(style.Name, 2, SampleRate, Synth.Frames(style.Seconds), () => Composer.Render(style)))))));
+                AudioClip.FromPcm16(style.Name, 2, SampleRate, Synth.Frames(style.Seconds), () => Composer.Render(style)))))));
 
     /// <summary>Every clip name, in a stable order.</summary>
     public static IReadOnlyList<string> Names => Catalog.Names;
@@ -54,8 +55,10 @@ public static class SoundBank
     public static SoundRole Role(string name) => ClipRoles.Of(name);
 
     /// <summary>The measures of the clip of that name (rendering it if need be).</summary>
-    public static ClipMeasure Measure(string name) =>
-        ClipMeasure.Of(name, Get(name) ?? throw new ArgumentException($"no sound {name}", nameof(name)), LoopNames.Contains(name));
+    public static ClipMeasure Measure(string name) => Measures.GetOrAdd(name, n =>
+        ClipMeasure.Of(n, Get(n) ?? throw new ArgumentException($"no sound {n}", nameof(name)), LoopNames.Contains(n)));
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ClipMeasure> Measures = new(StringComparer.Ordinal);
 
     /// <summary>The puzzle's system sound n (0 tap, 1 pop-up open, 2 pop-up close, 3 screen in, 4 screen out).</summary>
     public static AudioClip? PuzzleSystem(int n) => Get($"puzzle/system_{n}");

@@ -1,3 +1,4 @@
+using PuzzleMuseum.Art.Synthesis;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Art;
@@ -8,7 +9,7 @@ public static class WavFile
     public static void Write(AudioClip clip, Stream output)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        int dataBytes = clip.Samples.Length * 2;
+        int dataBytes = clip.SampleCount * 2;
         using var w = new BinaryWriter(output, System.Text.Encoding.ASCII, leaveOpen: true);
         w.Write("RIFF"u8);
         w.Write(36 + dataBytes);
@@ -23,8 +24,10 @@ public static class WavFile
         w.Write((short)16);
         w.Write("data"u8);
         w.Write(dataBytes);
-        foreach (var s in clip.Samples)
-            w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
+        if (clip.IsPcm16)
+            foreach (var s in clip.Pcm16) w.Write(s);
+        else
+            foreach (var s in clip.Samples) w.Write(Pcm16.ToShort(s));
     }
 
     public static void Write(AudioClip clip, string path)

@@ -6,13 +6,14 @@ namespace PuzzleMuseum.Desktop.Audio;
 
 /// <summary>
 /// Sounds the engine's voices through the framework's sound effects: one instance per voice, so
-/// one-shots overlap. Positions are kept by the silent bookkeeping underneath. A failure to
-/// play (no device, too many voices) is logged once and the game goes on silently.
+/// one-shots overlap; a 16-bit clip (music) is streamed rather than copied whole. Positions are
+/// kept by the silent bookkeeping underneath. A failure to play (no device, too many voices) is
+/// logged once and the game goes on silently.
 /// </summary>
 internal sealed class MonoGameAudioDevice : SilentAudioDevice
 {
     readonly ConditionalWeakTable<AudioClip, SoundEffect> _effects = new();
-    readonly Dictionary<int, (SoundEffectInstance Instance, bool LoopAfterTail)> _instances = new();
+    readonly Dictionary<int, (SoundEffectInstance Instance, bool LoopAfterTail, ClipStream? Stream)> _instances = new();
     /// <summary>Voices whose clip is still being made on a worker: they start, at their position by then, once it is done.</summary>
     readonly Dictionary<int, (Voice Voice, Task Render)> _rendering = new();
     bool _warned;
@@ -55,7 +56,7 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
     {
         if (voice.Clip.IsRendered) Start(id, voice, tail: voice.Position > 0);
         // A track composed on first hearing would stall the frame: it is made off the frame loop.
-        else _rendering[id] = (voice, Task.Run(() => voice.Clip.Samples));
+        else _rendering[id] = (voice, Task.Run(voice.Clip.Render));
     }
 
     protected override void OnAdvanced()
@@ -74,10 +75,20 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
     {
         try
         {
-            var effect = tail ? Tail(voice.Clip, voice.Position) : Effect(voice.Clip);
-            var instance = effect.CreateInstance();
-            instance.IsLooped = voice.Loop && !tail;
-            _instances[id] = (instance, voice.Loop && tail);
+            SoundEffectInstance instance;
+            if (voice.Clip.IsPcm16)
+            {
+                var stream = new ClipStream(voice.Clip, voice.Position, voice.Loop);
+                instance = stream.Instance;
+                _instances[id] = (instance, false, stream);
+            }
+            else
+            {
+                var effect = tail ? Tail(voice.Clip, voice.Position) : Effect(voice.Clip);
+                instance = effect.CreateInstance();
+                instance.IsLooped = voice.Loop && !tail;
+                _instances[id] = (instance, voice.Loop && tail, null);
+            }
             Apply(instance, voice);
             if (!PausedAll && !voice.Paused) instance.Play();
         }
@@ -91,15 +102,26 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
     {
         _rendering.Remove(id);
         if (!_instances.Remove(id, out var entry)) return;
-        entry.Instance.Stop();
-        entry.Instance.Dispose();
+        Release(entry.Instance, entry.Stream);
+    }
+
+    static void Release(SoundEffectInstance instance, ClipStream? stream)
+    {
+        if (stream != null)
+        {
+            stream.Dispose();
+            return;
+        }
+        instance.Stop();
+        instance.Dispose();
     }
 
     protected override void OnChanged(int id, Voice voice)
     {
         if (!_instances.TryGetValue(id, out var entry)) return;
         var instance = entry.Instance;
-        if (!entry.LoopAfterTail) instance.IsLooped = voice.Loop;
+        if (entry.Stream != null) entry.Stream.Loop = voice.Loop;
+        else if (!entry.LoopAfterTail) instance.IsLooped = voice.Loop;
         Apply(instance, voice);
         bool hold = voice.Paused || PausedAll;
         if (hold && instance.State == SoundState.Playing) instance.Pause();
@@ -112,8 +134,7 @@ internal sealed class MonoGameAudioDevice : SilentAudioDevice
     protected override void OnWrapped(int id, Voice voice)
     {
         if (!_instances.TryGetValue(id, out var entry) || !entry.LoopAfterTail) return;
-        entry.Instance.Stop();
-        entry.Instance.Dispose();
+        Release(entry.Instance, entry.Stream);
         _instances.Remove(id);
         Start(id, voice, tail: false);
     }

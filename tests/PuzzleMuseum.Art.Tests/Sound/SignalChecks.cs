@@ -1,39 +1,18 @@
+using PuzzleMuseum.Art;
+using PuzzleMuseum.Engine;
+
 namespace PuzzleMuseum.Art.Tests.Sound;
 
 /// <summary>Measurements of PCM used by the sound tests.</summary>
 internal static class SignalChecks
 {
-    public static float[] Channel(float[] interleaved, int channels, int channel)
-    {
-        var x = new float[interleaved.Length / channels];
-        for (int i = 0; i < x.Length; i++) x[i] = interleaved[i * channels + channel];
-        return x;
-    }
+    public static float[] Channel(AudioClip clip, int channel) => ClipMeasure.Channel(clip, channel);
 
     public static double Rms(ReadOnlySpan<float> x)
     {
         double sum = 0;
         foreach (var v in x) sum += v * v;
         return x.Length == 0 ? 0 : Math.Sqrt(sum / x.Length);
-    }
-
-    /// <summary>The given quantile of |x[i+1] - x[i]| (order 1) or of the second difference (order 2), over a circular signal.</summary>
-    public static double DifferenceQuantile(float[] x, int order, double quantile)
-    {
-        var d = new double[x.Length];
-        for (int i = 0; i < x.Length; i++) d[i] = Math.Abs(Difference(x, i, order));
-        Array.Sort(d);
-        return d[(int)(quantile * (d.Length - 1))];
-    }
-
-    /// <summary>The forward difference at i, reading past the end round to the start (the loop's seam).</summary>
-    public static double Difference(float[] x, int i, int order)
-    {
-        int n = x.Length;
-        float a = x[i % n], b = x[(i + 1) % n];
-        if (order == 1) return b - a;
-        float c = x[(i + 2) % n];
-        return c - 2 * b + a;
     }
 
     /// <summary>The fundamental by autocorrelation over [from, from + length): the shortest lag nearly as alike as the best.</summary>

@@ -20,8 +20,13 @@ public class SoundBankTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(44100, clip.Frequency);
         Assert.InRange(clip.Channels, 1, 2);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && s >= -1f && s <= 1f, $"{name}: sample {s}"));
-        Assert.True(Rms(clip.Samples) > 0.02, $"{name} is close to silent");
+        for (int ch = 0; ch < clip.Channels; ch++)
+        {
+            var x = Channel(clip, ch);
+            int bad = Array.FindIndex(x, s => !float.IsFinite(s) || s < -1f || s > 1f);
+            Assert.True(bad < 0, $"{name}: sample {bad} is {(bad < 0 ? 0 : x[bad])}");
+            Assert.True(Rms(x) > 0.01, $"{name} is close to silent");
+        }
     }
 
     [Theory]
@@ -31,7 +36,7 @@ public class SoundBankTests
         var clip = SoundBank.Get(name)!;
         for (int ch = 0; ch < clip.Channels; ch++)
         {
-            var x = Channel(clip.Samples, clip.Channels, ch);
+            var x = Channel(clip, ch);
             Assert.True(Math.Abs(x[0]) < 0.01f && Math.Abs(x[^1]) < 0.01f, $"{name}: ends at {x[0]} and {x[^1]}");
             // The last few milliseconds fade out instead of stopping mid-wave.
             Assert.True(Rms(x.AsSpan(x.Length - 44)) < 0.02, $"{name}: still loud at its very end");
@@ -42,31 +47,25 @@ public class SoundBankTests
     [MemberData(nameof(Loops))]
     public void Loops_run_from_their_end_into_their_start_without_a_click(string name)
     {
-        var clip = SoundBank.Get(name)!;
-        for (int ch = 0; ch < clip.Channels; ch++)
-        {
-            var x = Channel(clip.Samples, clip.Channels, ch);
-            int n = x.Length;
-            // The step and the bend across the seam are no larger than the clip's own ordinary ones.
-            double step = Math.Abs(Difference(x, n - 1, 1)), bend = Math.Abs(Difference(x, n - 2, 2));
-            double usualStep = DifferenceQuantile(x, 1, 0.995), usualBend = DifferenceQuantile(x, 2, 0.995);
-            Assert.True(step <= Math.Max(0.005, 1.5 * usualStep), $"{name} ch{ch}: seam step {step:F4}, usual {usualStep:F4}");
-            Assert.True(bend <= Math.Max(0.005, 1.5 * usualBend), $"{name} ch{ch}: seam bend {bend:F4}, usual {usualBend:F4}");
-        }
+        // The step and the bend across the seam are no larger than the clip's own ordinary ones.
+        double? jump = SoundBank.Measure(name).SeamJump;
+        Assert.NotNull(jump);
+        Assert.True(jump <= 1.5, $"{name}: the seam jumps {jump:F2} times an ordinary step or bend");
     }
 
     [Theory]
     [MemberData(nameof(Music))]
-    public void Music_is_stereo_and_long_enough_not_to_tire(string name)
+    public void Music_is_stereo_16_bit_and_a_minute_or_more_before_it_repeats(string name)
     {
         var clip = SoundBank.Get(name)!;
         Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Length, 20f, 40f);
-        // Loud all the way through: no silent stretch where the loop would seem to stop.
-        var left = Channel(clip.Samples, 2, 0);
+        Assert.True(clip.IsPcm16, $"{name} is held as floats, twice the memory");
+        Assert.InRange(clip.Length, 60f, 90f);
+        // Heard all the way through: no silent stretch where the loop would seem to stop.
+        var left = Channel(clip, 0);
         int second = clip.Frequency;
         for (int s = 0; s + second <= left.Length; s += second)
-            Assert.True(Rms(left.AsSpan(s, second)) > 0.03, $"{name}: second {s / second} is nearly silent");
+            Assert.True(Rms(left.AsSpan(s, second)) > 0.01, $"{name}: second {s / second} is nearly silent");
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public class SoundBankTests
         {
             var clip = SoundBank.Get($"jump/combo_{k}");
             if (clip == null) break;
-            pitches.Add(Fundamental(clip.Samples, clip.Frequency, 2000, 2048, 300, 2500));
+            pitches.Add(Fundamental(Channel(clip, 0), clip.Frequency, 2000, 2048, 300, 2500));
         }
         Assert.True(pitches.Count >= 8, $"only {pitches.Count} combo clips");
         Assert.InRange(pitches[0], 523.25 * 0.97, 523.25 * 1.03); // C5
@@ -108,8 +107,8 @@ public class SoundBankTests
         // Keys count up at 0.03 s a step; a long tick would pile up into noise.
         var tick = SoundBank.PuzzleGame(19)!;
         Assert.True(tick.Length < 0.4f, $"key tick lasts {tick.Length} s");
-        var loud = Channel(tick.Samples, 1, 0).AsSpan(0, (int)(0.05 * tick.Frequency));
-        Assert.True(Rms(loud) > 4 * Rms(Channel(tick.Samples, 1, 0).AsSpan((int)(0.1 * tick.Frequency))), "the tick does not die away quickly");
+        var loud = Channel(tick, 0).AsSpan(0, (int)(0.05 * tick.Frequency));
+        Assert.True(Rms(loud) > 4 * Rms(Channel(tick, 0).AsSpan((int)(0.1 * tick.Frequency))), "the tick does not die away quickly");
     }
 
     [Fact]

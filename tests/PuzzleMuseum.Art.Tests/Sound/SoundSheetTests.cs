@@ -13,7 +13,7 @@ public class SoundSheetTests
         {
             var files = SoundSheet.Write(dir.FullName);
 
-            Assert.Equal(SoundBank.Names.Count, files.Count);
+            Assert.Equal(SoundBank.Names.Count + 1, files.Count);
             foreach (var name in SoundBank.Names)
             {
                 var clip = SoundBank.Get(name)!;
@@ -32,13 +32,17 @@ public class SoundSheetTests
                 Assert.Equal(16, r.ReadInt16());
                 Assert.Equal("data", Encoding.ASCII.GetString(r.ReadBytes(4)));
                 int dataBytes = r.ReadInt32();
-                Assert.Equal(clip.Samples.Length * 2, dataBytes);
+                Assert.Equal(clip.SampleCount * 2, dataBytes);
                 Assert.Equal(36 + dataBytes, riffSize);
                 Assert.Equal(new FileInfo(path).Length, 44 + dataBytes);
-                int probe = clip.Samples.Length / 2;
+                int probe = clip.SampleCount / 2;
                 r.BaseStream.Seek(44 + probe * 2, SeekOrigin.Begin);
-                Assert.Equal(clip.Samples[probe], r.ReadInt16() / 32767f, 3);
+                Assert.Equal(clip.IsPcm16 ? clip.Pcm16[probe] / 32767f : clip.Samples[probe], r.ReadInt16() / 32767f, 3);
             }
+            var table = File.ReadAllLines(Path.Combine(dir.FullName, SoundSheet.TableName));
+            Assert.Equal("clip\trole\tseconds\tpeak_dbfs\tmomentary_lufs\trole_lufs\tseam_jump", table[0]);
+            Assert.Equal(SoundBank.Names, table.Skip(1).Select(line => line.Split('\t')[0]));
+            Assert.Contains("music/hub\tMusic\t", table.Single(l => l.StartsWith("music/hub\t")));
         }
         finally
         {

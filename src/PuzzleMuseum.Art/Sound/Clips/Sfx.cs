@@ -7,14 +7,16 @@ namespace PuzzleMuseum.Art.Clips;
 internal static class Sfx
 {
     /// <summary>A finished one-shot: trimmed, beginning and ending at silence, at its role's loudness.</summary>
-    public static AudioClip OneShot(string name, float[] mono) => new(name, AtLevel(name, Shape.OneShot(mono), 1), 1, Synth.Rate);
+    public static AudioClip OneShot(string name, float[] mono) => new(name, AtLevel(name, Shape.OneShot(mono)), 1, Synth.Rate);
 
     /// <summary>A clip meant to loop: kept exactly as rendered, only levelled to its role's loudness.</summary>
-    public static AudioClip Loop(string name, float[] samples, int channels = 1) =>
-        new(name, AtLevel(name, samples, channels), channels, Synth.Rate);
+    public static AudioClip Loop(string name, float[] mono) => new(name, AtLevel(name, mono), 1, Synth.Rate);
 
-    static float[] AtLevel(string name, float[] samples, int channels) =>
-        Loudness.Level(samples, channels, SoundLevels.Of(ClipRoles.Of(name)), SoundLevels.PeakCeilingDb);
+    static float[] AtLevel(string name, float[] mono)
+    {
+        Loudness.Level(new[] { mono }, SoundLevels.Of(ClipRoles.Of(name)), SoundLevels.PeakCeilingDb);
+        return mono;
+    }
 
     public static float[] Mix(params (float[] Part, double At, float Gain)[] parts)
     {

@@ -3,9 +3,10 @@ using PuzzleMuseum.Art.Synthesis;
 namespace PuzzleMuseum.Art.Music;
 
 /// <summary>
-/// Writes and renders a looping track from its style: a pentatonic melody in four-bar phrases over
-/// the chord progression, a bass, the backing, and light drums. Notes that ring past the loop's end
-/// are wrapped round to its start, so the loop plays on without a seam.
+/// Writes and renders a looping track from its style, section by section (intro, theme, bridge,
+/// varied theme): a pentatonic melody in four-bar phrases over the chord progression, a bass, the
+/// backing, and light drums. Notes that ring past the loop's end are wrapped round to its start,
+/// so the loop plays on without a seam.
 /// </summary>
 internal static class Composer
 {
@@ -26,7 +27,9 @@ internal static class Composer
     };
     static readonly int[][] Cadences = { new[] { 2, 2, 4 }, new[] { 4, 4 }, new[] { 2, 6 } };
 
-    const float LeadGain = 0.55f, ArpGain = 0.24f, PadGain = 0.13f, BassGain = 0.42f;
+    const float LeadGain = 0.55f, DoubleGain = 0.16f, HintGain = 0.3f, ArpGain = 0.24f, PadGain = 0.13f, BassGain = 0.42f;
+    // The intro's kick and snare: the beat is there but only comes in fully with the theme.
+    const float IntroBeat = 0.7f;
     const float KickGain = 0.5f, SnareGain = 0.22f, HatGain = 0.1f, ShakerGain = 0.09f, WoodGain = 0.16f;
 
     readonly record struct Note(double At, double Midi, float Seconds, float Velocity);
@@ -37,55 +40,90 @@ internal static class Composer
         (0, 0, 1.6, 1f), (0, 2, 0.9, 0.85f), (7, 3.5, 0.4, 0.7f),
     };
 
-    /// <summary>The finished loop, interleaved stereo.</summary>
-    public static float[] Render(MusicStyle style) => LoopRenderer.Render(Score(style), Synth.Frames(style.Seconds), SoundLevels.Music);
+    /// <summary>The finished loop, interleaved stereo 16-bit.</summary>
+    public static short[] Render(MusicStyle style) => LoopRenderer.Render(Score(style), Synth.Frames(style.Seconds), SoundLevels.Music);
 
-    /// <summary>Every sound of the loop with its place, level, pan and reverb send.</summary>
+    /// <summary>Every sound of the loop with its place, level, pan and reverb send, section by section.</summary>
     public static List<Hit> Score(MusicStyle style)
     {
         var rng = new Random(style.Seed);
         var hits = new List<Hit>();
-        double bar = 4 * style.BeatSeconds, eighth = style.BeatSeconds / 2;
+        double bar = style.BarSeconds;
         int leadLow = Register(style.Root, 64), compLow = Register(style.Root, 55), bassLow = Register(style.Root, 36);
         uint Seed(double midi) => (uint)(style.Seed * 7919 + (int)(midi * 100));
-
-        foreach (var n in Melody(style, rng, leadLow))
+        void Lead(Note n, string kind, Voice voice, float gain, float pan)
         {
             var (midi, seconds) = (n.Midi, n.Seconds);
-            hits.Add(new Hit(new SoundKey("lead", midi, seconds), () => Instruments.Play(style.Lead, midi, seconds, Seed(midi)), n.At, LeadGain * n.Velocity, 0.1f, 0.35f));
+            hits.Add(new Hit(new SoundKey(kind, midi, seconds), () => Instruments.Play(voice, midi, seconds, Seed(midi)), n.At, gain * n.Velocity, pan, 0.35f));
         }
 
-        for (int b = 0; b < style.Bars; b++)
+        var bridge = style.BridgeProgression;
+        foreach (var part in style.Form)
         {
-            var chord = Chord(style, b, compLow);
-            double start = b * bar;
-            if (style.Backing.HasFlag(Backing.Pad))
-                for (int k = 0; k < chord.Length; k++)
-                {
-                    int note = chord[k];
-                    hits.Add(new Hit(new SoundKey("pad", note, bar), () => Instruments.Pad(note, (float)bar), start, PadGain, (k - 1) * 0.5f, 0.3f));
-                }
-            if (style.Backing.HasFlag(Backing.Arpeggio))
+            var progression = part.Section == Section.Bridge ? bridge : style.Progression;
+            double sectionStart = part.StartBar * bar;
+            foreach (var n in SectionMelody(style, part, leadLow))
             {
-                int[] order = { 0, 1, 2, 1, 3, 1, 2, 1 };
-                for (int s = 0; s < 8; s++)
+                var at = n with { At = n.At + sectionStart };
+                // The intro hints at the theme's opening, softly and an octave up.
+                if (part.Section == Section.Intro)
                 {
-                    int i = order[s];
-                    double midi = i == 3 ? chord[0] + 12 : chord[i];
-                    float v = (s % 2 == 0 ? 0.8f : 0.6f) + (float)(rng.NextDouble() * 0.1);
-                    hits.Add(new Hit(new SoundKey("arp", midi, eighth), () => Instruments.Play(style.ArpeggioVoice, midi, (float)eighth, Seed(midi)),
-                        start + s * eighth, ArpGain * v, s % 2 == 0 ? -0.35f : 0.35f, 0.3f));
+                    Lead(at with { Midi = at.Midi + 12 }, "hint", style.Lead, HintGain, -0.2f);
+                    continue;
                 }
+                Lead(at, "lead", style.Lead, LeadGain, 0.1f);
+                // The theme's return is set apart by a soft octave above the tune.
+                if (part.Section == Section.ThemeVaried) Lead(at with { Midi = at.Midi + 12 }, "double", style.ArpeggioVoice, DoubleGain, -0.25f);
             }
-            double root = chord[0] - compLow + bassLow;
-            foreach (var (offset, beat, beats, velocity) in BassLine)
-            {
-                double midi = root + offset, seconds = style.BeatSeconds * beats;
-                hits.Add(new Hit(new SoundKey("bass", midi, seconds), () => Instruments.Bass(midi, (float)seconds), start + beat * style.BeatSeconds, BassGain * velocity, 0, 0.05f));
-            }
-            Drums(hits, style, start, rng);
+            for (int b = 0; b < part.Bars; b++)
+                Bar(hits, style, part.Section, Chord(style, progression, b, compLow), sectionStart + b * bar, compLow, bassLow, rng, Seed);
         }
         return hits;
+    }
+
+    /// <summary>The tune of a section: the theme's opening phrase in the intro, the theme's own, the bridge's, and the theme again with its later phrases rewritten.</summary>
+    static IEnumerable<Note> SectionMelody(MusicStyle style, FormPart part, int leadLow) => part.Section switch
+    {
+        Section.Intro => Melody(style, style.Progression, style.SectionBars, new Random(style.Seed), leadLow).Where(n => n.At < PhraseSeconds(style)),
+        Section.Theme => Melody(style, style.Progression, part.Bars, new Random(style.Seed), leadLow),
+        // The bridge sits two scale steps higher, on its own chords.
+        Section.Bridge => Melody(style, style.BridgeProgression, part.Bars, new Random(style.Seed + 1), leadLow, lift: 2),
+        _ => Melody(style, style.Progression, part.Bars, new Random(style.Seed), leadLow).Where(n => n.At < PhraseSeconds(style))
+            .Concat(Melody(style, style.Progression, part.Bars, new Random(style.Seed + 2), leadLow).Where(n => n.At >= PhraseSeconds(style))),
+    };
+
+    static double PhraseSeconds(MusicStyle style) => 4 * style.BarSeconds;
+
+    /// <summary>The backing, bass and drums of one bar. The intro holds back: a held pad under the backing, the kick and snare at half strength.</summary>
+    static void Bar(List<Hit> hits, MusicStyle style, Section section, int[] chord, double start, int compLow, int bassLow, Random rng, Func<double, uint> seed)
+    {
+        double bar = style.BarSeconds, eighth = style.BeatSeconds / 2;
+        bool intro = section == Section.Intro;
+        if (intro || style.Backing.HasFlag(Backing.Pad))
+            for (int k = 0; k < chord.Length; k++)
+            {
+                int note = chord[k];
+                hits.Add(new Hit(new SoundKey("pad", note, bar), () => Instruments.Pad(note, (float)bar), start, PadGain, (k - 1) * 0.5f, 0.3f));
+            }
+        if (style.Backing.HasFlag(Backing.Arpeggio))
+        {
+            int[] order = { 0, 1, 2, 1, 3, 1, 2, 1 };
+            for (int s = 0; s < 8; s++)
+            {
+                int i = order[s];
+                double midi = i == 3 ? chord[0] + 12 : chord[i];
+                float v = (s % 2 == 0 ? 0.8f : 0.6f) + (float)(rng.NextDouble() * 0.1);
+                hits.Add(new Hit(new SoundKey("arp", midi, eighth), () => Instruments.Play(style.ArpeggioVoice, midi, (float)eighth, seed(midi)),
+                    start + s * eighth, ArpGain * v, s % 2 == 0 ? -0.35f : 0.35f, 0.3f));
+            }
+        }
+        double root = chord[0] - compLow + bassLow;
+        foreach (var (offset, beat, beats, velocity) in BassLine)
+        {
+            double midi = root + offset, seconds = style.BeatSeconds * beats;
+            hits.Add(new Hit(new SoundKey("bass", midi, seconds), () => Instruments.Bass(midi, (float)seconds), start + beat * style.BeatSeconds, BassGain * velocity, 0, 0.05f));
+        }
+        Drums(hits, style, start, rng, intro);
     }
 
     /// <summary>The octave of the key's root at or just above <paramref name="floor"/>.</summary>
@@ -98,10 +136,10 @@ internal static class Composer
     }
 
     /// <summary>The triad of bar <paramref name="bar"/>, from the key's scale, voiced above <paramref name="low"/>.</summary>
-    static int[] Chord(MusicStyle style, int bar, int low)
+    static int[] Chord(MusicStyle style, int[] progression, int bar, int low)
     {
         var scale = style.Minor ? MinorScale : MajorScale;
-        int degree = style.Progression[bar % style.Progression.Length];
+        int degree = progression[bar % progression.Length];
         var notes = new int[3];
         for (int k = 0; k < 3; k++)
         {
@@ -111,24 +149,25 @@ internal static class Composer
         return notes;
     }
 
-    static IEnumerable<Note> Melody(MusicStyle style, Random rng, int low)
+    /// <summary>A tune of <paramref name="bars"/> bars in four-bar phrases over the progression, ending on the key's root; <paramref name="lift"/> raises its centre by scale steps.</summary>
+    static IEnumerable<Note> Melody(MusicStyle style, int[] progression, int bars, Random rng, int low, int lift = 0)
     {
         var steps = style.Minor ? MinorPentatonic : MajorPentatonic;
         var ladder = new List<int>();
         for (int octave = 0; octave < 3; octave++)
             foreach (var s in steps)
                 if (s + 12 * octave <= 26) ladder.Add(low + s + 12 * octave);
-        int home = ladder.Count / 2 - 1;
+        int home = ladder.Count / 2 - 1 + lift;
         int current = home;
         double eighth = style.BeatSeconds / 2, bar = 8 * eighth;
 
         int[]? motif = null;
         int[]? motifSteps = null;
-        for (int b = 0; b < style.Bars; b++)
+        for (int b = 0; b < bars; b++)
         {
-            var chord = Chord(style, b, low).Select(n => n % 12).ToHashSet();
+            var chord = Chord(style, progression, b, low).Select(n => n % 12).ToHashSet();
             int inPhrase = b % 4;
-            bool lastBar = b == style.Bars - 1;
+            bool lastBar = b == bars - 1;
             int[] rhythm = lastBar || inPhrase == 3 ? Cadences[rng.Next(Cadences.Length)]
                 : inPhrase == 2 && motif != null ? motif
                 : Rhythms[rng.Next(Rhythms.Length)];
@@ -189,7 +228,7 @@ internal static class Composer
         return around;
     }
 
-    static void Drums(List<Hit> hits, MusicStyle style, double barStart, Random rng)
+    static void Drums(List<Hit> hits, MusicStyle style, double barStart, Random rng, bool intro)
     {
         double sixteenth = style.BeatSeconds / 4;
         void Lane(string name, string pattern, Func<float[]> make, float gain, float pan)
@@ -201,8 +240,9 @@ internal static class Composer
                 hits.Add(new Hit(new SoundKey(name, 0, 0), make, barStart + s * sixteenth, gain * v, pan, 0.08f));
             }
         }
-        Lane("kick", style.Kick, Instruments.Kick, KickGain, 0);
-        Lane("snare", style.Snare, Instruments.Snare, SnareGain, 0.05f);
+        float beat = intro ? IntroBeat : 1;
+        Lane("kick", style.Kick, Instruments.Kick, KickGain * beat, 0);
+        Lane("snare", style.Snare, Instruments.Snare, SnareGain * beat, 0.05f);
         Lane("hat", style.Hat, Instruments.Hat, HatGain, 0.3f);
         Lane("shaker", style.Shaker, Instruments.Shaker, ShakerGain, -0.3f);
         Lane("wood", style.WoodBlock, Instruments.WoodBlock, WoodGain, 0.4f);

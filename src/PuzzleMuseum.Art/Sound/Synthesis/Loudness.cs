@@ -14,66 +14,60 @@ internal static class Loudness
     const double Offset = -0.691;
 
     /// <summary>
-    /// The loudest 400 ms, in LUFS. A clip shorter than the window is measured over the whole
-    /// window, silence included, as the ear hears a short tap quieter than a held tone.
+    /// The loudest 400 ms, in LUFS, stepped by 10 ms. A clip shorter than the window is measured
+    /// over the whole window, silence included, as the ear hears a short tap quieter than a held tone.
     /// </summary>
-    public static double MomentaryMax(float[] interleaved, int channels)
+    public static double MomentaryMax(IReadOnlyList<float[]> channels)
     {
-        int frames = interleaved.Length / channels;
-        int window = Synth.Frames(WindowSeconds), hop = Synth.Frames(HopSeconds);
-        var power = WeightedPower(interleaved, channels, frames);
-        // Running sums of the power, so each window costs two look-ups.
-        var sum = new double[frames + 1];
-        for (int i = 0; i < frames; i++) sum[i + 1] = sum[i] + power[i];
-        double loudest = 0;
-        for (int start = 0; start == 0 || start + window <= frames; start += hop)
+        // Power summed per 10 ms block: a minute of music needs a few thousand numbers, not millions.
+        var blocks = BlockPower(channels);
+        int window = (int)Math.Round(WindowSeconds / HopSeconds);
+        double sum = 0, loudest = 0;
+        for (int i = 0; i < blocks.Length; i++)
         {
-            int end = Math.Min(frames, start + window);
-            loudest = Math.Max(loudest, (sum[end] - sum[start]) / window);
+            sum += blocks[i];
+            if (i >= window) sum -= blocks[i - window];
+            loudest = Math.Max(loudest, sum);
         }
-        return ToLufs(loudest);
-    }
-
-    /// <summary>The loudness of <paramref name="frames"/> frames from <paramref name="start"/>, in LUFS.</summary>
-    public static double Over(float[] interleaved, int channels, int start, int frames)
-    {
-        var power = WeightedPower(interleaved, channels, interleaved.Length / channels);
-        double sum = 0;
-        for (int i = start; i < start + frames; i++) sum += power[i];
-        return ToLufs(sum / Math.Max(1, frames));
+        return ToLufs(loudest / Synth.Frames(WindowSeconds));
     }
 
     /// <summary>
-    /// Scales <paramref name="x"/> so its loudest 400 ms reach <paramref name="lufs"/>; a sound whose
+    /// Scales the channels so their loudest 400 ms reach <paramref name="lufs"/>; a sound whose
     /// peaks would then pass the ceiling has them rounded off just below it instead.
     /// </summary>
-    public static float[] Level(float[] x, int channels, double lufs, double peakCeilingDb)
+    public static void Level(IReadOnlyList<float[]> channels, double lufs, double peakCeilingDb)
     {
-        Shape.Gain(x, (float)Math.Pow(10, (lufs - MomentaryMax(x, channels)) / 20));
+        float gain = (float)Math.Pow(10, (lufs - MomentaryMax(channels)) / 20);
         float ceiling = (float)Math.Pow(10, peakCeilingDb / 20);
-        if (Shape.Peak(x) <= ceiling) return x;
-        Shape.Gain(x, 1 / ceiling);
-        Shape.SoftClip(x, 0.7f);
-        return Shape.Gain(x, ceiling);
+        foreach (var x in channels)
+        {
+            Shape.Gain(x, gain);
+            if (Shape.Peak(x) <= ceiling) continue;
+            Shape.Gain(x, 1 / ceiling);
+            Shape.SoftClip(x, 0.7f);
+            Shape.Gain(x, ceiling);
+        }
     }
 
     static double ToLufs(double meanSquare) => Offset + 10 * Math.Log10(Math.Max(meanSquare, 1e-12));
 
-    /// <summary>The weighted power of every frame, the channels summed.</summary>
-    static double[] WeightedPower(float[] interleaved, int channels, int frames)
+    /// <summary>The weighted power of each 10 ms block, the channels summed.</summary>
+    static double[] BlockPower(IReadOnlyList<float[]> channels)
     {
-        var power = new double[frames];
-        for (int ch = 0; ch < channels; ch++)
+        int frames = channels[0].Length, hop = Synth.Frames(HopSeconds);
+        var blocks = new double[(frames + hop - 1) / hop];
+        foreach (var x in channels)
         {
             Biquad shelf = default, lowCut = default;
             shelf.Set(Biquad.Kind.HighShelf, 1681.97f, 0.7072f, 4f);
             lowCut.Set(Biquad.Kind.HighPass, 38.135f, 0.5003f);
             for (int i = 0; i < frames; i++)
             {
-                double y = lowCut.Process(shelf.Process(interleaved[i * channels + ch]));
-                power[i] += y * y;
+                double y = lowCut.Process(shelf.Process(x[i]));
+                blocks[i / hop] += y * y;
             }
         }
-        return power;
+        return blocks;
     }
 }

@@ -30,56 +30,35 @@ internal sealed class MonoMix
 /// </summary>
 internal sealed class LoopMix
 {
-    readonly float[] _left, _right;
-
     public LoopMix(int frames)
     {
-        _left = new float[frames];
-        _right = new float[frames];
+        Left = new float[frames];
+        Right = new float[frames];
     }
+
+    public float[] Left { get; }
+    public float[] Right { get; }
 
     /// <param name="pan">-1 left .. 1 right (equal power)</param>
     public void Add(float[] part, int atFrame, float gain, float pan = 0)
     {
         double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
-        float gl = (float)(Math.Cos(angle) * Math.Sqrt(2)) * gain, gr = (float)(Math.Sin(angle) * Math.Sqrt(2)) * gain;
-        int n = _left.Length;
+        AddWrapped(Left, part, atFrame, (float)(Math.Cos(angle) * Math.Sqrt(2)) * gain);
+        AddWrapped(Right, part, atFrame, (float)(Math.Sin(angle) * Math.Sqrt(2)) * gain);
+    }
+
+    /// <summary>Adds <paramref name="part"/> into a loop buffer from <paramref name="atFrame"/>, wrapping at the loop's end.</summary>
+    public static void AddWrapped(float[] loop, float[] part, int atFrame, float gain)
+    {
+        int n = loop.Length;
         int start = ((atFrame % n) + n) % n;
         for (int done = 0; done < part.Length;)
         {
-            // Lay the part in contiguous runs, wrapping at the loop's end.
+            // Contiguous runs up to the loop's end, then on from its start.
             int k = (start + done) % n;
             int run = Math.Min(part.Length - done, n - k);
-            for (int i = 0; i < run; i++)
-            {
-                float v = part[done + i];
-                _left[k + i] += v * gl;
-                _right[k + i] += v * gr;
-            }
+            for (int i = 0; i < run; i++) loop[k + i] += part[done + i] * gain;
             done += run;
         }
-    }
-
-    /// <summary>Adds a stereo effect return, wrapped the same way.</summary>
-    public void AddReturn(float[] left, float[] right, float gain)
-    {
-        int n = _left.Length;
-        for (int i = 0; i < left.Length; i++) _left[i % n] += left[i] * gain;
-        for (int i = 0; i < right.Length; i++) _right[i % n] += right[i] * gain;
-    }
-
-    public float[] Left => _left;
-    public float[] Right => _right;
-
-    /// <summary>Interleaved left/right samples.</summary>
-    public float[] Interleave()
-    {
-        var output = new float[_left.Length * 2];
-        for (int i = 0; i < _left.Length; i++)
-        {
-            output[2 * i] = _left[i];
-            output[2 * i + 1] = _right[i];
-        }
-        return output;
     }
 }
