@@ -1,26 +1,10 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Shell;
-using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Shell;
 
-public class EffectSoundTests : IDisposable
+public class EffectSoundTests : RecordedAudioTest
 {
-    readonly RecordingAudioDevice _device = new();
-    readonly HeadlessApp _app;
-
-    public EffectSoundTests()
-    {
-        Audio.Use(_device);
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = HeadlessApp.BlankScene });
-    }
-
-    public void Dispose()
-    {
-        _app.Dispose();
-        Audio.Use(new SilentAudioDevice());
-    }
-
     [Fact]
     public void Plays_numbered_clips_of_both_lists_over_each_other()
     {
@@ -32,7 +16,7 @@ public class EffectSoundTests : IDisposable
         EffectSound.SystemSound(0);
         EffectSound.GameSound(6);
 
-        Assert.Equal(["game_6", "system_0", "game_6"], _device.Names);
+        Assert.Equal(["game_6", "system_0", "game_6"], Sounds.Names);
         Assert.True(player.audioSound!.IsPlaying);
     }
 
@@ -50,7 +34,7 @@ public class EffectSoundTests : IDisposable
         EffectSound.GameSound(3);
         EffectSound.SystemSound(-1);
 
-        Assert.Empty(_device.Started);
+        Assert.Empty(Sounds.Started);
     }
 
     [Fact]
@@ -58,7 +42,7 @@ public class EffectSoundTests : IDisposable
     {
         var first = new GameObject("A").AddComponent<EffectSound>();
         new GameObject("B").AddComponent<EffectSound>();
-        _app.Step();
+        App.Step();
 
         Assert.Same(first, EffectSound.instance);
         Assert.Null(GameObject.Find("B"));
