@@ -13,8 +13,8 @@ public static class KeyChoice
     ];
 
     /// <summary>
-    /// The item nearest to item <paramref name="from"/> in the <paramref name="direction"/> pressed,
-    /// an item off to the side counting as farther; <paramref name="from"/> itself when none lies that way.
+    /// The item nearest to item <paramref name="from"/> within 45 degrees of the <paramref name="direction"/>
+    /// pressed, an item off to the side counting as farther; <paramref name="from"/> itself when none lies that way.
     /// </summary>
     public static int Nearest(IReadOnlyList<Vector2> positions, int from, Vector2 direction)
     {
@@ -26,6 +26,8 @@ public static class KeyChoice
             float along = Vector2.Dot(offset, direction);
             if (i == from || along <= 1f) continue;
             float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            // Within 45 degrees of the way pressed: Right at the end of a row does not jump to another row.
+            if (aside > along) continue;
             float score = along + 2f * aside;
             if (score < bestScore) (best, bestScore) = (i, score);
         }

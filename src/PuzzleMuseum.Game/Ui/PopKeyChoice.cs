@@ -100,12 +100,18 @@ public sealed class PopKeyChoice : Behaviour
         if (index < 0 || index >= _buttons.Count) return;
         _chosen = index;
         if (ring == null || _buttons[index].RectTransform is not { } target) return;
-        ring.GameObject.SetActive(true);
+        // Just behind the button, on whatever card the button sits on.
+        ring.SetParent(target.Parent, worldPositionStays: false);
+        // Taken out before it is put back, the ring may land one place past the button: then once more.
+        ring.SetSiblingIndex(target.GetSiblingIndex());
+        if (ring.GetSiblingIndex() > target.GetSiblingIndex()) ring.SetSiblingIndex(target.GetSiblingIndex());
+        ring.AnchorMin = target.AnchorMin;
+        ring.AnchorMax = target.AnchorMax;
+        ring.AnchoredPosition = target.AnchoredPosition + (new Vector2(0.5f) - target.Pivot) * target.SizeDelta;
         ring.SizeDelta = target.SizeDelta + new Vector2(2 * RingMargin);
         bool round = MathF.Abs(target.SizeDelta.X - target.SizeDelta.Y) < 1f;
         if (ring.GameObject.GetComponent<Image>() is { } face) face.Sprite = round ? roundFace : wideFace;
-        var centre = Centre(_buttons[index]);
-        ring.LocalPosition = new Vector3(centre, 0);
+        ring.GameObject.SetActive(true);
     }
 
     /// <summary>The button's centre in the panel's space.</summary>

@@ -333,4 +333,26 @@ public class JourneyTests : PlayScreenTest
         App.Until("the " + screen, () => DeadEnds.ShownScreen() is { } s && s.GetComponent(screen) != null && ScreenFade.IsSettled(s)
             && !playing.AnyPopupOpen, 3);
     }
+
+    [Fact]
+    public void The_keys_choice_is_marked_just_behind_the_chosen_button_and_follows_the_arrows()
+    {
+        WalkToMap(video: 1);
+        Do("open the key pop-up", () => App.Tap("Canvas/" + ShellBuilder.MoreButtonsName + "/" + ShellBuilder.FreeKeysName));
+        App.Run(0.6);
+        var choice = App.Component<PopGetKey>()!.GetComponent<PuzzleMuseum.Game.Ui.PopKeyChoice>()!;
+        var seen = new List<string>();
+        foreach (var key in new[] { "", "Down", "Down", "Right", "Up" })
+        {
+            if (key != "") App.Key(key);
+            App.Step();
+            var chosen = choice.Chosen!.Transform;
+            var ring = choice.ring!;
+            Assert.True(ring.GameObject.ActiveSelf);
+            Assert.Same(chosen.Parent, ring.Parent);
+            Assert.Equal(chosen.GetSiblingIndex() - 1, ring.GetSiblingIndex());
+            seen.Add(chosen.Name);
+        }
+        Assert.Equal([PopGetKeyBuilder.CloseName, PopGetKey.NotYetName, PopGetKeyBuilder.VideoNames[1], PopGetKeyBuilder.VideoNames[1], PopGetKey.NotYetName], seen);
+    }
 }
