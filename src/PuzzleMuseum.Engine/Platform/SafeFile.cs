@@ -18,6 +18,9 @@ public static class SafeFile
     /// <summary>A temporary older than this belongs to no write still running.</summary>
     public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
 
+    /// <summary>How much of the target's name a temporary's name keeps.</summary>
+    const int MaxStemChars = 64;
+
     static readonly Dictionary<string, KeptFile> _kept = new(StringComparer.Ordinal);
     static readonly object _lock = new();
 
@@ -70,7 +73,10 @@ public static class SafeFile
         }
         if (Refusal(full, real, keeper) is { } refusal) return refusal;
         var folder = Path.GetDirectoryName(full)!;
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(full)}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(4))}{TemporarySuffix}");
+        // A name near the system's 255 bytes must still leave room for the temporary's.
+        var name = Path.GetFileName(full);
+        var stem = name.Length <= MaxStemChars ? name : name[..MaxStemChars];
+        var temporary = Path.Combine(folder, $".{stem}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(4))}{TemporarySuffix}");
         try
         {
             Directory.CreateDirectory(folder);
@@ -79,7 +85,7 @@ public static class SafeFile
                 write(stream);
                 stream.Flush(flushToDisk: durable);
             }
-            // Checked again just before: whatever came to the name since is replaced, never written through.
+            // Looked at again just before the rename: a FIFO or a link put there meanwhile is left as it is.
             if (LocalFile.KindOf(full, followLinks: false) is not (LocalFileKind.Missing or LocalFileKind.Regular))
                 throw new IOException("it is not a regular file");
             File.Move(temporary, full, overwrite: true);

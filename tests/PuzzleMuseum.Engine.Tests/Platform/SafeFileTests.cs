@@ -40,6 +40,14 @@ public sealed class SafeFileTests : EngineTest
     }
 
     [Fact]
+    public void A_name_as_long_as_the_system_takes_is_written_through_a_shorter_temporary()
+    {
+        var path = Data(new string('长', 80) + ".png");
+        Assert.Null(Write(path, "long"));
+        Assert.Equal("long", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void A_write_that_fails_halfway_leaves_the_old_file_and_no_temporary_and_says_why()
     {
         var path = Data("reminders.json");
