@@ -52,8 +52,8 @@ public static class GameInvariants
         if (info.Game_Move_Total < 0) return $"moves ever made are {info.Game_Move_Total}";
         if (info.Game_Star_Total < 0) return $"the star total is {info.Game_Star_Total}";
         for (int m = 0; m < info.Game_Puzzle_Get_Star.Count; m++)
-            if (info.Game_Puzzle_Get_Star[m].FirstOrDefault(s => s is < 0 or > StarList.MaxStars, 0) is var bad && bad != 0)
-                return $"museum {m} holds a picture of {bad} stars";
+            foreach (int stars in info.Game_Puzzle_Get_Star[m])
+                if (stars is < 0 or > StarList.MaxStars) return $"museum {m} holds a picture of {stars} stars";
         return null;
     }
 
