@@ -62,7 +62,8 @@ public static class Screenshots
         byte[] png = encode();
         foreach (var shot in shots)
         {
-            var failure = SafeFile.TryWrite(shot.Path, png);
+            // Written on the game's thread: no wait for the disk, a picture lost to a crash is taken again.
+            var failure = SafeFile.TryWrite(shot.Path, png, durable: false);
             if (failure == null) Log.Info($"screenshot at {Time.UnscaledElapsed:0.00}s: {shot.Path}");
             else Log.Error($"screenshot not saved: {failure}");
             shot.Complete(failure);
