@@ -32,25 +32,33 @@ public sealed class PictureDiskCache
 
     public string FileOf(string resourcePath) => Path.Combine(Root, resourcePath.Replace('/', Path.DirectorySeparatorChar) + Extension);
 
-    /// <summary>The cached pixels, or null when absent, truncated or of another size.</summary>
+    /// <summary>
+    /// The cached pixels, or null when absent, truncated or of another size. Only a regular file is
+    /// opened, as by every reader of the game; its bytes go straight into the pixels, without the
+    /// reader's copy, since this read is on the way of every picture shown.
+    /// </summary>
     public byte[]? TryRead(string resourcePath, int width, int height)
     {
         var file = FileOf(resourcePath);
-        long size = HeaderBytes + (long)width * height * 4;
-        var pixels = PuzzleMuseum.Engine.LocalFile.ReadBytes(file, size, (bytes, skip) =>
+        if (PuzzleMuseum.Engine.LocalFile.KindOf(file) != PuzzleMuseum.Engine.LocalFileKind.Regular) return null;
+        try
         {
-            var header = bytes.AsSpan(0, Math.Min(bytes.Length, HeaderBytes));
-            if (bytes.Length != size || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (stream.Length != HeaderBytes + (long)width * height * 4) return null;
+            stream.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
                 || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height)
-            {
-                skip("not a whole picture of this size; drawn again");
-                return null;
-            }
-            return bytes.AsSpan(HeaderBytes).ToArray();
-        }, null, "picture cache");
-        if (pixels != null) _files.Used(file);
-        return pixels;
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height) return null;
+            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            stream.ReadExactly(pixels);
+            _files.Used(file);
+            return pixels;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Stores the pixels; a failure to write only costs a later regeneration.</summary>
