@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Showcase;
 
 namespace PuzzleMuseum.EndToEnd.Tests;
@@ -40,15 +42,26 @@ public class WindowRunTests
     }
 
     [Fact]
-    public void The_first_scene_starts_and_draws()
+    public void The_first_scene_starts_and_draws_its_title_picture_and_progress()
     {
         using var dir = new TempFolder();
         var shot = dir.File("first.png");
         var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--screenshot-at", $"0.5:{shot}", "--exit-after", "0.6");
         Assert.True(run.ExitCode == 0, run.Errors);
         var image = Screenshot.Load(shot);
-        var corner = image.At(0, 0);
-        Assert.True(image.Share(0, 0, image.Width, image.Height, c => c != corner) > 0.001f, "the first scene's frame is one flat colour");
+        Assert.Equal((Width, Height), (image.Width, image.Height));
+
+        // Each part where the start screen puts it, so a frame of backdrop alone fails.
+        var title = OnScreen(StartScene.TitlePosition, new Vector2(340, 70));
+        float ink = image.Share(title.X0, title.Y0, title.X1, title.Y1, c => Screenshot.Luminance(c) < 0.4f);
+        Assert.True(ink is > 0.08f and < 0.6f, $"the title's strokes cover {ink:P1} of its line");
+        var card = OnScreen(StartScene.CardPosition, StartScene.CardSize);
+        float sky = image.Share(card.X0, card.Y0, card.X1, card.Y1, c => c.B > c.R + 0.15f && c.B > 0.6f);
+        float sun = image.Share(card.X0, card.Y0, card.X1, card.Y1, IsOrange);
+        Assert.True(sky > 0.15f && sun > 0.02f, $"the picture card is {sky:P1} sky and {sun:P1} sun");
+        var bar = OnScreen(StartScene.BarPosition, StartScene.BarSize);
+        float filled = image.Share(bar.X0, bar.Y0, bar.X1, bar.Y1, c => c.G > c.R + 0.2f && c.G > c.B + 0.2f);
+        Assert.True(filled is > 0.1f and < 0.9f, $"the progress bar is {filled:P1} filled half a second in");
     }
 
     [Fact]
@@ -123,6 +136,11 @@ public class WindowRunTests
     static bool IsOrange((float R, float G, float B) c) => c.R > 0.4f && c.R > c.G * 1.5f && c.G > c.B;
 
     static int Px(float canvasUnits) => (int)MathF.Round(canvasUnits * CanvasScale);
+
+    /// <summary>The pixels of a canvas rectangle given by its centre (from the canvas centre, y up) and size.</summary>
+    static (int X0, int Y0, int X1, int Y1) OnScreen(Vector2 centre, Vector2 size) =>
+        (Width / 2 + Px(centre.X - size.X / 2), Height / 2 - Px(centre.Y + size.Y / 2),
+         Width / 2 + Px(centre.X + size.X / 2), Height / 2 - Px(centre.Y - size.Y / 2));
 
     /// <summary>The box centre through the showcase camera (looking along +Z, 60 degrees of height).</summary>
     static (int X, int Y) BoxOnScreen()

@@ -12,10 +12,10 @@ public static class StartScene
     const string CardSprite = "kit/museum/0/card";
 
     static readonly Vector2 LineSize = new(680, 0);
-    static readonly Vector2 TitlePosition = new(0, 380), SubtitlePosition = new(0, 280);
-    static readonly Vector2 CardSize = new(520, 390), CardPosition = new(0, 20);
+    public static readonly Vector2 TitlePosition = new(0, 380), SubtitlePosition = new(0, 280);
+    public static readonly Vector2 CardSize = new(520, 390), CardPosition = new(0, 20);
     /// <summary>A slim bar low on the screen: it tells the wait, it is not a control.</summary>
-    static readonly Vector2 BarSize = new(420, 22), BarPosition = new(0, -330), LoadingPosition = new(0, -380);
+    public static readonly Vector2 BarSize = new(420, 22), BarPosition = new(0, -330), LoadingPosition = new(0, -380);
 
     public static void Register() => SceneManager.Register(AppBoot.StartSceneName, Build, "the start screen, opening the puzzle after 1.5 s");
 
