@@ -131,11 +131,17 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_taken_as_a_new_store()
+    public void An_empty_file_is_taken_as_a_new_store_that_keeps_what_is_set()
     {
         File.WriteAllBytes(_dir.StoreFile, []);
-        using var store = _dir.Open();
-        Assert.True(store.Set("key", PreferenceKind.Int, 1));
+        using (var store = _dir.Open())
+        {
+            Assert.False(store.HasKey("key"));
+            Assert.True(store.Set("key", PreferenceKind.Int, 1));
+        }
+        using var reopened = _dir.Open();
+        AssertHolds(reopened, "key", PreferenceKind.Int, 1);
+        Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.damaged-*"));
     }
 
     static void AssertHolds(IPreferenceStore store, string key, PreferenceKind kind, object value)
