@@ -3,7 +3,6 @@ using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Game.Puzzle.Shell;
-using PuzzleMuseum.Game.Puzzle.Solver;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
@@ -14,21 +13,6 @@ public class BestMoveHintTests : PlayScreenTest
 
     /// <summary>The solver works on a worker, which the harness waits for between frames.</summary>
     void WaitForGlow() => App.Until("the best-move glow", () => Glow.IsShowing, 2);
-
-    (int[] Tiles, int Gap) BoardState()
-    {
-        int n = Screen.blocksPerLine_x;
-        var tiles = new int[n * n];
-        foreach (var block in Screen.blocks) tiles[block.coord.Y * n + block.coord.X] = block.startingCoord.Y * n + block.startingCoord.X;
-        var gap = Screen.emptyBlock!.startingCoord;
-        return (tiles, gap.Y * n + gap.X);
-    }
-
-    int Shortest()
-    {
-        var (tiles, gap) = BoardState();
-        return PuzzleSolver.Solve(Screen.blocksPerLine_x, tiles, gap, TimeSpan.FromMinutes(1)).Slides.Count;
-    }
 
     /// <summary>The glowing tile: the one under the halo, beside the gap.</summary>
     Block_icon GlowingTile()
@@ -59,12 +43,12 @@ public class BestMoveHintTests : PlayScreenTest
         {
             if (hint > 0) App.Key(Playing.BestMoveKey);
             WaitForGlow();
-            int before = Shortest();
+            int before = FewestMoves.Of(Screen);
             var tile = GlowingTile();
             App.Tap(tile.Transform.Path);
             WaitForSlides();
             Assert.False(Glow.IsShowing);
-            Assert.Equal(before - 1, Shortest());
+            Assert.Equal(before - 1, FewestMoves.Of(Screen));
             if (Screen.state == Playing.PuzzleState.Solved) return;
         }
         Assert.Equal(0, Screen.best_move_hints_left);
@@ -125,7 +109,7 @@ public class BestMoveHintTests : PlayScreenTest
     {
         Open(1, 3, info => info.Save_Get_Star_Data(1, 3, 1));
         WaitForPlay();
-        int shortest = Shortest();
+        int shortest = FewestMoves.Of(Screen);
 
         while (Screen.state != Playing.PuzzleState.Solved)
         {
@@ -175,10 +159,12 @@ public class BestMoveDemoSceneTests : IDisposable
         try
         {
             _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BestMoveDemoScene.Name, Seed = 3, DataDirectory = folder });
+            _app.Until("the board in play", () => Playing.instance is { state: Playing.PuzzleState.InPlay, move_counter: 0 }, 30);
+            int fewest = FewestMoves.Of(Playing.instance!);
             _app.Until("the picture to be solved", () => Playing.instance is { state: Playing.PuzzleState.Solved, move_counter: > 0 } s
                 && s.UI_POP_End!.IsOpen, 120);
             var screen = Playing.instance!;
-            Assert.Equal(screen.ShortestFromStart, screen.move_counter);
+            Assert.Equal((fewest, fewest), (screen.move_counter, screen.ShortestFromStart));
             Assert.True(screen.Star_Get_Total > 0);
             Assert.False(_app.HasKey("Game_Move_Total"));
             Assert.Equal(0, Info.Game_Puzzle_Get_Star.Sum(m => m.Sum()));
@@ -188,6 +174,51 @@ public class BestMoveDemoSceneTests : IDisposable
             _app?.Dispose();
             _app = null;
             Directory.Delete(folder, recursive: true);
+        }
+    }
+}
+
+/// <summary>
+/// The fewest moves that solve a play screen's board, by a breadth-first search from it rather than
+/// by the game's own solver, so a solver that returns longer ways is caught. The boards these tests
+/// play are scrambled by a few slides, so the search stays small.
+/// </summary>
+internal static class FewestMoves
+{
+    const int MostStates = 2_000_000;
+
+    public static int Of(Playing screen)
+    {
+        int width = screen.blocksPerLine_x, height = screen.blocksPerLine_y;
+        // Each cell holds the home index of the tile in it; solved is every tile at home.
+        var cells = new char[width * height];
+        foreach (var block in screen.blocks)
+            cells[block.coord.Y * width + block.coord.X] = (char)(block.startingCoord.Y * width + block.startingCoord.X);
+        var gap = screen.emptyBlock!.startingCoord;
+        char gapTile = (char)(gap.Y * width + gap.X);
+        string solved = new(Enumerable.Range(0, cells.Length).Select(i => (char)i).ToArray());
+
+        var seen = new HashSet<string> { new(cells) };
+        var level = new List<string> { new(cells) };
+        for (int moves = 0; ; moves++)
+        {
+            if (level.Contains(solved)) return moves;
+            Assert.True(seen.Count < MostStates, $"no solve within {moves} moves in {seen.Count} states");
+            var next = new List<string>();
+            foreach (var state in level)
+            {
+                int at = state.IndexOf(gapTile);
+                int x = at % width, y = at / width;
+                foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+                {
+                    if (nx < 0 || ny < 0 || nx >= width || ny >= height) continue;
+                    var slid = state.ToCharArray();
+                    (slid[at], slid[ny * width + nx]) = (slid[ny * width + nx], slid[at]);
+                    var key = new string(slid);
+                    if (seen.Add(key)) next.Add(key);
+                }
+            }
+            level = next;
         }
     }
 }
