@@ -5,9 +5,9 @@ namespace PuzzleMuseum.Game.Tests.Games.Snake;
 
 public class SnakeResultsTests() : SnakeTest(coins: 10)
 {
-    void EndRunWithScore(int score)
+    void EndRunWithScore(int score, int best = 30)
     {
-        App.SetInt(PlayerMovment.HighScoreKey, 30);
+        App.SetInt(PlayerMovment.HighScoreKey, best);
         StartRun(score);
         FillNextRow(99, 99, 99, 99, 99);
         App.Until("the run ends", () => !Snake._isPlay, 20);
@@ -31,19 +31,16 @@ public class SnakeResultsTests() : SnakeTest(coins: 10)
         Assert.Equal("金币：" + (10 + earned), Snake._CoinText[0]!.Value);
     }
 
-    [Fact]
-    public void A_new_best_is_stored_at_once_and_shown_on_the_next_run()
+    [Theory]
+    [InlineData(8, 3, true)]
+    [InlineData(3, 3, false)] // a tie is no new best
+    [InlineData(2, 3, false)]
+    public void Only_a_score_above_the_best_is_a_new_best_and_it_is_stored_at_once(int score, int best, bool isNew)
     {
-        App.SetInt(PlayerMovment.HighScoreKey, 3);
-        StartRun(8);
-        FillNextRow(99, 99, 99, 99, 99);
-        App.Until("the run ends", () => !Snake._isPlay, 20);
-        App.Step(2);
-        Snake.revivePanel!.Offer!.GiveUp();
-        App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
-        Assert.Equal("历史最高分：8", Snake.gameOverPanel!.best!.Value);
-        Assert.True(Snake.gameOverPanel.newBest!.ActiveSelf);
-        Assert.Equal(8, App.GetInt(PlayerMovment.HighScoreKey));
+        EndRunWithScore(score, best);
+        Assert.Equal("历史最高分：" + Math.Max(score, best), Snake.gameOverPanel!.best!.Value);
+        Assert.Equal(isNew, Snake.gameOverPanel.newBest!.ActiveSelf);
+        Assert.Equal(Math.Max(score, best), App.GetInt(PlayerMovment.HighScoreKey));
     }
 
     [Fact]
