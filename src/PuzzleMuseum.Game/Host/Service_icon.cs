@@ -63,14 +63,14 @@ public sealed class Service_icon : HostBridge<Service_icon>
     }
 
     static IHintVideoReward? PlayScreen =>
-        GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IHintVideoReward>();
+        GameObject.FindPath(PlayingScene.GameRoomPath)?.GetComponentInChildren<IHintVideoReward>();
 
     static IBestMoveVideoReward? BestMoveScreen =>
-        GameObject.Find(PlayingScene.GameRoomPath)?.GetComponentInChildren<IBestMoveVideoReward>();
+        GameObject.FindPath(PlayingScene.GameRoomPath)?.GetComponentInChildren<IBestMoveVideoReward>();
 
     // The pop-up may have been closed meanwhile; the keys still belong to the player.
     static IKeyVideoReward? KeyPopup =>
-        GameObject.Find(PlayingScene.CanvasName)?.GetComponentInChildren<IKeyVideoReward>(includeInactive: true);
+        GameObject.FindPath(PlayingScene.CanvasName)?.GetComponentInChildren<IKeyVideoReward>(includeInactive: true);
 
     static void PayKeyPopup(int keys)
     {
