@@ -62,7 +62,7 @@ public static class LayoutAudit
         for (int i = 0; i < graphics.Count; i++)
         {
             if (graphics[i] is not Text { Value.Length: > 0 } text || text.Transform is not RectTransform rect) continue;
-            if (text.Value.Trim().Length == 0 || text.Color.A * GroupAlpha(rect) < ShownAlpha) continue;
+            if (text.Value.Trim().Length == 0 || text.Color.A * GroupAlpha(rect) < ShownAlpha || Settling(rect)) continue;
             if (CanvasOf(rect) is not { } canvas) continue;
             float unitsToPixels = canvas.ScaleFactor * WorldScale(rect);
             var box = InkBox(text, rect, canvas.ScaleFactor, out float em);
@@ -80,7 +80,7 @@ public static class LayoutAudit
         var seen = new List<SeenControl>();
         foreach (var control in ControlObjects())
         {
-            if (control.Transform is not RectTransform rect || GroupAlpha(rect) < ShownAlpha) continue;
+            if (control.Transform is not RectTransform rect || GroupAlpha(rect) < ShownAlpha || Settling(rect)) continue;
             if (CanvasOf(rect) is not { } canvas) continue;
             var box = ScreenBox(rect, canvas.ScaleFactor);
             if (Clip(box, rect, canvas.ScaleFactor) is not { } visible || !OnWindow(visible)) continue;
@@ -255,6 +255,14 @@ public static class LayoutAudit
     }
 
     static Canvas? CanvasOf(Transform t) => t.Root.GameObject.GetComponent<Canvas>();
+
+    /// <summary>Whether the object or one above it is on its way in (a pop-in, a slide): judged once it arrives.</summary>
+    static bool Settling(Transform from)
+    {
+        for (var t = from; t != null; t = t.Parent)
+            if (Tweens.IsSettling(t) || Tweens.IsSettling(t.GameObject)) return true;
+        return false;
+    }
 
     /// <summary>The product of the groups' alphas from the object up.</summary>
     static float GroupAlpha(Transform from)

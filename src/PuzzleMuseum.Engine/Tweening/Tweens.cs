@@ -53,6 +53,15 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>Whether a tween that will end (not one looping for ever) animates <paramref name="target"/>: it is on its way somewhere, an entrance or a slide.</summary>
+    public static bool IsSettling(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var t in TweenRegistry.All)
+            if (t.IsActive && t.Loops >= 0 && t.Involves(target)) return true;
+        return false;
+    }
+
     /// <summary>How many tweens are active (parts of sequences not counted).</summary>
     public static int ActiveCount
     {

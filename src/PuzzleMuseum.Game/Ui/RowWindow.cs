@@ -7,7 +7,8 @@ namespace PuzzleMuseum.Game.Ui;
 /// Fits a snapping row of cards to the window: a window wider than the design column shows as
 /// many whole cards as it holds (an odd count, so the chosen one stays in the middle), clipped at
 /// their slots so that no card shows cut by the window's edge, with the arrows just outside them;
-/// a narrow window keeps the column's view and arrows.
+/// a narrower one keeps the column's view and arrows, clipped to the column once the window is
+/// wider than it.
 /// </summary>
 public sealed class RowWindow : Behaviour
 {
@@ -49,7 +50,8 @@ public sealed class RowWindow : Behaviour
             arrowX = width / 2 + Margin + arrowSide / 2;
         }
         if (view.SizeDelta.X != width) view.SizeDelta = new Vector2(width, view.SizeDelta.Y);
-        if (mask != null) mask.Enabled = cards > 1;
+        // A window wider than the column would show the neighbours cut by its edge.
+        if (mask != null) mask.Enabled = canvas.Size.X > columnWidth + 1;
         Place(prev, -arrowX);
         Place(next, arrowX);
     }

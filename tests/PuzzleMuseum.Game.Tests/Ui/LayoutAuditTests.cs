@@ -26,9 +26,56 @@ public class LayoutAuditTests
     public void Every_scene_is_laid_out_for_the_window(string scene, int width, int height)
     {
         using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height });
-        app.Run(SettleSeconds);
-        var faults = LayoutAudit.Faults(MinTextPixelsAt(width, height));
+        var faults = new List<string>();
+        double at = 0;
+        foreach (var moment in Moments)
+        {
+            app.Run(moment - at);
+            at = moment;
+            faults.AddRange(LayoutAudit.Faults(MinTextPixelsAt(width, height)).Select(f => $"at {moment} s: {f}"));
+        }
         Assert.True(faults.Count == 0, $"{scene} at {width} x {height}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The screens a scene opens on keys: a pause, a pop-up, a run under way; each a scene and the keys that reach it, one second apart.</summary>
+    static readonly (string Scene, string[] Keys)[] Journeys =
+    [
+        ("playing", ["Escape"]),
+        ("playing", ["Enter"]),
+        ("playing", ["Enter", "Enter"]),
+        ("PlayScreen", ["Enter", "Escape"]),
+        ("MainMenu", ["Escape"]),
+        ("Home2", ["Enter"]),
+        ("Game2", ["Escape"]),
+        ("Game3", ["Space", "Escape"]),
+        ("Game4", ["Space"]),
+        ("Game4", ["Space", "Escape"]),
+        ("Game5", ["Space"]),
+        ("Game5", ["Space", "Escape"]),
+        ("StartJump", ["Enter"]),
+        ("Leaplet", ["Escape"]),
+    ];
+
+    public static TheoryData<string, string, int, int> JourneyCases()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var (scene, keys) in Journeys)
+            foreach (var (w, h) in Sizes) data.Add(scene, string.Join(" ", keys), w, h);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(JourneyCases))]
+    public void Every_screen_a_key_opens_is_laid_out_for_the_window(string scene, string keys, int width, int height)
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height });
+        app.Run(SettleSeconds);
+        foreach (var key in keys.Split(' '))
+        {
+            app.Key(key);
+            app.Run(1.5);
+        }
+        var faults = LayoutAudit.Faults(MinTextPixelsAt(width, height));
+        Assert.True(faults.Count == 0, $"{scene} after {keys} at {width} x {height} (now {app.SceneName}):\n" + string.Join("\n", faults));
     }
 
     /// <summary>
@@ -59,6 +106,9 @@ public class LayoutAuditTests
         float scale = rect.Root.GameObject.GetComponent<Canvas>()!.ScaleFactor;
         return new RectF(corners[0].X * scale, corners[0].Y * scale, (corners[2].X - corners[0].X) * scale, (corners[2].Y - corners[0].Y) * scale);
     }
+
+    /// <summary>When the layout is judged: settled after the entrance, then as the demos and the shared pieces' showcase move on through their screens.</summary>
+    static readonly double[] Moments = [SettleSeconds, 9, 15, 24, 36];
 
     /// <summary>Long enough for every scene's entrance, the puzzle's splash among them.</summary>
     const double SettleSeconds = 4.5;

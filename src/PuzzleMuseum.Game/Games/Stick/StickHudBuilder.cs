@@ -119,9 +119,12 @@ public static class StickHudBuilder
         return view;
     }
 
+    /// <summary>Where a praise starts, from the middle: it rises by <see cref="InGameView.EffectRise"/> and overshoots, and stays under the best line.</summary>
+    static readonly Vector2 EffectStart = new(0, 160);
+
     static RectTransform Effect(string name, RectTransform parent, string text, TextStyle style)
     {
-        var label = UiLabel.Build(name, parent, text, new Vector2(520, 100), new Vector2(0, 250), style);
+        var label = UiLabel.Build(name, parent, text, new Vector2(520, 100), EffectStart, style);
         var outline = label.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.6f, 0.2f, 0.1f, 0.7f);
         outline.EffectDistance = new Vector2(3, -3);

@@ -95,10 +95,11 @@ public static class HallMapBuilder
     {
         var templates = UiLayout.Rect("Templates", root, Vector2.Zero);
         templates.GameObject.SetActive(false);
-        var badge = UiPicture.Shape(ArtMuseum.KeyBoxName, templates, new Vector2(88, 40), Vector2.Zero, theme, theme.CardColor);
+        // Sized so that its count reads in a short window (the canvas is 1280 units tall there).
+        var badge = UiPicture.Shape(ArtMuseum.KeyBoxName, templates, new Vector2(100, 46), Vector2.Zero, theme, theme.CardColor);
         UiPanel.AddShadow(badge, theme);
-        UiPicture.Kit("Key", badge.RectTransform!, new Vector2(28), new Vector2(-22, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
-        UiLabel.Build(ArtMuseum.KeyCountName, badge.RectTransform!, "", new Vector2(50, 36), new Vector2(14, 0), theme.Title with { Size = 24, Color = RewardText });
+        UiPicture.Kit("Key", badge.RectTransform!, new Vector2(32), new Vector2(-26, 0), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
+        UiLabel.Build(ArtMuseum.KeyCountName, badge.RectTransform!, "", new Vector2(58, 42), new Vector2(16, 0), theme.Title with { Size = 28, Color = RewardText });
         return badge.GameObject;
     }
 
