@@ -14,11 +14,11 @@ public class GamePiecesShowcaseTests
         SceneManager.LoadScene(GamePiecesShowcase.SceneName);
         app.Step(2);
 
-        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + RevivePanel.RootName), 1), "the revive offer never opened");
-        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + GameOverPanel.RootName), 7), "the offer never ran out into game over");
+        app.Until("the revive offer", () => app.IsActive("Canvas/" + RevivePanel.RootName), 1);
+        app.Until("the offer to run out into game over", () => app.IsActive("Canvas/" + GameOverPanel.RootName), 7);
         Assert.False(app.IsActive("Canvas/" + RevivePanel.RootName));
         Assert.Equal("超越了全国73.8% 的玩家", app.Text($"Canvas/{GameOverPanel.RootName}/Inbox/{GameOverPanel.BeatenName}"));
-        Assert.True(app.RunUntil(() => app.IsActive("Canvas/" + ShopPanel.RootName), 6), "the shop never opened");
+        app.Until("the shop", () => app.IsActive("Canvas/" + ShopPanel.RootName), 6);
         app.Run(1);
         Assert.False(app.IsActive("Canvas/" + GameOverPanel.RootName));
     }

@@ -138,7 +138,7 @@ public static class GameRuns
             PlayUntil("a knife in the target", () => Manager.currentCircle?.hitedKnife.Count > 0);
             Game2Manager.score = score;
             ThrowIntoKnife();
-            Wait("the offer or the panel", () => Manager.adsShowView!.pop!.IsOpen || Manager.gameOverView!.IsShown, 2);
+            App.Until("the offer or the panel", () => Manager.adsShowView!.pop!.IsOpen || Manager.gameOverView!.IsShown, 2);
         }
 
         public bool OffersRevive => Manager.adsShowView!.pop!.IsOpen;
@@ -146,7 +146,7 @@ public static class GameRuns
         public Shown GameOver()
         {
             if (OffersRevive) Manager.currentShowingAdsPopup!.GiveUp();
-            Wait("the game-over panel", () => Manager.gameOverView!.IsShown, 1);
+            App.Until("the game-over panel", () => Manager.gameOverView!.IsShown, 1);
             Settle(App);
             var panel = Manager.gameOverView!;
             return new Shown(panel.best!.Value, panel.newBest!.ActiveSelf, App.GetInt(Game2Manager.HighScoreKey));

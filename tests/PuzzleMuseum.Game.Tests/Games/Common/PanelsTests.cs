@@ -50,7 +50,7 @@ public class PanelsTests : UiKitTest
         App.Tap(Revive + RevivePanel.VideoName);
         App.Step();
         Assert.Equal(1, asked);
-        Assert.True(App.RunUntil(() => answers.Count > 0, 6));
+        App.Until("the panel's answer", () => answers.Count > 0, 6);
         Assert.False(App.IsActive("KitCanvas/" + RevivePanel.RootName));
         App.Run(1);
         panel.GrantVideo();

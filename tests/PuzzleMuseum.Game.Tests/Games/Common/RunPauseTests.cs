@@ -57,6 +57,6 @@ public class RunPauseTests
         run.GameOver();
 
         run.Harness.Key("Space");
-        Assert.True(run.Harness.RunUntil(() => run.InFreshRun, 2), "one press is a new run, not the game's title");
+        run.Harness.Until("a new run, not the game's title, after one press", () => run.InFreshRun, 2);
     }
 }

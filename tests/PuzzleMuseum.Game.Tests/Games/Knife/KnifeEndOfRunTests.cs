@@ -20,7 +20,7 @@ public class KnifeEndOfRunTests : KnifeTest
     {
         PlayUntil("stage 2", () => Stage == 2);
         ThrowIntoKnife();
-        Wait("the continue offer", () => OfferShown || GameOverShown, 2);
+        App.Until("the continue offer", () => OfferShown || GameOverShown, 2);
         App.Run(UiPopIn.InboxInSeconds);
     }
 
@@ -40,7 +40,7 @@ public class KnifeEndOfRunTests : KnifeTest
         Assert.Equal(300, GlobalValue.Coin);
         Assert.Equal(given - 1, Manager.totalSpawnKnife - (Manager.currentKnife != null && !Manager.currentKnife.isFire ? 1 : 0));
         ThrowIntoKnife();
-        Wait("the game-over panel", () => GameOverShown, 2);
+        App.Until("the game-over panel", () => GameOverShown, 2);
         Assert.False(OfferShown);
         Assert.Equal(300 + Game2Manager.score, GlobalValue.Coin);
         Assert.Equal("获得奖励：" + Game2Manager.score + "金币", Manager.gameOverView!.coins!.Value);
@@ -61,7 +61,7 @@ public class KnifeEndOfRunTests : KnifeTest
         Assert.True(OfferShown);
         Assert.True(Manager.adsShowView.ring.FillAmount < before);
         Assert.Equal(150, GlobalValue.Coin);
-        Wait("the offer's end", () => GameOverShown, GamePlayManager.ContinueSeconds);
+        App.Until("the offer's end", () => GameOverShown, GamePlayManager.ContinueSeconds);
         Assert.Equal(150 + Game2Manager.score, GlobalValue.Coin);
     }
 
@@ -72,7 +72,7 @@ public class KnifeEndOfRunTests : KnifeTest
         App.SetInt("Coin", int.MaxValue);
         FailOnStageTwo();
         App.Tap(Offer + RevivePanel.GiveUpName);
-        Wait("the game-over panel", () => GameOverShown, 2);
+        App.Until("the game-over panel", () => GameOverShown, 2);
 
         Assert.True(Game2Manager.score > 0);
         Assert.Equal(int.MaxValue, App.GetInt("Coin"));
@@ -85,7 +85,7 @@ public class KnifeEndOfRunTests : KnifeTest
         FailOnStageTwo();
         App.Run(GamePlayManager.ContinueSeconds - UiPopIn.InboxInSeconds - 0.3);
         Assert.True(OfferShown);
-        Wait("the offer's end", () => GameOverShown, 0.6);
+        App.Until("the offer's end", () => GameOverShown, 0.6);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class KnifeEndOfRunTests : KnifeTest
         Assert.False(Game2Manager.isGameOver);
 
         ThrowIntoKnife();
-        Wait("the game-over panel", () => GameOverShown, 2);
+        App.Until("the game-over panel", () => GameOverShown, 2);
         Manager.service!.CallVideo(RewardOrders.HubVideo.KnifeContinue);
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();

@@ -72,7 +72,7 @@ public class KnifeHomeTests : KnifeTest
 
         TheShop.shopUIParent!.SetActive(false);
         App.Tap("Canvas/" + KnifeHomeBuilder.PlayName);
-        Wait("the first knife of the run", () => GamePlayManager.instance?.currentKnife != null, 2);
+        App.Until("the first knife of the run", () => GamePlayManager.instance?.currentKnife != null, 2);
         Assert.Same(Resources.LoadSprite(KnifeSprites.Blade(won)), GamePlayManager.instance!.currentKnife!.sprite!.Sprite);
     }
 
@@ -135,10 +135,10 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal("一", toast.Shown);
         App.Run(0.4);
         Assert.Equal("一", toast.Shown);
-        Wait("the second banner", () => toast.Shown == "二", 1.3);
+        App.Until("the second banner", () => toast.Shown == "二", 1.3);
         App.Run(1.4);
         Assert.Equal("二", toast.Shown);
-        Wait("the banner hidden", () => toast.Shown == null, 1.5);
+        App.Until("the banner hidden", () => toast.Shown == null, 1.5);
     }
 
     [Fact]

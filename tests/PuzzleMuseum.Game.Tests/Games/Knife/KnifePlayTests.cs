@@ -26,7 +26,7 @@ public class KnifePlayTests : KnifeTest
         Assert.Null(Manager.currentCircle);
         App.Run(1.9);
         Assert.True(Manager.bossFightStart.ActiveSelf);
-        Wait("the boss target", () => Manager.currentCircle != null, 0.3);
+        App.Until("the boss target", () => Manager.currentCircle != null, 0.3);
         Assert.False(Manager.bossFightStart.ActiveSelf);
         Assert.True(Manager.currentCircle!.isBoss);
         Assert.StartsWith("首领：", Manager.lblStage!.Value);
@@ -41,7 +41,7 @@ public class KnifePlayTests : KnifeTest
         PlayUntil("the end of the boss", () => Stage == 6, seconds: 240);
 
         Assert.True(Manager.bossFightEnd!.ActiveSelf, "the boss-end banner shows");
-        Wait("stage 6's target", () => Manager.currentCircle != null, 2.5);
+        App.Until("stage 6's target", () => Manager.currentCircle != null, 2.5);
         var circle = Manager.currentCircle!;
         App.Step();
         Assert.Same(circle.blueWoodSprite, circle.sprite!.Sprite);
@@ -58,7 +58,7 @@ public class KnifePlayTests : KnifeTest
             Assert.True(Manager.bossFightStart!.ActiveSelf);
             App.Step();
             string named = Manager.lblStage!.Value;
-            Wait("the boss target", () => Manager.currentCircle != null, 2.5);
+            App.Until("the boss target", () => Manager.currentCircle != null, 2.5);
             App.Step();
             Assert.Equal(named, Manager.lblStage.Value);
             Assert.Contains(KnifeTuning.Bosses, b => named == "首领：" + b.Name);
@@ -129,10 +129,10 @@ public class KnifeDemoTests : KnifeTest
     {
         Open(KnifeScene.DemoName, seed: 2);
 
-        Wait("the miss after the boss", () => Game2Manager.isGameOver, 240);
+        App.Until("the miss after the boss", () => Game2Manager.isGameOver, 240);
         Assert.Equal(6, Stage);
-        Wait("the game-over panel", () => Manager.gameOverView!.IsShown, 4);
-        Wait("a fresh run", () => Stage == 1 && !Game2Manager.isGameOver && Manager.gameOverView is { IsShown: false }, 6);
+        App.Until("the game-over panel", () => Manager.gameOverView!.IsShown, 4);
+        App.Until("a fresh run", () => Stage == 1 && !Game2Manager.isGameOver && Manager.gameOverView is { IsShown: false }, 6);
         Assert.Equal(KnifeScene.DemoName, App.SceneName);
     }
 }

@@ -71,8 +71,5 @@ public abstract class KnifeTest : IDisposable
         Assert.Fail("no knife was struck");
     }
 
-    protected void Wait(string what, Func<bool> condition, double seconds = 10) =>
-        Assert.True(App.RunUntil(condition, seconds), $"{what}: not within {seconds} s");
-
     public void Dispose() => _app?.Dispose();
 }

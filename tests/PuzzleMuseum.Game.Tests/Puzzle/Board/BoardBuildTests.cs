@@ -65,7 +65,7 @@ public class BoardBuildTests : BoardTest
         var sound = Assert.Single(Sounds.Started, s => s.Clip == "game_5");
         Assert.Null(missing.GetComponent<Shadow>());
 
-        Assert.True(App.RunUntil(() => missing.GetComponent<Shadow>() != null, 1));
+        App.Until("the missing tile's shadow", () => missing.GetComponent<Shadow>() != null, 1);
         Assert.Equal(Vector3.Zero, missing.Transform.LocalScale);
         var shadow = missing.GetComponent<Shadow>()!;
         Assert.Equal(new Vector2(6, -6), shadow.EffectDistance);
@@ -73,7 +73,7 @@ public class BoardBuildTests : BoardTest
         float hidden = Time.Elapsed;
         Assert.Equal(0.5f, hidden - sound.Time, 1);
 
-        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Shuffling, 1));
+        App.Until("the scramble to start", () => board.state == Playing.PuzzleState.Shuffling, 1);
         Assert.Equal(0.5f, Time.Elapsed - hidden, 1);
     }
 

@@ -42,7 +42,7 @@ public class BoardPlayTests : BoardTest
         Press(At(new Cell(1, 0)));
         Assert.Empty(board.inputs);
 
-        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Shuffling, 3));
+        App.Until("the scramble to start", () => board.state == Playing.PuzzleState.Shuffling, 3);
         App.Run(0.5);
         foreach (var n in Neighbours(Gap).ToList()) Press(At(n));
         Assert.Empty(board.inputs);
@@ -107,7 +107,7 @@ public class BoardPlayTests : BoardTest
         App.Run(0.6);
         Assert.Equal(0, PlacedEffects);
         Press(first);
-        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Solved, 1));
+        App.Until("the solve", () => board.state == Playing.PuzzleState.Solved, 1);
         float solved = Time.Elapsed;
         Assert.Equal(4, board.move_counter);
         Assert.Equal(2, PlacedSounds.Count());
@@ -132,7 +132,7 @@ public class BoardPlayTests : BoardTest
         Assert.Contains("game_8", Sounds.Names);
         Assert.True(Scale(missing).X > 0.9f, $"the missing tile is back at about its size, not {Scale(missing).X}");
 
-        Assert.True(App.RunUntil(() => Sounds.Names.Contains("game_9"), 1));
+        App.Until("the picture-whole sound", () => Sounds.Names.Contains("game_9"), 1);
         float settled = Sounds.Started.Single(s => s.Clip == "game_9").Time;
         Assert.Equal(1.5f, settled - solved, 1);
         Assert.Single(Sounds.Names, n => n is "game_10" or "game_11" or "game_12");
@@ -145,7 +145,7 @@ public class BoardPlayTests : BoardTest
         App.Run(0.3);
         Assert.All(board.UI_CompleteStar, s => Assert.NotEqual(Vector3.Zero, s.Transform.LocalPosition));
 
-        Assert.True(App.RunUntil(() => Logged.Exists(l => l.Message.Contains("end pop-up")), 1));
+        App.Until("the end pop-up's log line", () => Logged.Exists(l => l.Message.Contains("end pop-up")), 1);
         float opened = Logged.First(l => l.Message.Contains("end pop-up")).Time;
         Assert.Equal(1f, opened - settled, 1);
         Assert.Equal(Vector3.One, board.UI_CompleteLight.Transform.LocalScale);

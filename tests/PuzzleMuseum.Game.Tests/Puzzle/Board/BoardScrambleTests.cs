@@ -15,11 +15,11 @@ public class BoardScrambleTests : BoardTest
         var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 2, EmptyNum = 0 }, seed);
         var walk = new List<Cell> { Gap };
 
-        Assert.True(App.RunUntil(() =>
+        App.Until("the scramble to end", () =>
         {
             if (Gap != walk[^1]) walk.Add(Gap);
             return board.state == Playing.PuzzleState.InPlay;
-        }, 5));
+        }, 5);
 
         Assert.Equal([new Cell(0, 0), walk[1], new Cell(1, 1)], walk);
         Assert.True(Adjacent(walk[0], walk[1]) && Adjacent(walk[1], walk[2]));
@@ -36,11 +36,11 @@ public class BoardScrambleTests : BoardTest
         var board = Open(new BoardChoice(0, 0) { GridSize = 5, ShuffleLength = 40, EmptyNum = 12 }, seed: 9);
         var walk = new List<Cell> { Gap };
 
-        Assert.True(App.RunUntil(() =>
+        App.Until("the scramble to end", () =>
         {
             if (Gap != walk[^1]) walk.Add(Gap);
             return board.state == Playing.PuzzleState.InPlay;
-        }, 10));
+        }, 10);
 
         Assert.Equal(41, walk.Count);
         for (int i = 1; i < walk.Count; i++)
@@ -88,8 +88,8 @@ public class BoardScrambleTests : BoardTest
         // On 2 x 2 the gap can only circle; after three rounds (12 slides) every tile is home again.
         var board = Open(new BoardChoice(0, 0) { GridSize = 2, ShuffleLength = 20, EmptyNum = 1 });
 
-        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Shuffling, 3));
-        Assert.True(App.RunUntil(() => board.state == Playing.PuzzleState.Solved, 5));
+        App.Until("the scramble to start", () => board.state == Playing.PuzzleState.Shuffling, 3);
+        App.Until("the solve", () => board.state == Playing.PuzzleState.Solved, 5);
 
         Assert.Equal(8, board.shuffleMovesRemaining);
         Assert.Equal(0, board.move_counter);

@@ -37,10 +37,10 @@ public abstract class BoardTest : IDisposable
     }
 
     protected void WaitForPlay() =>
-        Assert.True(App.RunUntil(() => Board.state == Playing.PuzzleState.InPlay, 20), "the board never came into play");
+        App.Until("the board in play", () => Board.state == Playing.PuzzleState.InPlay, 20);
 
     protected void WaitForSlides() =>
-        Assert.True(App.RunUntil(() => !Board.blockIsMoving && Board.inputs.Count == 0, 5), "the slides never ended");
+        App.Until("the slides to end", () => !Board.blockIsMoving && Board.inputs.Count == 0, 5);
 
     /// <summary>Presses and releases on the tile, one frame each.</summary>
     protected void Press(Block_icon tile) => App.Tap(tile.Transform.Path);
