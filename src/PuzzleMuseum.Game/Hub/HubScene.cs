@@ -51,9 +51,6 @@ public static class HubScene
         SceneManager.Register(LoadingName, BuildLoading, "the short loading screen that reopens the hub");
     }
 
-    /// <summary>The hub's look: the app's theme with the shared button click.</summary>
-    public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
-
     static void Build()
     {
         var camera = new GameObject(MainCameraName, typeof(AudioSource), typeof(Service)) { Tag = "MainCamera" };
@@ -61,7 +58,7 @@ public static class HubScene
         AudioControllerBuilder.Build();
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas));
         HubBackdropBuilder.Build(canvas.Transform);
-        HubMenuBuilder.Build(menu, canvas.Transform, Theme);
+        HubMenuBuilder.Build(menu, canvas.Transform, AudioController.ButtonTheme);
     }
 
     static void BuildLoading()
@@ -69,6 +66,6 @@ public static class HubScene
         var canvas = new GameObject(CanvasName, typeof(RectTransform), typeof(Canvas));
         HubBackdropBuilder.Build(canvas.Transform);
         var loading = new GameObject(nameof(LoadingUIType)).AddComponent<LoadingUIType>();
-        LoadingBuilder.Build(loading, canvas.Transform, Theme);
+        LoadingBuilder.Build(loading, canvas.Transform, AudioController.ButtonTheme);
     }
 }

@@ -1,5 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host.Desktop;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Shell;
 
@@ -23,6 +24,12 @@ namespace PuzzleMuseum.Game.Shell;
 /// </summary>
 public sealed class AudioController : Behaviour
 {
+    /// <summary>
+    /// The app's theme with every button tapping the shared click: the look of the hub and the games
+    /// whose scenes bring a controller. The live controller is found at each tap, not when the scene builds.
+    /// </summary>
+    public static UiTheme ButtonTheme { get; } = UiTheme.Default with { TapSound = () => instance?.PlaybtnSfx() };
+
     /// <summary>The knife game's sound setting (1 on, 0 off); it also silences the shared countdown ticks.</summary>
     public const string KnifeSoundKey = "GameSound";
     /// <summary>The knife game's vibration setting (1 on, 0 off).</summary>

@@ -48,12 +48,10 @@ public static class KnifeScene
     /// <summary>Drawn on every core before the scene is built: its build would draw them one by one (about half a second).</summary>
     static void DrawPictures() => Shell.PicturePrefetch.DrawNow(Pictures);
 
-    static UiTheme Theme => UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
-
     static void BuildHome()
     {
         DrawPictures();
-        var theme = Theme;
+        var theme = AudioController.ButtonTheme;
         AudioControllerBuilder.Build();
         KnifeWorldBuilder.BuildCamera();
         KnifeWorldBuilder.BuildBackdrop();
@@ -65,7 +63,7 @@ public static class KnifeScene
     static void BuildPlay()
     {
         DrawPictures();
-        var theme = Theme;
+        var theme = AudioController.ButtonTheme;
         AudioControllerBuilder.Build();
         var camera = KnifeWorldBuilder.BuildCamera();
         KnifeWorldBuilder.BuildBackdrop();

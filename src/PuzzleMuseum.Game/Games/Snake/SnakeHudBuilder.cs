@@ -20,9 +20,6 @@ public static class SnakeHudBuilder
     public const string BackButtonName = "Back";
     public const string Hint = "左右拖动 或按 ← → 键";
 
-    /// <summary>Every button taps with the shared click.</summary>
-    public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
-
     static readonly TextStyle ScoreStyle = new(84, Color.White, FontStyle.Bold);
     static readonly TextStyle TitleStyle = new(124, Color.White, FontStyle.Bold);
     static readonly TextStyle HintStyle = new(34, Color.White);
@@ -60,15 +57,15 @@ public static class SnakeHudBuilder
         BuildGameplay(snake, canvas, coins);
         snake._StartMainMenu = BuildMenu(snake, canvas, coins);
         BuildShop(snake, canvas);
-        snake.revivePanel = RevivePanel.Build(canvas, Theme);
+        snake.revivePanel = RevivePanel.Build(canvas, AudioController.ButtonTheme);
         snake._Relife = snake.revivePanel.GameObject;
         snake._Relife.SetActive(false);
-        snake.gameOverPanel = GameOverPanel.Build(canvas, Theme,
+        snake.gameOverPanel = GameOverPanel.Build(canvas, AudioController.ButtonTheme,
             new GameOverActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = "返回大厅" });
         snake._GameOver = snake.gameOverPanel.GameObject;
         snake._GameOver.SetActive(false);
         snake._CoinText = [.. coins];
-        PausePanel.Build(canvas, Theme, () => snake._isPlay, () => SceneManager.LoadScene(SnakeScene.Name));
+        PausePanel.Build(canvas, AudioController.ButtonTheme, () => snake._isPlay, () => SceneManager.LoadScene(SnakeScene.Name));
     }
 
     static void BuildTopBar(Transform canvas)
@@ -129,9 +126,9 @@ public static class SnakeHudBuilder
         swing.colorStart = HintStart;
         swing.colorEnd = HintEnd;
 
-        UiButton.Build(PlayButtonName, menu, "开始游戏", new Vector2(420, 116), new Vector2(0, -350), Theme, snake._StartGame);
-        UiButton.Build(ShopButtonName, menu, "皮肤", new Vector2(200, 92), new Vector2(-110, -485), Theme, snake.OpenShop, ButtonKind.Secondary);
-        UiButton.Build(BackButtonName, menu, "返回", new Vector2(200, 92), new Vector2(110, -485), Theme, snake.Back, ButtonKind.Secondary);
+        UiButton.Build(PlayButtonName, menu, "开始游戏", new Vector2(420, 116), new Vector2(0, -350), AudioController.ButtonTheme, snake._StartGame);
+        UiButton.Build(ShopButtonName, menu, "皮肤", new Vector2(200, 92), new Vector2(-110, -485), AudioController.ButtonTheme, snake.OpenShop, ButtonKind.Secondary);
+        UiButton.Build(BackButtonName, menu, "返回", new Vector2(200, 92), new Vector2(110, -485), AudioController.ButtonTheme, snake.Back, ButtonKind.Secondary);
         coins.Add(CoinLabelOn(menu));
         return menu.GameObject;
     }
@@ -143,7 +140,7 @@ public static class SnakeHudBuilder
         var owned = PlayerMovment.StoredUnlocks(skins.Length).Select(u => u == 1).ToList();
         var model = new ShopModel(items, owned, PlayerPrefs.GetInt(PlayerMovment.SelectedKey, 0), Wallet.Coins);
         snake.WireShop(model);
-        var shop = ShopPanel.Build(canvas, Theme, model, new ShopTexts
+        var shop = ShopPanel.Build(canvas, AudioController.ButtonTheme, model, new ShopTexts
         {
             Title = "皮肤商店",
             WalletPrefix = PlayerMovment.CoinLabelPrefix,
@@ -164,8 +161,8 @@ public static class SnakeHudBuilder
             if (icon is RectTransform head) head.AnchoredPosition += new Vector2(22, 0);
         }
         var inbox = shop.Transform.Find(UiPopIn.InboxName)!;
-        snake.ShopVideoBtn = UiButton.Build("Video", inbox, "看视频 +500 金币", new Vector2(340, 64), new Vector2(0, -322), Theme,
-            snake.WatchVideoForCoins, ButtonKind.Secondary, Theme.ButtonText with { Size = 28 }).GameObject;
+        snake.ShopVideoBtn = UiButton.Build("Video", inbox, "看视频 +500 金币", new Vector2(340, 64), new Vector2(0, -322), AudioController.ButtonTheme,
+            snake.WatchVideoForCoins, ButtonKind.Secondary, AudioController.ButtonTheme.ButtonText with { Size = 28 }).GameObject;
         snake.shopPanel = shop;
         snake.Shop = shop.GameObject;
         snake.Shop.SetActive(false);
@@ -173,7 +170,7 @@ public static class SnakeHudBuilder
 
     static Text CoinLabelOn(Transform parent)
     {
-        var label = CoinLabel.Build("Coins", parent, CoinLabelSize, Vector2.Zero, Theme, PlayerMovment.CoinLabelPrefix, style: CoinStyle);
+        var label = CoinLabel.Build("Coins", parent, CoinLabelSize, Vector2.Zero, AudioController.ButtonTheme, PlayerMovment.CoinLabelPrefix, style: CoinStyle);
         label.RectTransform!.PlaceInColumn(new Vector2(0, 1), CoinLabelOffset);
         Drop(label.text!);
         return label.text!;

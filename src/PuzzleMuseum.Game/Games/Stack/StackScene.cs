@@ -30,7 +30,7 @@ public static class StackScene
     static StackWorldBuilder.World Build()
     {
         AudioControllerBuilder.Build();
-        var theme = UiTheme.Default with { TapSound = () => AudioController.instance?.PlaybtnSfx() };
+        var theme = AudioController.ButtonTheme;
         var world = StackWorldBuilder.Build();
         StackHudBuilder.Build(world, theme);
         return world;
