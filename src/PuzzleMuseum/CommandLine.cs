@@ -77,7 +77,8 @@ public static class CommandLine
                                     moving through every scene; prints "autoplay tick N" each time
                                     its counter is stored (for soak and kill runs; use a spare --data-dir)
         --art-sheet DIR             write contact sheets of every picture and of the interface kit, then quit
-        --sound-sheet DIR           write every sound as a WAV file, then quit
+        --sound-sheet DIR           write every sound as a WAV file and a table of their levels
+                                    (levels.tsv), then quit
         --help                      show this text
         """;
 

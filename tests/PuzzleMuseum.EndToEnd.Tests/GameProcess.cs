@@ -9,11 +9,14 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result RunInWindow(params string[] args)
+    public static Result RunInWindow(params string[] args) => RunInWindowWith(_ => { }, args);
+
+    /// <summary>As <see cref="RunInWindow"/>, the process first adjusted by <paramref name="adjust"/> (its environment, say).</summary>
+    public static Result RunInWindowWith(Action<ProcessStartInfo> adjust, params string[] args)
     {
         var xvfb = FindOnPath("xvfb-run")
             ?? throw new Xunit.Sdk.XunitException("xvfb-run is not installed: install the Debian packages xvfb and xauth (./run test does)");
-        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], _ => { });
+        return Run(xvfb, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Executable, .. args], adjust);
     }
 
     /// <summary>As <see cref="RunInWindow"/>, as another user when <paramref name="user"/> is given (the tests must run as root for that).</summary>

@@ -41,29 +41,10 @@ internal sealed class ClipStream : IDisposable
             // The library copies each buffer as it is submitted, so the few here are reused in turn.
             var buffer = _buffers[_nextBuffer];
             _nextBuffer = (_nextBuffer + 1) % _buffers.Length;
-            int bytes = Fill(_clip.Pcm16, _clip.Channels, ref _frame, Loop, buffer);
+            int bytes = PcmCursor.Fill(_clip.Pcm16, _clip.Channels, ref _frame, Loop, buffer);
             if (bytes == 0) return;
             Instance.SubmitBuffer(buffer, 0, bytes);
         }
-    }
-
-    /// <summary>Copies frames from <paramref name="frame"/> on into <paramref name="into"/>, wrapping to the start when looping; the bytes written.</summary>
-    internal static int Fill(short[] pcm, int channels, ref int frame, bool loop, byte[] into)
-    {
-        int total = pcm.Length / channels, wanted = into.Length / (2 * channels), written = 0;
-        while (written < wanted)
-        {
-            if (frame >= total)
-            {
-                if (!loop || total == 0) break;
-                frame = 0;
-            }
-            int run = Math.Min(wanted - written, total - frame);
-            Buffer.BlockCopy(pcm, frame * channels * 2, into, written * channels * 2, run * channels * 2);
-            frame += run;
-            written += run;
-        }
-        return written * channels * 2;
     }
 
     public void Dispose()
