@@ -3,6 +3,7 @@ using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
 using PuzzleMuseum.Game.Puzzle;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
+using PuzzleMuseum.Game.SelfPlay;
 
 namespace PuzzleMuseum.Testing;
 

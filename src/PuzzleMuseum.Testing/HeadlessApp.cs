@@ -4,6 +4,7 @@ using PuzzleMuseum.Art;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.SelfPlay;
 
 namespace PuzzleMuseum.Testing;
 

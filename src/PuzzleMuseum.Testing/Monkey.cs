@@ -1,4 +1,5 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.SelfPlay;
 
 namespace PuzzleMuseum.Testing;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
-using PuzzleMuseum.Testing;
+using PuzzleMuseum.Game.SelfPlay;
 
 namespace PuzzleMuseum;
 

@@ -3,21 +3,7 @@ using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
 
-namespace PuzzleMuseum.Testing;
-
-/// <summary>Where random play sends its input: the harness, or the window's own input queue.</summary>
-public interface IPlayInput
-{
-    /// <summary>Canvas units, origin bottom-left.</summary>
-    void PointerDown(Vector2 at);
-    void PointerMove(Vector2 at);
-    void PointerUp(Vector2 at);
-    void KeyDown(string key);
-    void KeyUp(string key);
-    /// <summary>Turns of the mouse wheel, positive away from the player.</summary>
-    void Scroll(float notches);
-    void HostAnswer(string callback, string payload);
-}
+namespace PuzzleMuseum.Game.SelfPlay;
 
 /// <summary>
 /// Seeded random play: taps (on controls and anywhere), drags, holds, wheel turns, keys (the back
@@ -62,7 +48,7 @@ public sealed class RandomPlay(int seed)
 
     IEnumerable<object?> TapControl(IPlayInput input)
     {
-        var controls = Runtime.Objects.Components<Selectable>(includeInactive: false)
+        var controls = EngineObject.FindObjectsOfType<Selectable>()
             .Where(s => s.IsInteractable() && s.Transform is RectTransform).ToList();
         if (controls.Count == 0) return Tap(input, RandomPoint(), "tap at ");
         var control = controls[_random.Next(controls.Count)];
@@ -147,24 +133,4 @@ public sealed class RandomPlay(int seed)
     static string Format(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0},{p.Y:0})");
 
     static string PathOf(GameObject go) => go.Transform.Parent is { } parent ? PathOf(parent.GameObject) + "/" + go.Name : go.Name;
-}
-
-/// <summary>Random play into the engine's own input queue, as the window feeds it.</summary>
-public sealed class EngineInput : IPlayInput
-{
-    public void PointerDown(Vector2 at) => Input.QueuePointerDown(ToScreen(at));
-    public void PointerMove(Vector2 at) => Input.QueuePointerMove(ToScreen(at));
-    public void PointerUp(Vector2 at) => Input.QueuePointerUp(ToScreen(at));
-    public void KeyDown(string key) => Input.QueueKeyDown(key);
-    public void KeyUp(string key) => Input.QueueKeyUp(key);
-    public void Scroll(float notches) => Input.QueueScroll(notches);
-    public void HostAnswer(string callback, string payload) => HostChannel.Answer(callback, payload);
-
-    /// <summary>Canvas units to screen pixels, by the scale of the canvas on screen.</summary>
-    public static Vector2 ToScreen(Vector2 canvas)
-    {
-        var scaler = EngineObject.FindObjectOfType<Canvas>();
-        float scale = scaler?.ScaleFactor ?? 1f;
-        return canvas * scale;
-    }
 }
