@@ -8,18 +8,15 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Hub;
 
 /// <summary>The hub in the harness, its sounds recorded; the store is prepared before the hub opens.</summary>
-public abstract class HubTest : IDisposable
+public abstract class HubTest : HarnessTest
 {
-    HeadlessApp? _app;
-
     protected RecordingAudioDevice Sounds { get; } = new();
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("the hub is not open");
 
     protected HubTest() => Audio.Use(Sounds);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        _app?.Dispose();
+        base.Dispose();
         Audio.Use(new SilentAudioDevice());
     }
 
@@ -29,7 +26,7 @@ public abstract class HubTest : IDisposable
     /// </summary>
     protected HeadlessApp Open(int commentFlag = 0, Action<HeadlessApp>? prepare = null)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = AppBoot.StartSceneName, CommentFlag = commentFlag, Seed = 1 });
+        Start(new HeadlessOptions { FirstScene = AppBoot.StartSceneName, CommentFlag = commentFlag, Seed = 1 });
         prepare?.Invoke(App);
         SceneManager.LoadScene(HubScene.Name);
         App.Until("the hub is open", () => App.SceneName == HubScene.Name && Menu is { } m && m.service != null, 2);

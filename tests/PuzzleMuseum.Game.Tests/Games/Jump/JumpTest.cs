@@ -6,17 +6,14 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
 /// <summary>The play scene in the harness, with a bot's aim and a few ways to set up a landing.</summary>
-public abstract class JumpTest : IDisposable
+public abstract class JumpTest : HarnessTest
 {
-    HeadlessApp? _app;
-
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("no jump game is open");
     protected Player Player { get; private set; } = null!;
 
     /// <summary>Opens the play scene and waits for the piece to stand on the first platform.</summary>
     protected Player Open(int seed = 1, int videoFlag = 0, int coins = 0, int commentFlag = 0, Action<HeadlessApp>? before = null, string scene = JumpScene.Name)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
         App.SetInt("Coin", coins);
         before?.Invoke(App);
         if (scene != JumpScene.Name) return null!;
@@ -128,6 +125,4 @@ public abstract class JumpTest : IDisposable
         Player._score = Math.Max(Player._score, 1);
         Fall();
     }
-
-    public void Dispose() => _app?.Dispose();
 }

@@ -8,18 +8,16 @@ namespace PuzzleMuseum.Game.Tests.Games.Knife;
 /// The knife game in the harness, played frame by frame with the autopilot's judgement: a throw
 /// only when no stuck knife will be at the bottom as the knife arrives, or, on purpose, when one will.
 /// </summary>
-public abstract class KnifeTest : IDisposable
+public abstract class KnifeTest : HarnessTest
 {
-    HeadlessApp? _app;
     Circle? _lastCircle;
     double _circleSince;
 
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("no scene is open");
     protected GamePlayManager Manager => GamePlayManager.instance ?? throw new InvalidOperationException("no play scene");
 
     protected void Open(string scene, int seed = 1, int video = 0, int comment = 0)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = video, CommentFlag = comment });
+        Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = video, CommentFlag = comment });
         App.Step(2);
     }
 
@@ -70,6 +68,4 @@ public abstract class KnifeTest : IDisposable
         }
         Assert.Fail("no knife was struck");
     }
-
-    public void Dispose() => _app?.Dispose();
 }

@@ -7,16 +7,15 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Games.Snake;
 
 /// <summary>The snake scene in the harness, seeded, with its sounds recorded; helpers to lay out rows on purpose.</summary>
-public abstract class SnakeTest : IDisposable
+public abstract class SnakeTest : HarnessTest
 {
     protected RecordingAudioDevice Sounds { get; } = new();
-    protected HeadlessApp App { get; }
     protected PlayerMovment Snake { get; }
 
     protected SnakeTest(int seed = 7, int videoFlag = 0, int commentFlag = 0, int coins = 0)
     {
         Audio.Use(Sounds);
-        App = HeadlessApp.Start(new HeadlessOptions { FirstScene = SnakeScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        Start(new HeadlessOptions { FirstScene = SnakeScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
         if (coins > 0) App.SetInt("Coin", coins);
         App.Step(2);
         Snake = App.Component<PlayerMovment>()!;
@@ -86,9 +85,9 @@ public abstract class SnakeTest : IDisposable
 
     protected static float SlotX(int slot) => (slot - (SnakeTuning.Slots - 1) / 2f) * SnakeTuning.SlotWidth;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        App.Dispose();
+        base.Dispose();
         Audio.Use(new SilentAudioDevice());
     }
 }

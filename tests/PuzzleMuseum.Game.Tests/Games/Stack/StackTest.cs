@@ -6,9 +6,8 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Games.Stack;
 
 /// <summary>The stacking game's scene in the harness, with helpers that drop slabs at chosen offsets.</summary>
-public abstract class StackTest : IDisposable
+public abstract class StackTest : HarnessTest
 {
-    protected HeadlessApp App { get; }
     protected PileContainer Pile => App.Component<PileContainer>()!;
     protected PlayerController Player => App.Component<PlayerController>()!;
     protected PlacedBlockScore Placed => App.Component<PlacedBlockScore>()!;
@@ -25,7 +24,7 @@ public abstract class StackTest : IDisposable
 
     protected StackTest(int seed = 1, string scene = StackScene.Name)
     {
-        App = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = seed });
+        Start(new HeadlessOptions { FirstScene = scene, Seed = seed });
         App.Step(2);
     }
 
@@ -67,6 +66,4 @@ public abstract class StackTest : IDisposable
 
     protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
-
-    public void Dispose() => App.Dispose();
 }

@@ -6,16 +6,13 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Games.Stick;
 
 /// <summary>The stick game in the harness, with a player that computes each stick from the live pillars.</summary>
-public abstract class StickTest : IDisposable
+public abstract class StickTest : HarnessTest
 {
     protected const string HomePath = StickScene.UiRootName + "/" + StickScene.HomePanelPath;
     protected const string AnchorPath = StickScene.UiRootName + "/" + StickScene.AnchorPath;
     protected const string PlayPath = HomePath + "/" + StickHudBuilder.PlayButtonName;
     protected const string GameOverPath = AnchorPath + "/" + StickScene.GameOverPanelName;
 
-    HeadlessApp? _app;
-
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("the game is not open");
     protected Movement Rig => App.Component<Movement>()!;
     protected GameManager Manager => App.Component<GameManager>()!;
 
@@ -23,7 +20,7 @@ public abstract class StickTest : IDisposable
     protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name,
         string systemLanguage = "zh")
     {
-        _app = HeadlessApp.Start(new HeadlessOptions
+        Start(new HeadlessOptions
         {
             FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag, SystemLanguage = systemLanguage,
         });
@@ -138,6 +135,4 @@ public abstract class StickTest : IDisposable
         App.Until("the game-over panel", () => App.Component<PuzzleMuseum.Game.Games.Common.GameOverPanel>()?.IsShown == true, 5);
         App.Run(PuzzleMuseum.Game.Ui.UiPopIn.InboxInSeconds + 0.1);
     }
-
-    public void Dispose() => _app?.Dispose();
 }

@@ -7,14 +7,12 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Puzzle.Board;
 
 /// <summary>The board scene in the harness, with its sounds recorded and its log kept.</summary>
-public abstract class BoardTest : IDisposable
+public abstract class BoardTest : HarnessTest
 {
     readonly Action<LogLevel, string> _sink = Log.Sink;
-    HeadlessApp? _app;
 
     protected RecordingAudioDevice Sounds { get; } = new();
     protected List<(string Message, float Time)> Logged { get; } = [];
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("no board is open");
     protected Playing Board { get; private set; } = null!;
 
     protected BoardTest()
@@ -26,7 +24,7 @@ public abstract class BoardTest : IDisposable
     /// <summary>Opens the board scene on that choice and stops at the frame its board was built in.</summary>
     protected Playing Open(BoardChoice choice, int seed = 1)
     {
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BoardScene.Name, Seed = seed });
+        Start(new HeadlessOptions { FirstScene = BoardScene.Name, Seed = seed });
         BoardScene.Open(choice);
         App.Step();
         RecordingAudioDevice.FillEffectSound();
@@ -64,9 +62,9 @@ public abstract class BoardTest : IDisposable
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
-    public void Dispose()
+    public override void Dispose()
     {
-        _app?.Dispose();
+        base.Dispose();
         Audio.Use(new SilentAudioDevice());
         Log.Sink = _sink;
     }

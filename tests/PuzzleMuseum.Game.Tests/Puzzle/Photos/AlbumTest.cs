@@ -11,17 +11,14 @@ using SkiaSharp;
 namespace PuzzleMuseum.Game.Tests.Puzzle.Photos;
 
 /// <summary>"我的相册" in the harness: photos put into a data folder of its own, the map, the album and a photo's board.</summary>
-public abstract class AlbumTest : IDisposable
+public abstract class AlbumTest : HarnessTest
 {
     protected string Data { get; } = Directory.CreateTempSubdirectory("photo-screens-").FullName;
-    HeadlessApp? _app;
-
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("the game is not started");
     protected string PhotoFolder => Path.Combine(Data, "photos");
 
-    public void Dispose()
+    public override void Dispose()
     {
-        _app?.Dispose();
+        base.Dispose();
         Directory.Delete(Data, recursive: true);
     }
 
@@ -40,8 +37,7 @@ public abstract class AlbumTest : IDisposable
     /// <summary>Starts the game (again) on the museum map, past its intro.</summary>
     protected Main StartOnMap()
     {
-        _app?.Dispose();
-        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayingScene.Name, DataDirectory = Data, Seed = 5 });
+        Start(new HeadlessOptions { FirstScene = PlayingScene.Name, DataDirectory = Data, Seed = 5 });
         App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
         return Map;
     }

@@ -12,15 +12,13 @@ namespace PuzzleMuseum.Game.Tests.Puzzle.Screens;
 /// The puzzle scene in the harness, opened on one picture's play screen, with its sounds and log
 /// recorded; it can play the picture to its solve by walking the gap back along its scramble.
 /// </summary>
-public abstract class PlayScreenTest : IDisposable
+public abstract class PlayScreenTest : HarnessTest
 {
     readonly Action<LogLevel, string> _sink = Log.Sink;
-    HeadlessApp? _app;
     readonly List<Cell> _gapPath = [];
 
     protected RecordingAudioDevice Sounds { get; } = new();
     protected List<string> Logged { get; } = [];
-    protected HeadlessApp App => _app ?? throw new InvalidOperationException("no play screen is open");
     protected Playing Screen => Playing.instance ?? throw new InvalidOperationException("no play screen is live");
     protected static GameInformation Info => GameInformation.instance!;
 
@@ -33,8 +31,7 @@ public abstract class PlayScreenTest : IDisposable
     /// <summary>Starts (or restarts) the app on the puzzle scene with its sounds recorded.</summary>
     protected HeadlessApp StartPuzzle(int seed = 1, int video = 0, string? dataDirectory = null, string language = "zh")
     {
-        _app?.Dispose();
-        _app = HeadlessApp.Start(new HeadlessOptions
+        Start(new HeadlessOptions
         {
             FirstScene = PlayingScene.Name, Seed = seed, VideoFlag = video, DataDirectory = dataDirectory, SystemLanguage = language,
         });
@@ -123,9 +120,9 @@ public abstract class PlayScreenTest : IDisposable
 
     protected int HostCalls(string method) => App.HostCalls.Count(c => c.Method == method);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        _app?.Dispose();
+        base.Dispose();
         Audio.Use(new SilentAudioDevice());
         Log.Sink = _sink;
     }
