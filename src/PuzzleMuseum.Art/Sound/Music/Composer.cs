@@ -58,11 +58,12 @@ internal static class Composer
         }
 
         var bridge = style.BridgeProgression;
+        var theme = Melody(style, style.Progression, style.SectionBars, new Random(style.Seed), leadLow).ToList();
         foreach (var part in style.Form)
         {
             var progression = part.Section == Section.Bridge ? bridge : style.Progression;
             double sectionStart = part.StartBar * bar;
-            foreach (var n in SectionMelody(style, part, leadLow))
+            foreach (var n in SectionMelody(style, part, theme, leadLow))
             {
                 var at = n with { At = n.At + sectionStart };
                 // The intro hints at the theme's opening, softly and an octave up.
@@ -82,19 +83,21 @@ internal static class Composer
     }
 
     /// <summary>The tune of a section: the theme's opening phrase in the intro, the theme's own, the bridge's, and the theme again with its later phrases rewritten.</summary>
-    static IEnumerable<Note> SectionMelody(MusicStyle style, FormPart part, int leadLow) => part.Section switch
+    static IEnumerable<Note> SectionMelody(MusicStyle style, FormPart part, List<Note> theme, int leadLow)
     {
-        Section.Intro => Melody(style, style.Progression, style.SectionBars, new Random(style.Seed), leadLow).Where(n => n.At < PhraseSeconds(style)),
-        Section.Theme => Melody(style, style.Progression, part.Bars, new Random(style.Seed), leadLow),
-        // The bridge sits two scale steps higher, on its own chords.
-        Section.Bridge => Melody(style, style.BridgeProgression, part.Bars, new Random(style.Seed + 1), leadLow, lift: 2),
-        _ => Melody(style, style.Progression, part.Bars, new Random(style.Seed), leadLow).Where(n => n.At < PhraseSeconds(style))
-            .Concat(Melody(style, style.Progression, part.Bars, new Random(style.Seed + 2), leadLow).Where(n => n.At >= PhraseSeconds(style))),
-    };
+        double phrase = MusicStyle.PhraseBars * style.BarSeconds;
+        return part.Section switch
+        {
+            Section.Intro => theme.Where(n => n.At < phrase),
+            Section.Theme => theme,
+            // The bridge sits two scale steps higher, on its own chords.
+            Section.Bridge => Melody(style, style.BridgeProgression, part.Bars, new Random(style.Seed + 1), leadLow, lift: 2),
+            _ => theme.Where(n => n.At < phrase)
+                .Concat(Melody(style, style.Progression, part.Bars, new Random(style.Seed + 2), leadLow).Where(n => n.At >= phrase)),
+        };
+    }
 
-    static double PhraseSeconds(MusicStyle style) => 4 * style.BarSeconds;
-
-    /// <summary>The backing, bass and drums of one bar. The intro holds back: a held pad under the backing, the kick and snare at half strength.</summary>
+    /// <summary>The backing, bass and drums of one bar. The intro holds back: a held pad under the backing, a softer kick and snare.</summary>
     static void Bar(List<Hit> hits, MusicStyle style, Section section, int[] chord, double start, int compLow, int bassLow, Random rng, Func<double, uint> seed)
     {
         double bar = style.BarSeconds, eighth = style.BeatSeconds / 2;

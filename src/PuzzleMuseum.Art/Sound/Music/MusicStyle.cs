@@ -36,7 +36,8 @@ internal sealed record MusicStyle(
     public const double MinimumSeconds = 60;
     public const int IntroBars = 4;
     /// <summary>Sections are whole four-bar phrases, at least two of them.</summary>
-    const int PhraseBars = 4, LeastSectionBars = 8;
+    public const int PhraseBars = 4;
+    const int LeastSectionBars = 8;
 
     public double BeatSeconds => 60.0 / Bpm;
     public double BarSeconds => 4 * BeatSeconds;

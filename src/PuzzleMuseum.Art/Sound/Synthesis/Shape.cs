@@ -24,13 +24,6 @@ internal static class Shape
         return peak;
     }
 
-    public static float Rms(float[] x)
-    {
-        double sum = 0;
-        foreach (var v in x) sum += v * v;
-        return x.Length == 0 ? 0 : (float)Math.Sqrt(sum / x.Length);
-    }
-
     public static float[] Gain(float[] x, float gain)
     {
         for (int i = 0; i < x.Length; i++) x[i] *= gain;
