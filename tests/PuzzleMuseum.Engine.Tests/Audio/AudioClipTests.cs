@@ -38,4 +38,23 @@ public class AudioClipTests : EngineTest
     [Fact]
     public void A_clip_made_from_samples_has_them_at_once() =>
         Assert.True(new AudioClip("beep", new float[10], 2, 1000).IsRendered);
+
+    [Fact]
+    public void A_16_bit_clip_is_made_once_by_render_and_holds_no_float_samples()
+    {
+        int renders = 0;
+        var clip = AudioClip.FromPcm16("track", 2, 1000, 1500, () => { renders++; return new short[3000]; });
+
+        Assert.True(clip.IsPcm16);
+        Assert.False(clip.IsRendered);
+        Assert.Equal(3000, clip.SampleCount);
+        clip.Render();
+        clip.Render();
+        Assert.Equal(1, renders);
+        Assert.True(clip.IsRendered);
+        Assert.Same(clip.Pcm16, clip.Pcm16);
+        Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Throws<InvalidOperationException>(() => AudioClip.FromPcm16("short", 2, 1000, 1500, () => new short[2999]).Pcm16);
+        Assert.Throws<InvalidOperationException>(() => new AudioClip("beep", new float[10], 2, 1000).Pcm16);
+    }
 }
