@@ -17,7 +17,7 @@ public static class GamePiecesShowcase
     public static void Register() => SceneManager.Register(SceneName, Build,
         "the games' shared pieces in turn: revive offer with countdown, game-over panel, shop");
 
-    static readonly ShopItem[] Skins =
+    static readonly ShopEntry[] Skins =
     [
         new("经典", 0, "kit/game/snake"), new("金币", 300, "kit/item/coin"), new("苹果", 600, "kit/item/apple"),
         new("樱桃", 900, "kit/item/cherry"), new("钥匙", 1200, "kit/item/key"), new("奖杯", 2000, "kit/icon/trophy"),
@@ -33,7 +33,7 @@ public static class GamePiecesShowcase
 
         var tour = new GameObject("Main Camera").AddComponent<GamePiecesTour>();
         tour.revive = RevivePanel.Build(canvas, theme);
-        tour.gameOver = GameOverPanel.Build(canvas, theme, new GameOverActions(
+        tour.gameOver = ResultsPanel.Build(canvas, theme, new ResultsActions(
             Restart: () => tour.OpenRevive(), Home: () => tour.gameOver!.Hide(),
             Video: () => HostChannel.Call(HostMethods.ShowInterVideoAd, "1"),
             Rating: () => HostChannel.Call(HostMethods.ShowCmDialog, "1")));
@@ -47,7 +47,7 @@ public static class GamePiecesShowcase
 internal sealed class GamePiecesTour : Behaviour
 {
     public RevivePanel? revive;
-    public GameOverPanel? gameOver;
+    public ResultsPanel? gameOver;
     public ShopPanel? shop;
 
     const float ReviveAt = 0.2f, ShopAfterGameOver = 4f;
@@ -76,7 +76,7 @@ internal sealed class GamePiecesTour : Behaviour
     {
         // A new record, as the end of a run shows one.
         var record = new RunRecord(Score: 123, EarlierBest: 98);
-        gameOver!.Show(new GameOverContent
+        gameOver!.Show(new ResultsContent
         {
             Score = "123",
             Best = "历史最高得分：" + record.Best,

@@ -1,7 +1,7 @@
 namespace PuzzleMuseum.Game.Games.Common;
 
 /// <summary>One thing for sale: its name, its price and its picture (a sprite resource path such as "kit/item/coin", or none).</summary>
-public sealed record ShopItem(string Name, int Price, string? IconPath = null);
+public sealed record ShopEntry(string Name, int Price, string? IconPath = null);
 
 /// <summary>Where an item stands: for sale, owned, or owned and chosen.</summary>
 public enum ShopItemState { ForSale, Owned, Chosen }
@@ -17,7 +17,7 @@ public sealed class ShopModel
     readonly Func<int, int, bool> _canAfford;
 
     /// <param name="canAfford">Whether a balance pays a price (price, balance); by default when it holds at least the price.</param>
-    public ShopModel(IReadOnlyList<ShopItem> items, IReadOnlyList<bool> owned, int chosen, Wallet wallet, Func<int, int, bool>? canAfford = null)
+    public ShopModel(IReadOnlyList<ShopEntry> items, IReadOnlyList<bool> owned, int chosen, Wallet wallet, Func<int, int, bool>? canAfford = null)
     {
         if (owned.Count != items.Count) throw new ArgumentException("one owned flag per item", nameof(owned));
         Items = items;
@@ -28,7 +28,7 @@ public sealed class ShopModel
         Chosen = (uint)chosen < (uint)items.Count && _owned[chosen] ? chosen : Math.Max(0, Array.IndexOf(_owned, true));
     }
 
-    public IReadOnlyList<ShopItem> Items { get; }
+    public IReadOnlyList<ShopEntry> Items { get; }
     public Wallet Wallet { get; }
     public int Chosen { get; private set; }
 

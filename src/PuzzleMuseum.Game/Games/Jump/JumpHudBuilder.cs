@@ -62,7 +62,7 @@ public static class JumpHudBuilder
         player.timeOutText = revive.number;
         player.adTimerImage = revive.ring;
 
-        var gameOver = GameOverPanel.Build(canvas, theme, player.PanelActions());
+        var gameOver = ResultsPanel.Build(canvas, theme, player.PanelActions());
         player.gameOverPanel = gameOver;
         player.RankPanel = gameOver.GameObject;
         player.RankScore = gameOver.score;

@@ -18,7 +18,7 @@ public sealed partial class Player : IVideoContinue
     public const string NotEnoughCoins = "金币不足！";
 
     public RevivePanel? revivePanel;
-    public GameOverPanel? gameOverPanel;
+    public ResultsPanel? gameOverPanel;
     /// <summary>The revive offer's panel (the common revive panel's root).</summary>
     public GameObject? RelifePanel;
     /// <summary>The game-over panel's root.</summary>
@@ -53,7 +53,7 @@ public sealed partial class Player : IVideoContinue
     }
 
     /// <summary>What the game-over panel's buttons do.</summary>
-    public GameOverActions PanelActions() => new(
+    public ResultsActions PanelActions() => new(
         Restart: () => LoadScene(JumpScene.Name),
         Home: () => LoadScene(JumpScene.TitleName),
         Video: () => service?.CallVideo(RewardOrders.HubVideo.Coins),
@@ -184,7 +184,7 @@ public sealed partial class Player : IVideoContinue
         TheBestScore = record.Best;
         if (record.IsNew) PlayerPrefs.SetInt(BestScoreKey, _score);
         RankPercent = PlayersBeaten.Percent(_score);
-        gameOverPanel?.Show(new GameOverContent
+        gameOverPanel?.Show(new ResultsContent
         {
             Title = "游戏结束",
             Score = score,

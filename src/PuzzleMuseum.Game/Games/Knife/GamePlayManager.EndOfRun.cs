@@ -15,7 +15,7 @@ public sealed partial class GamePlayManager
 
     /// <summary>The continue offer (the shared revive panel) and the game-over panel (the shared one, with the knife game's extra buttons).</summary>
     public RevivePanel? adsShowView;
-    public GameOverPanel? gameOverView;
+    public ResultsPanel? gameOverView;
     public Text? gameOverStageLbl;
     public AudioClip? gameOverSfx;
     public bool doneWatchingAd;
@@ -103,7 +103,7 @@ public sealed partial class GamePlayManager
         int score = Game2Manager.score;
         var record = new RunRecord(score, Game2Manager.HighScore);
         if (record.IsNew) Game2Manager.HighScore = score;
-        gameOverView?.Show(new GameOverContent
+        gameOverView?.Show(new ResultsContent
         {
             Score = score.ToString(),
             Best = "历史最高分：" + record.Best,
@@ -132,7 +132,7 @@ public sealed partial class GamePlayManager
     public void SettingClick() => SettingUI.intance?.showUI();
 
     /// <summary>What the game-over panel's buttons do.</summary>
-    public GameOverActions PanelActions() => new(RestartGame, BackToHome,
+    public ResultsActions PanelActions() => new(RestartGame, BackToHome,
         () => service?.CallVideo(RewardOrders.HubVideo.Coins),
         () => service?.CallComment(RewardOrders.HubRating.Coins))
     {

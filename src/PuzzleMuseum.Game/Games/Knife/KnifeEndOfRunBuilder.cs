@@ -23,7 +23,7 @@ public static class KnifeEndOfRunBuilder
     {
         // The offer's own answers play the button sound.
         manager.adsShowView = RevivePanel.Build(canvas, theme with { TapSound = null });
-        var gameOver = GameOverPanel.Build(canvas, theme, manager.PanelActions());
+        var gameOver = ResultsPanel.Build(canvas, theme, manager.PanelActions());
         manager.gameOverView = gameOver;
         var inbox = gameOver.pop!.inbox!;
         manager.gameOverStageLbl = UiLabel.Build(StageName, inbox, "", new Vector2(400, 40), new Vector2(0, inbox.SizeDelta.Y / 2 - 125), theme.Caption);

@@ -16,7 +16,7 @@ public sealed partial class PlayerMovment
 
     /// <summary>The results panel's root.</summary>
     public GameObject? _GameOver;
-    public GameOverPanel? gameOverPanel;
+    public ResultsPanel? gameOverPanel;
     public float RankPercent;
 
     /// <summary>The best score stored (before this run's, until the results store it).</summary>
@@ -36,7 +36,7 @@ public sealed partial class PlayerMovment
         _Coin = GlobalValue.Coin;
         var record = new RunRecord(_Score, HighScore);
         _UpdateCoin();
-        gameOverPanel?.Show(new GameOverContent
+        gameOverPanel?.Show(new ResultsContent
         {
             Score = Decimal(_Score),
             Best = HighScoreLabelPrefix + Decimal(record.Best),

@@ -60,8 +60,8 @@ public static class SnakeHudBuilder
         snake.revivePanel = RevivePanel.Build(canvas, AudioController.ButtonTheme);
         snake._Relife = snake.revivePanel.GameObject;
         snake._Relife.SetActive(false);
-        snake.gameOverPanel = GameOverPanel.Build(canvas, AudioController.ButtonTheme,
-            new GameOverActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = "返回大厅" });
+        snake.gameOverPanel = ResultsPanel.Build(canvas, AudioController.ButtonTheme,
+            new ResultsActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = "返回大厅" });
         snake._GameOver = snake.gameOverPanel.GameObject;
         snake._GameOver.SetActive(false);
         snake._CoinText = [.. coins];
@@ -136,7 +136,7 @@ public static class SnakeHudBuilder
     static void BuildShop(PlayerMovment snake, Transform canvas)
     {
         var skins = SnakeTuning.Skins;
-        var items = skins.Select((s, i) => new ShopItem(SkinNames[i], s.Price, s.Head)).ToList();
+        var items = skins.Select((s, i) => new ShopEntry(SkinNames[i], s.Price, s.Head)).ToList();
         var owned = PlayerMovment.StoredUnlocks(skins.Length).Select(u => u == 1).ToList();
         var model = new ShopModel(items, owned, PlayerPrefs.GetInt(PlayerMovment.SelectedKey, 0), Wallet.Coins);
         snake.WireShop(model);

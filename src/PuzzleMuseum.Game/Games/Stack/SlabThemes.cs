@@ -41,7 +41,7 @@ public sealed class SlabThemes : Behaviour
     /// <summary>A shop model over the themes and the coins, storing every purchase and choice at once.</summary>
     public ShopModel NewModel()
     {
-        var items = StackTuning.Themes.Select(t => new ShopItem(t.Name, t.Price)).ToList();
+        var items = StackTuning.Themes.Select(t => new ShopEntry(t.Name, t.Price)).ToList();
         var model = new ShopModel(items, Owned(), Chosen, Wallet.Coins);
         model.Bought += _ => Store(model);
         model.Chose += theme =>

@@ -57,7 +57,7 @@ public static class StackGameOverBuilder
         over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(260, 60), new Vector2(35, 0), theme.Title with { Size = 36 });
         over.RankText = UiLabel.Build(RankTextName, card.Transform, "", LineSize, new Vector2(0, -200), theme.Body with { Color = theme.Title.Color });
         // The wallet, where the video's coins count up.
-        CoinLabel.Build(WalletName, card.Transform, new Vector2(320, 48), new Vector2(0, -265), theme, GameOverPanel.WalletPrefix, style: theme.Body with { Size = 30 });
+        CoinLabel.Build(WalletName, card.Transform, new Vector2(320, 48), new Vector2(0, -265), theme, ResultsPanel.WalletPrefix, style: theme.Body with { Size = 30 });
 
         var retry = Element(RetryButtonName, screen, RetrySize, RetryPosition, 0, after: card).SlidesOut(Side.bottom).SlidesIn(Side.bottom);
         UiButton.Build("Button", retry.Transform, "再来一次", RetrySize, Vector2.Zero, theme, over.OnRetryButtonClick,

@@ -1,9 +1,9 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
-using Common = PuzzleMuseum.Game.Games.Common;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
@@ -15,7 +15,7 @@ namespace PuzzleMuseum.Game.Games.Stick;
 public sealed class GameOverPanel : Behaviour
 {
     public Service? service;
-    public Common.GameOverPanel? panel;
+    public ResultsPanel? panel;
     public Text? ScoreTittle;
     public GameObject? Cm, Video;
     /// <summary>The revive button.</summary>
@@ -26,12 +26,12 @@ public sealed class GameOverPanel : Behaviour
     public void Show()
     {
         GameObject.SetActive(true);
-        var record = new Common.RunRecord(DataManager.score, DataManager.hscore);
+        var record = new RunRecord(DataManager.score, DataManager.hscore);
         if (record.IsNew) DataManager.hscore = DataManager.score;
         // A run that scored nothing has nothing to keep: no revive.
-        revive?.SetActive(Common.ReviveOffer.IsOfferedFor(DataManager.score));
+        revive?.SetActive(ReviveOffer.IsOfferedFor(DataManager.score));
         if (ScoreTittle != null) ScoreTittle.Value = DataManager.scoreTittle;
-        panel?.Show(new Common.GameOverContent
+        panel?.Show(new ResultsContent
         {
             Title = DataManager.gameOver,
             Score = DataManager.score.ToString(CultureInfo.InvariantCulture),
@@ -54,7 +54,7 @@ public sealed class GameOverPanel : Behaviour
     /// Saves the screen as it shows now in the album folder "Strindle" of the player's data and tells
     /// where, with the game's line to pass on: the desktop's form of handing the picture to another app.
     /// </summary>
-    public void ShareScreenshot() => StartCoroutine(Common.ScreenshotShare.Save(SharePath, text => service?.CallShowToast(text), "\n" + ShareText));
+    public void ShareScreenshot() => StartCoroutine(ScreenshotShare.Save(SharePath, text => service?.CallShowToast(text), "\n" + ShareText));
 
     /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
     public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");

@@ -2,7 +2,6 @@ using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Ui;
-using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
@@ -65,7 +64,7 @@ public static class StickPanelsBuilder
     {
         var panel = UiLayout.Fill(StickScene.GameOverPanelName, anchor);
         var view = panel.GameObject.AddComponent<GameOverPanel>();
-        var common = CommonGameOver.Build(panel, theme, new GameOverActions(home.OnRestart, view.OnBack, view.OnClickVideo, view.OnClickCm)
+        var common = ResultsPanel.Build(panel, theme, new ResultsActions(home.OnRestart, view.OnBack, view.OnClickVideo, view.OnClickCm)
         {
             HomeText = "主页",
         });

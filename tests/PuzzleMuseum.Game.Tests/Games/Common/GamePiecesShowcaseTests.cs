@@ -15,11 +15,11 @@ public class GamePiecesShowcaseTests
         app.Step(2);
 
         app.Until("the revive offer", () => app.IsActive("Canvas/" + RevivePanel.RootName), 1);
-        app.Until("the offer to run out into game over", () => app.IsActive("Canvas/" + GameOverPanel.RootName), 7);
+        app.Until("the offer to run out into game over", () => app.IsActive("Canvas/" + ResultsPanel.RootName), 7);
         Assert.False(app.IsActive("Canvas/" + RevivePanel.RootName));
-        Assert.Equal("超越了全国73.8% 的玩家", app.Text($"Canvas/{GameOverPanel.RootName}/Inbox/{GameOverPanel.BeatenName}"));
+        Assert.Equal("超越了全国73.8% 的玩家", app.Text($"Canvas/{ResultsPanel.RootName}/Inbox/{ResultsPanel.BeatenName}"));
         app.Until("the shop", () => app.IsActive("Canvas/" + ShopPanel.RootName), 6);
         app.Run(1);
-        Assert.False(app.IsActive("Canvas/" + GameOverPanel.RootName));
+        Assert.False(app.IsActive("Canvas/" + ResultsPanel.RootName));
     }
 }

@@ -12,7 +12,6 @@ using PuzzleMuseum.Game.Tests.Games.Stack;
 using PuzzleMuseum.Game.Tests.Games.Stick;
 using PuzzleMuseum.Testing;
 using PuzzleMuseum.Game.Ui;
-using GameOverPanel = PuzzleMuseum.Game.Games.Common.GameOverPanel;
 
 namespace PuzzleMuseum.Game.Tests.Games.Common;
 
@@ -155,7 +154,7 @@ public static class GameRuns
 
     sealed class StickRun : StickTest, IGameRun
     {
-        const string Inbox = GameOverPath + "/" + GameOverPanel.RootName + "/" + UiPopIn.InboxName + "/";
+        const string Inbox = GameOverPath + "/" + ResultsPanel.RootName + "/" + UiPopIn.InboxName + "/";
 
         public HeadlessApp Harness => App;
 
@@ -192,7 +191,7 @@ public static class GameRuns
         public bool OffersRevive => App.IsActive(Inbox + StickPanelsBuilder.ReviveButtonName);
 
         public Shown GameOver() =>
-            new(App.Text(Inbox + GameOverPanel.BestName)!, App.IsActive(Inbox + GameOverPanel.NewBestName), App.GetInt(DataManager.HighScoreKey));
+            new(App.Text(Inbox + ResultsPanel.BestName)!, App.IsActive(Inbox + ResultsPanel.NewBestName), App.GetInt(DataManager.HighScoreKey));
     }
 
     sealed class SnakeRun : SnakeTest, IGameRun

@@ -10,7 +10,7 @@ namespace PuzzleMuseum.Game.Tests.Games.Common;
 public class PanelsTests : UiKitTest
 {
     const string Revive = "KitCanvas/" + RevivePanel.RootName + "/" + UiPopIn.InboxName + "/";
-    const string Over = "KitCanvas/" + GameOverPanel.RootName + "/" + UiPopIn.InboxName + "/";
+    const string Over = "KitCanvas/" + ResultsPanel.RootName + "/" + UiPopIn.InboxName + "/";
     const string Shop = "KitCanvas/" + ShopPanel.RootName + "/" + UiPopIn.InboxName + "/";
 
     [Fact]
@@ -65,18 +65,18 @@ public class PanelsTests : UiKitTest
     public void The_game_over_panel_shows_the_video_and_rating_buttons_by_the_host_flags(bool video, bool rating)
     {
         var taps = new List<string>();
-        var panel = GameOverPanel.Build(Canvas, UiTheme.Default,
-            new GameOverActions(() => taps.Add("restart"), () => taps.Add("home"), () => taps.Add("video"), () => taps.Add("rating")));
-        panel.Show(new GameOverContent { Score = "12", Best = "历史最高得分：30", VideoOffered = video, RatingOffered = rating });
+        var panel = ResultsPanel.Build(Canvas, UiTheme.Default,
+            new ResultsActions(() => taps.Add("restart"), () => taps.Add("home"), () => taps.Add("video"), () => taps.Add("rating")));
+        panel.Show(new ResultsContent { Score = "12", Best = "历史最高得分：30", VideoOffered = video, RatingOffered = rating });
         App.Run(1);
-        Assert.Equal((video, rating), (App.IsActive(Over + GameOverPanel.VideoName), App.IsActive(Over + GameOverPanel.RatingName)));
-        Assert.Equal("历史最高得分：30", App.Text(Over + GameOverPanel.BestName));
-        Assert.False(App.IsActive(Over + GameOverPanel.CoinsName));
-        Assert.False(App.IsActive(Over + GameOverPanel.NewBestName));
+        Assert.Equal((video, rating), (App.IsActive(Over + ResultsPanel.VideoName), App.IsActive(Over + ResultsPanel.RatingName)));
+        Assert.Equal("历史最高得分：30", App.Text(Over + ResultsPanel.BestName));
+        Assert.False(App.IsActive(Over + ResultsPanel.CoinsName));
+        Assert.False(App.IsActive(Over + ResultsPanel.NewBestName));
 
-        App.Tap(Over + GameOverPanel.RestartName);
+        App.Tap(Over + ResultsPanel.RestartName);
         App.Step();
-        if (video) App.Tap(Over + GameOverPanel.VideoName);
+        if (video) App.Tap(Over + ResultsPanel.VideoName);
         App.Step();
         Assert.Equal(video ? ["restart", "video"] : ["restart"], taps);
     }

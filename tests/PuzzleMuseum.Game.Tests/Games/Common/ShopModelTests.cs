@@ -5,7 +5,7 @@ namespace PuzzleMuseum.Game.Tests.Games.Common;
 
 public class ShopModelTests : StoreTest
 {
-    static readonly ShopItem[] Items = [new("a", 0), new("b", 100), new("c", 300)];
+    static readonly ShopEntry[] Items = [new("a", 0), new("b", 100), new("c", 300)];
     readonly List<string> _heard = [];
 
     ShopModel Shop(int chosen = 0, Func<int, int, bool>? canAfford = null, bool[]? owned = null)

@@ -15,7 +15,7 @@ public class VideoCoinsTests
         run.GameOver();
         var app = run.Harness;
         var wallet = app.Components(nameof(CoinLabel)).Cast<CoinLabel>()
-            .Single(l => l.GameObject.Name == GameOverPanel.WalletName && l.GameObject.ActiveInHierarchy);
+            .Single(l => l.GameObject.Name == ResultsPanel.WalletName && l.GameObject.ActiveInHierarchy);
         int before = GlobalValue.Coin;
         Assert.Equal(before, wallet.Shown);
 
@@ -28,6 +28,6 @@ public class VideoCoinsTests
 
         app.Run(CoinLabel.CountSeconds);
         Assert.Equal(before + RewardOrders.VideoCoins, wallet.Shown);
-        Assert.Equal(GameOverPanel.WalletPrefix + GlobalValue.Coin, wallet.text.Value);
+        Assert.Equal(ResultsPanel.WalletPrefix + GlobalValue.Coin, wallet.text.Value);
     }
 }

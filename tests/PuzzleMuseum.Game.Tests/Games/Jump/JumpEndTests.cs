@@ -9,7 +9,7 @@ namespace PuzzleMuseum.Game.Tests.Games.Jump;
 
 public class JumpEndTests : JumpTest
 {
-    const string RevivePath = "Canvas/" + RevivePanel.RootName, GameOverPath = "Canvas/" + GameOverPanel.RootName;
+    const string RevivePath = "Canvas/" + RevivePanel.RootName, GameOverPath = "Canvas/" + ResultsPanel.RootName;
 
     [Theory]
     [InlineData(0, "0")]
@@ -157,8 +157,8 @@ public class JumpEndTests : JumpTest
     }
 
     [Theory]
-    [InlineData(GameOverPanel.RestartName, JumpScene.Name)]
-    [InlineData(GameOverPanel.HomeName, JumpScene.TitleName)]
+    [InlineData(ResultsPanel.RestartName, JumpScene.Name)]
+    [InlineData(ResultsPanel.HomeName, JumpScene.TitleName)]
     public void The_game_over_buttons_restart_or_go_back_to_the_title(string button, string scene)
     {
         Open();
@@ -181,10 +181,10 @@ public class JumpEndTests : JumpTest
         Assert.Equal(commentShown, Player.gameOverPanel.rating!.GameObject.ActiveSelf);
         if (!videoShown) return;
 
-        App.Tap(GameOverPath + "/Inbox/" + GameOverPanel.VideoName);
+        App.Tap(GameOverPath + "/Inbox/" + ResultsPanel.VideoName);
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step();
-        App.Tap(GameOverPath + "/Inbox/" + GameOverPanel.RatingName);
+        App.Tap(GameOverPath + "/Inbox/" + ResultsPanel.RatingName);
         App.HostAnswer(HostCallbacks.Comment, "true");
         App.Step();
         Assert.Equal(5500, App.GetInt("Coin"));

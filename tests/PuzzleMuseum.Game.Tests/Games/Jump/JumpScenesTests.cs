@@ -17,7 +17,7 @@ public class JumpScenesTests : JumpTest
         var service = App.Component<Service>()!;
         Assert.Same(Player, service.player);
         Assert.NotNull(App.Find(JumpScene.GroundName));
-        foreach (var path in new[] { JumpScene.ScoreName, JumpScene.HomeName, RevivePanel.RootName, GameOverPanel.RootName })
+        foreach (var path in new[] { JumpScene.ScoreName, JumpScene.HomeName, RevivePanel.RootName, ResultsPanel.RootName })
             Assert.NotNull(App.Find("Canvas/" + path));
         var look = Player.CurrentStage!.GetComponent<StageTexture>()!;
         Assert.InRange(look.Look, 0, StageTexture.Looks - 1);

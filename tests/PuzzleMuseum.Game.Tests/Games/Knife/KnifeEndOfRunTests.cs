@@ -10,7 +10,7 @@ namespace PuzzleMuseum.Game.Tests.Games.Knife;
 public class KnifeEndOfRunTests : KnifeTest
 {
     const string Offer = "Canvas/" + RevivePanel.RootName + "/" + UiPopIn.InboxName + "/";
-    const string Panel = "Canvas/" + GameOverPanel.RootName + "/";
+    const string Panel = "Canvas/" + ResultsPanel.RootName + "/";
 
     bool OfferShown => Manager.adsShowView!.pop!.IsOpen;
     bool GameOverShown => Manager.gameOverView!.IsShown;

@@ -150,7 +150,7 @@ public class SnakeReviveTests() : SnakeTest(coins: 250)
         Snake.revivePanel!.Offer!.GiveUp();
         App.Until("the results", () => Snake._GameOver!.ActiveSelf, 2);
         App.Run(0.5);
-        App.Tap("Canvas/GameOverPanel/Inbox/Restart");
+        App.Tap("Canvas/ResultsPanel/Inbox/Restart");
         App.Step(3);
         var fresh = App.Component<PlayerMovment>()!;
         Assert.NotSame(Snake, fresh);

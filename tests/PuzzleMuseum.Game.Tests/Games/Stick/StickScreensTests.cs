@@ -1,17 +1,16 @@
 using System.Runtime.InteropServices;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
-using RevivePanel = PuzzleMuseum.Game.Games.Common.RevivePanel;
-using CommonGameOver = PuzzleMuseum.Game.Games.Common.GameOverPanel;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stick;
 
 public class StickScreensTests : StickTest
 {
-    const string GameOverInbox = GameOverPath + "/" + CommonGameOver.RootName + "/Inbox/";
+    const string GameOverInbox = GameOverPath + "/" + ResultsPanel.RootName + "/Inbox/";
     const string ReliveInbox = AnchorPath + "/" + StickScene.RelivePanelName + "/" + RevivePanel.RootName + "/Inbox/";
     const string HeroPanel = AnchorPath + "/" + StickScene.HeroPanelName + "/Card/";
 
@@ -79,9 +78,9 @@ public class StickScreensTests : StickTest
         Play();
         Grow(0.3f);
         WaitForGameOver();
-        Assert.Equal("游戏结束", App.Component<CommonGameOver>()!.title!.Value);
+        Assert.Equal("游戏结束", App.Component<ResultsPanel>()!.title!.Value);
         Assert.Equal("得分", App.Text(GameOverInbox + StickPanelsBuilder.ScoreTitleName));
-        Assert.Equal("最高分: 0", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.Equal("最高分: 0", App.Text(GameOverInbox + ResultsPanel.BestName));
     }
 
     /// <summary>From the game-over panel to the revive offer, its pop-in done.</summary>
@@ -158,7 +157,7 @@ public class StickScreensTests : StickTest
         App.Run(1);
 
         Assert.Same(rig, Rig);
-        Assert.True(Manager.isGameOver && App.Component<CommonGameOver>()!.IsShown, "still on the game-over panel");
+        Assert.True(Manager.isGameOver && App.Component<ResultsPanel>()!.IsShown, "still on the game-over panel");
     }
 
     [Fact]
@@ -166,10 +165,10 @@ public class StickScreensTests : StickTest
     {
         Open(videoFlag: 1, commentFlag: 1);
         ScoreThenFall();
-        App.Tap(GameOverInbox + CommonGameOver.VideoName);
+        App.Tap(GameOverInbox + ResultsPanel.VideoName);
         App.HostAnswer(HostCallbacks.Video, "true");
         App.Step(2);
-        App.Tap(GameOverInbox + CommonGameOver.RatingName);
+        App.Tap(GameOverInbox + ResultsPanel.RatingName);
         App.HostAnswer(HostCallbacks.Comment, "true");
         App.Step(2);
 
@@ -183,18 +182,18 @@ public class StickScreensTests : StickTest
         Open();
         ScoreThenFall();
         int score = DataManager.score;
-        Assert.True(App.IsActive(GameOverInbox + CommonGameOver.NewBestName), "the new-record badge");
-        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
+        Assert.True(App.IsActive(GameOverInbox + ResultsPanel.NewBestName), "the new-record badge");
+        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + ResultsPanel.BestName));
         Assert.Equal(score, App.GetInt(DataManager.HighScoreKey));
 
-        App.Tap(GameOverInbox + CommonGameOver.RestartName);
+        App.Tap(GameOverInbox + ResultsPanel.RestartName);
         Reloaded();
         Grow(0.3f);
         WaitForGameOver();
 
-        Assert.False(App.IsActive(GameOverInbox + CommonGameOver.NewBestName), "no badge for a run under the best");
-        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + CommonGameOver.BestName));
-        Assert.Equal("0", App.Text(GameOverInbox + CommonGameOver.ScoreName));
+        Assert.False(App.IsActive(GameOverInbox + ResultsPanel.NewBestName), "no badge for a run under the best");
+        Assert.Equal($"最高分: {score}", App.Text(GameOverInbox + ResultsPanel.BestName));
+        Assert.Equal("0", App.Text(GameOverInbox + ResultsPanel.ScoreName));
     }
 
     [Theory]
@@ -321,7 +320,7 @@ public class StickScreensTests : StickTest
         {
             if (run > 0)
             {
-                App.Tap(GameOverInbox + CommonGameOver.RestartName);
+                App.Tap(GameOverInbox + ResultsPanel.RestartName);
                 Reloaded();
             }
             else Play();
@@ -369,7 +368,7 @@ public class StickScreensTests : StickTest
         ScoreThenFall();
         GlobalValue.SetRecord(StickScene.RecordSlot, 1);
         OpenReviveOffer();
-        Assert.False(App.Component<CommonGameOver>()!.IsShown);
+        Assert.False(App.Component<ResultsPanel>()!.IsShown);
 
         App.Tap(ReliveInbox + RevivePanel.GiveUpName);
         WaitForGameOver();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Testing;
 
@@ -132,7 +133,7 @@ public abstract class StickTest : HarnessTest
     /// <summary>Waits for the game-over panel, and for its pop-in to end so its buttons take taps.</summary>
     protected void WaitForGameOver()
     {
-        App.Until("the game-over panel", () => App.Component<PuzzleMuseum.Game.Games.Common.GameOverPanel>()?.IsShown == true, 5);
+        App.Until("the game-over panel", () => App.Component<ResultsPanel>()?.IsShown == true, 5);
         App.Run(PuzzleMuseum.Game.Ui.UiPopIn.InboxInSeconds + 0.1);
     }
 }

@@ -5,7 +5,7 @@ using PuzzleMuseum.Game.Ui;
 namespace PuzzleMuseum.Game.Games.Common;
 
 /// <summary>What one game-over panel shows, worded by the game; a null line is left out.</summary>
-public sealed record GameOverContent
+public sealed record ResultsContent
 {
     public string Title { get; init; } = "游戏结束";
     public string Score { get; init; } = "0";
@@ -23,7 +23,7 @@ public sealed record GameOverContent
 }
 
 /// <summary>What the game-over panel's buttons do, and their words.</summary>
-public sealed record GameOverActions(Action Restart, Action Home, Action Video, Action Rating)
+public sealed record ResultsActions(Action Restart, Action Home, Action Video, Action Rating)
 {
     public string RestartText { get; init; } = "再来一局";
     public string HomeText { get; init; } = "返回";
@@ -37,9 +37,9 @@ public sealed record GameOverActions(Action Restart, Action Home, Action Video, 
 /// plays again, once the panel has settled. It holds no rules: the game words every line and pays
 /// the coins itself.
 /// </summary>
-public sealed class GameOverPanel : Behaviour
+public sealed class ResultsPanel : Behaviour
 {
-    public const string RootName = "GameOverPanel";
+    public const string RootName = "ResultsPanel";
     public const string ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
         CoinsName = "Coins", BeatenName = "Beaten", WalletName = "Wallet";
     /// <summary>Before the wallet's balance at the foot of the panel, where a video's coins count up.</summary>
@@ -67,7 +67,7 @@ public sealed class GameOverPanel : Behaviour
     public bool IsShown => pop != null && pop.IsOpen;
 
     /// <summary>Fills the panel and pops it in (again, if it is up).</summary>
-    public void Show(GameOverContent content)
+    public void Show(ResultsContent content)
     {
         title!.Value = content.Title;
         score!.Value = content.Score;
@@ -104,11 +104,11 @@ public sealed class GameOverPanel : Behaviour
     }
 
     /// <summary>A closed game-over panel filling <paramref name="parent"/> (its root named <see cref="RootName"/>).</summary>
-    public static GameOverPanel Build(Transform parent, UiTheme theme, GameOverActions actions)
+    public static ResultsPanel Build(Transform parent, UiTheme theme, ResultsActions actions)
     {
         var pop = UiPopIn.Build(RootName, parent, InboxSize, theme);
         var inbox = pop.inbox!;
-        var panel = pop.GameObject.AddComponent<GameOverPanel>();
+        var panel = pop.GameObject.AddComponent<ResultsPanel>();
         panel.pop = pop;
         panel.restart = actions.Restart;
         float top = InboxSize.Y / 2;
