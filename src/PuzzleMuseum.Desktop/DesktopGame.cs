@@ -95,6 +95,7 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        _options.Icon?.ShowOn(Window.Handle);
         if (_options.FullScreen) ToggleFullScreen();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // A window coming back to the front may have lost what it showed: it is shown again.

@@ -19,4 +19,6 @@ public sealed class DesktopOptions
     /// <summary>Draw a frame that shows nothing new too: what a screen that changes every frame costs.</summary>
     public bool DrawEveryFrame { get; init; }
     public string Title { get; init; } = "拼图博物馆 PuzzleMuseum";
+    /// <summary>The window's icon; none leaves the window system's own.</summary>
+    public Platform.WindowIcon? Icon { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Desktop.Capture;
+using PuzzleMuseum.Game.Games.Stick;
 
 namespace PuzzleMuseum;
 
@@ -29,6 +30,8 @@ public sealed class LaunchOptions
     /// <summary>Plays by itself with random input from this seed, across every scene (soak and kill runs).</summary>
     public int? AutoplaySeed { get; init; }
     public bool Help { get; init; }
+    /// <summary>Print the version and the commit it was built from, then quit.</summary>
+    public bool Version { get; init; }
     public int? HostVideo { get; init; }
     public int? HostComment { get; init; }
     public int? HostUiType { get; init; }
@@ -37,15 +40,17 @@ public sealed class LaunchOptions
     public string? ArtSheetDirectory { get; init; }
     /// <summary>Write every sound as a WAV file into this folder, then quit.</summary>
     public string? SoundSheetDirectory { get; init; }
+    /// <summary>Write the game's icon at every size of an icon theme into this folder, then quit.</summary>
+    public string? IconThemeDirectory { get; init; }
 }
 
 /// <summary>Parses the game's arguments ("--name value" or "--name=value").</summary>
 public static class CommandLine
 {
     public const string Usage =
-        "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|...] " +
+        "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|en|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--help]";
+        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -57,10 +62,15 @@ public static class CommandLine
                                     what it shows
         --window WxH                window size in pixels (default 540x960)
         --fullscreen                start in full screen (F11 toggles it)
-        --lang CODE                 system language the app sees: zh, ko, en...
+        --lang CODE                 the system language the app sees (default: the desktop's, from
+                                    LANG): zh, the game's own; ko, which also gives the puzzle its
+                                    Korean titles and pictures; or another language of the stick
+                                    game's texts (en, tr, ru, de, es, ar, fr, pt, th, hi)
         --host-video 0|1            whether the host offers rewarded videos
         --host-comment 0|1          whether the host asks for ratings
-        --host-ui-type N            the interface type the host answers
+        --host-ui-type N            the interface type the host answers: 1 (the default) shows the
+                                    puzzle's more-games button, the way to the hub of five mini-games,
+                                    2 hides it, any other number leaves it as it was
         --host-interstitials 0|1    whether the host shows its interstitial ad card after a game
                                     over or a solve (default 0: it shows nothing; also
                                     "interstitials = 1" in DIR/host.ini)
@@ -79,6 +89,9 @@ public static class CommandLine
         --art-sheet DIR             write contact sheets of every picture and of the interface kit, then quit
         --sound-sheet DIR           write every sound as a WAV file and a table of their levels
                                     (levels.tsv), then quit
+        --write-icons DIR           write the game's icon at every size of an icon theme
+                                    (DIR/48x48/apps/puzzle-museum.png ... 512x512), then quit
+        --version                   print the version and the commit it was built from
         --help                      show this text
         """;
 
@@ -90,12 +103,12 @@ public static class CommandLine
     {
         string? dataDir = null, scene = null, language = null;
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
-        bool fullScreen = false, offline = false, fps = false, drawEveryFrame = false, help = false;
+        bool fullScreen = false, offline = false, fps = false, drawEveryFrame = false, help = false, version = false;
         double? exitAfter = null;
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, hostInterstitials = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
         var photos = new List<string>();
-        string? artSheet = null, soundSheet = null;
+        string? artSheet = null, soundSheet = null, icons = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -115,6 +128,7 @@ public static class CommandLine
             switch (name)
             {
                 case "--help" or "-h": NoValue(); help = true; break;
+                case "--version": NoValue(); version = true; break;
                 case "--data-dir": dataDir = NonEmpty(name, Value()); break;
                 case "--scene": scene = NonEmpty(name, Value()); break;
                 case "--window": (width, height) = WindowSize(Value()); break;
@@ -126,6 +140,7 @@ public static class CommandLine
                 case "--host-interstitials": hostInterstitials = Flag(name, Value()); break;
                 case "--art-sheet": artSheet = NonEmpty(name, Value()); break;
                 case "--sound-sheet": soundSheet = NonEmpty(name, Value()); break;
+                case "--write-icons": icons = NonEmpty(name, Value()); break;
                 case "--offline": NoValue(); offline = true; break;
                 case "--screenshot-at": shots.Add(Screenshot(Value())); break;
                 case "--add-photo": photos.Add(NonEmpty(name, Value())); break;
@@ -157,12 +172,14 @@ public static class CommandLine
             DrawEveryFrame = drawEveryFrame,
             AutoplaySeed = autoplay,
             Help = help,
+            Version = version,
             HostVideo = hostVideo,
             HostComment = hostComment,
             HostUiType = hostUiType,
             HostInterstitials = hostInterstitials,
             ArtSheetDirectory = artSheet,
             SoundSheetDirectory = soundSheet,
+            IconThemeDirectory = icons,
         };
     }
 
@@ -208,11 +225,14 @@ public static class CommandLine
         throw new CommandLineException($"--window wants WIDTHxHEIGHT in pixels ({MinWindowSide} to {MaxWindowSide} each), got '{value}'");
     }
 
+    /// <summary>The languages the game has texts in: the stick game's language panel holds every one of them.</summary>
+    public static IReadOnlyList<string> Languages { get; } = Enum.GetNames<DataManager.Language>();
+
     static string Language(string value)
     {
         var v = value.Trim().ToLowerInvariant();
-        if (v.Length is >= 2 and <= 3 && v.All(char.IsAsciiLetterLower)) return v;
-        throw new CommandLineException($"--lang wants a language code such as zh or ko, got '{value}'");
+        if (Languages.Contains(v)) return v;
+        throw new CommandLineException($"--lang wants one of the languages the game has texts in ({string.Join(", ", Languages)}), got '{value}'");
     }
 
     static int Flag(string name, string value) =>

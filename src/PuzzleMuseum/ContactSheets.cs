@@ -1,9 +1,10 @@
 using PuzzleMuseum.Art;
+using PuzzleMuseum.Desktop.Platform;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 
 namespace PuzzleMuseum;
 
-/// <summary>Writes the art and sound for a person to judge, without opening the window.</summary>
+/// <summary>Writes the art and sound for a person to judge, and the icon for the desktop, without opening the window.</summary>
 public static class ContactSheets
 {
     public const string KitSheetName = "interface_kit.png";
@@ -20,6 +21,9 @@ public static class ContactSheets
                 KitSheet.Write(kit);
                 Console.WriteLine(kit);
             }
+            if (options.IconThemeDirectory is { } icons)
+                foreach (var file in AppIcon.WriteTheme(icons, DesktopNotifier.IconName))
+                    Console.WriteLine(file);
             if (options.SoundSheetDirectory is { } sound)
             {
                 var files = SoundSheet.Write(sound);
@@ -29,7 +33,7 @@ public static class ContactSheets
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"PuzzleMuseum: cannot write the sheets: {e.Message}");
+            Console.Error.WriteLine($"PuzzleMuseum: cannot write the files: {e.Message}");
             return 1;
         }
     }

@@ -1,5 +1,6 @@
 using PuzzleMuseum.Art;
 using PuzzleMuseum.Desktop;
+using PuzzleMuseum.Desktop.Platform;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game;
 using PuzzleMuseum.Game.Games.Common;
@@ -30,7 +31,12 @@ public static class Program
             Console.WriteLine(CommandLine.Help);
             return 0;
         }
-        if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null)
+        if (options.Version)
+        {
+            Console.WriteLine($"PuzzleMuseum {AppVersion.Text}");
+            return 0;
+        }
+        if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null || options.IconThemeDirectory != null)
             return ContactSheets.Write(options);
         if (options.Scene is { } scene && SceneList.Check(scene, RegisterScenes) is { } exit)
             return exit;
@@ -71,6 +77,7 @@ public static class Program
             ExitAfterSeconds = options.ExitAfterSeconds,
             LogFps = options.LogFps,
             DrawEveryFrame = options.DrawEveryFrame,
+            Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
         };
         InterfaceKit.WarmUp();
         try

@@ -54,6 +54,18 @@ public class CommandLineTests
         Assert.Equal("/home/player/.cache/PuzzleMuseum", CommandLine.Parse([], n => n == "HOME" ? "/home/player" : null).CacheDirectory);
     }
 
+    [Fact]
+    public void The_version_and_the_icon_folder_are_read_and_every_host_option_is_explained()
+    {
+        var o = Parse("--version", "--write-icons", "icons");
+        Assert.True(o.Version);
+        Assert.Equal("icons", o.IconThemeDirectory);
+        Assert.Equal("1.0.0 (commit 0123456789ab)", AppVersion.Describe("1.0.0+0123456789abcdef0123"));
+        Assert.Equal("1.0.0", AppVersion.Describe("1.0.0"));
+        Assert.Contains("2 hides it", CommandLine.Help);
+        Assert.Equal("ko", Parse("--lang", " Ko ").Language);
+    }
+
     [Theory]
     [InlineData("unknown option --bogus", "--bogus")]
     [InlineData("unexpected argument 'stray'", "stray")]
@@ -62,7 +74,9 @@ public class CommandLineTests
     [InlineData("--window wants", "--window", "540")]
     [InlineData("--window wants", "--window", "10x960")]
     [InlineData("--window wants", "--window", "-540x960")]
-    [InlineData("--lang wants", "--lang", "chinese")]
+    [InlineData("--lang wants one of the languages the game has texts in (zh, en, ko,", "--lang", "chinese")]
+    [InlineData("--lang wants one of", "--lang", "xx")]
+    [InlineData("--lang wants one of", "--lang", "")]
     [InlineData("--host-video wants 0 or 1", "--host-video", "2")]
     [InlineData("--host-ui-type wants a whole number", "--host-ui-type", "-1")]
     [InlineData("--screenshot-at wants SECONDS:PATH", "--screenshot-at", "shot.png")]
@@ -71,6 +85,7 @@ public class CommandLineTests
     [InlineData("--seed wants a whole number", "--seed", "1.5")]
     [InlineData("--fps takes no value", "--fps=1")]
     [InlineData("--add-photo needs a value", "--add-photo")]
+    [InlineData("--version takes no value", "--version=1")]
     public void Bad_arguments_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<CommandLineException>(() => Parse(args));

@@ -83,7 +83,7 @@ internal static class GameProcess
 
     static string Executable => Path.Combine(AppContext.BaseDirectory, "PuzzleMuseum.dll");
 
-    static Result Run(string program, IEnumerable<string> args, Action<ProcessStartInfo> adjust)
+    public static Result Run(string program, IEnumerable<string> args, Action<ProcessStartInfo> adjust)
     {
         var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -99,7 +99,7 @@ internal static class GameProcess
         return new Result(p.ExitCode, output.Result, errors.Result);
     }
 
-    static string? FindOnPath(string tool) =>
+    public static string? FindOnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, tool)).FirstOrDefault(File.Exists);
 }
