@@ -34,4 +34,27 @@ public class ToastQueueTests
         for (int i = 0; i < frames; i++) queue.Tick(1f / 60);
         Assert.Null(queue.Current);
     }
+
+    [Fact]
+    public void A_toast_given_its_own_time_keeps_it_and_a_gap_holds_the_next_back()
+    {
+        var queue = new ToastQueue(gapSeconds: 0.5f);
+        queue.Add("a", seconds: 1);
+        queue.Add("b", seconds: 0.25f);
+        Tick(queue, 59);
+        Assert.Equal("a", queue.Current);
+        Tick(queue, 1);
+        Assert.Null(queue.Current);
+        Tick(queue, 29);
+        Assert.Null(queue.Current);
+        Tick(queue, 1);
+        Assert.Equal("b", queue.Current);
+        Tick(queue, 15);
+        Assert.Null(queue.Current);
+    }
+
+    static void Tick(ToastQueue queue, int frames)
+    {
+        for (int i = 0; i < frames; i++) queue.Tick(1f / 60);
+    }
 }

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Knife;
 
 /// <summary>
-/// The knife game's message banner: messages wait in a queue and show one after another, each for
-/// its own time. It lives on the game master, above every panel of both scenes.
+/// The knife game's message banner: its messages wait in a <see cref="ToastQueue"/> and show one
+/// after another, each for its own time. It lives on the game master, above every panel of both scenes.
 /// </summary>
 public sealed class Toast : Behaviour
 {
@@ -25,8 +26,12 @@ public sealed class Toast : Behaviour
     public RectTransform? backgroundTransform;
     public Text? messageTransform;
     public CanvasGroup? group;
+    /// <summary>From a message's reveal to the end of its banner's hiding.</summary>
     public bool isShowing;
-    public Queue<(string Text, float Seconds, Vector2? At)> queue = new();
+    public ToastQueue queue = new(HideSeconds);
+
+    [NonCopied] ToastEntry? _onBanner;
+    [NonCopied] float _hiddenFor;
 
     protected override void Awake()
     {
@@ -43,34 +48,43 @@ public sealed class Toast : Behaviour
     /// </summary>
     public void ShowMessage(string text, float seconds, Vector2? at = null)
     {
-        queue.Enqueue((text, seconds, at));
-        if (!isShowing) ShowNext();
+        queue.Add(text, seconds, at);
+        Follow();
     }
 
-    void ShowNext()
+    protected override void Update()
     {
-        if (queue.Count == 0) return;
-        var (text, seconds, at) = queue.Dequeue();
-        isShowing = true;
-        if (messageTransform != null) messageTransform.Value = text;
-        StartCoroutine(Run(text, seconds, at));
+        float delta = Time.UnscaledDeltaTime;
+        queue.Tick(delta);
+        Follow();
+        if (_onBanner == null && isShowing && (_hiddenFor += delta) >= HideSeconds) CompleteHiding();
     }
 
-    IEnumerator Run(string text, float seconds, Vector2? at)
+    /// <summary>The banner follows the queue: it hides the message that ended and reveals the one that began.</summary>
+    void Follow()
+    {
+        var current = queue.CurrentEntry;
+        if (current == _onBanner) return;
+        if (_onBanner != null) Hide();
+        _onBanner = current;
+        if (current is not { } message) return;
+        isShowing = true;
+        if (messageTransform != null) messageTransform.Value = message.Text;
+        StartCoroutine(Reveal(message));
+    }
+
+    IEnumerator Reveal(ToastEntry message)
     {
         // The width is set one frame later, as the text is laid out by then.
         yield return null;
+        if (_onBanner != message) yield break;
         if (backgroundTransform != null && messageTransform != null)
         {
-            Fit(text, backgroundTransform, messageTransform);
-            PlaceBanner(backgroundTransform, at);
+            Fit(message.Text, backgroundTransform, messageTransform);
+            PlaceBanner(backgroundTransform, message.At);
         }
         foreach (var child in Transform.Children) child.GameObject.SetActive(true);
         Show();
-        yield return new WaitForSecondsRealtime(seconds);
-        Hide();
-        yield return new WaitForSecondsRealtime(HideSeconds);
-        CompleteHiding();
     }
 
     /// <summary>The text's width plus the padding, up to the widest banner; then as many lines as the text needs.</summary>
@@ -107,13 +121,16 @@ public sealed class Toast : Behaviour
         group.TweenAlpha(1f, PopSeconds).SetUnscaledTime();
     }
 
-    void Hide() => group?.TweenAlpha(0f, FadeSeconds).SetUnscaledTime();
+    void Hide()
+    {
+        _hiddenFor = 0;
+        group?.TweenAlpha(0f, FadeSeconds).SetUnscaledTime();
+    }
 
     void CompleteHiding()
     {
         foreach (var child in Transform.Children) child.GameObject.SetActive(false);
         isShowing = false;
-        ShowNext();
     }
 
     /// <summary>The width the text takes on one line: Chinese glyphs are square, Latin ones about half as wide.</summary>

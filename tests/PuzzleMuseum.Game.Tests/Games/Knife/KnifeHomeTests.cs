@@ -142,6 +142,24 @@ public class KnifeHomeTests : KnifeTest
     }
 
     [Fact]
+    public void Tapping_an_unaffordable_unlock_again_and_again_shows_its_banner_once()
+    {
+        Open(KnifeScene.HomeName);
+        GlobalValue.Apple = 0;
+        TheShop.showShop();
+        App.Step();
+        App.Tap(Shop + KnifeShopBuilder.ContentName + "/3");
+        for (int tap = 0; tap < 5; tap++) App.Tap(Shop + KnifeShopBuilder.UnlockNowName);
+        App.Step(2);
+        var toast = Toast.instance!;
+        Assert.Equal(KnifeShop.NotEnoughApples, toast.Shown);
+
+        App.Until("the banner hidden", () => toast.Shown == null, KnifeShop.BannerSeconds + 1.5);
+        App.Run(1.5);
+        Assert.Null(toast.Shown);
+    }
+
+    [Fact]
     public void The_shop_and_the_master_live_across_home_and_play_and_go_with_any_other_scene()
     {
         Open(KnifeScene.HomeName);
