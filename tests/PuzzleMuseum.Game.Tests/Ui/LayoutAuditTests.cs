@@ -114,4 +114,41 @@ public class LayoutAuditTests
     const double SettleSeconds = 4.5;
 
     static float MinTextPixelsAt(int width, int height) => (width, height) == (1280, 720) ? 14 : LayoutAudit.MinTextPixels;
+
+    /// <summary>
+    /// The window resized at any moment (in a cross-fade, under a pop-up, in a run, down to
+    /// 200 x 200 and back) keeps the scene running, and once back at a usual size the layout holds.
+    /// </summary>
+    [Theory]
+    [InlineData("playing", "Enter")]
+    [InlineData("playing", "Escape")]
+    [InlineData("PlayScreen", "Enter")]
+    [InlineData("MainMenu", "Enter")]
+    [InlineData("Game2", "Space")]
+    [InlineData("Game3", "Space")]
+    [InlineData("Game4", "Space")]
+    [InlineData("Game5", "Space")]
+    [InlineData("Leaplet", "Space")]
+    [InlineData("JumpDemo", "Space")]
+    public void Resizing_at_any_moment_keeps_the_scene_usable(string scene, string key)
+    {
+        (int, int)[] shapes = [(1920, 1080), (200, 200), (540, 960), (2560, 1080), (1, 1), (800, 600), (1280, 720)];
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = 540, ScreenHeight = 960 });
+        app.Run(SettleSeconds);
+        app.KeyDown(key);
+        foreach (var (w, h) in shapes)
+        {
+            app.Resize(w, h);
+            app.Step(5);
+        }
+        app.KeyUp(key);
+        foreach (var (w, h) in shapes)
+        {
+            app.Resize(w, h);
+            app.Run(0.3);
+        }
+        app.Run(SettleSeconds);
+        var faults = LayoutAudit.Faults(MinTextPixelsAt(1280, 720));
+        Assert.True(faults.Count == 0, $"{scene} after resizing, now {app.SceneName} at 1280 x 720:\n" + string.Join("\n", faults));
+    }
 }
