@@ -69,7 +69,7 @@ public static class ArtSheets
     }
 
     /// <summary>A face with Chinese glyphs, found through fontconfig; the default face when there is none.</summary>
-    static SKTypeface LabelTypeface()
+    internal static SKTypeface LabelTypeface()
     {
         var named = SKTypeface.FromFamilyName("Noto Sans CJK SC");
         if (named != null && CanShow(named, "汪喵花")) return named;
@@ -80,5 +80,5 @@ public static class ArtSheets
         return SKTypeface.Default;
     }
 
-    static bool CanShow(SKTypeface typeface, string text) => typeface.ContainsGlyphs(text.Trim());
+    internal static bool CanShow(SKTypeface typeface, string text) => typeface.ContainsGlyphs(text.Trim());
 }

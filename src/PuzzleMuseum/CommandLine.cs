@@ -42,6 +42,8 @@ public sealed class LaunchOptions
     public string? SoundSheetDirectory { get; init; }
     /// <summary>Write the game's icon at every size of an icon theme into this folder, then quit.</summary>
     public string? IconThemeDirectory { get; init; }
+    /// <summary>Where "--layout-sheet" writes every scene's screenshot at each window size, and a sheet a size.</summary>
+    public string? LayoutSheetDirectory { get; init; }
 }
 
 /// <summary>Parses the game's arguments ("--name value" or "--name=value").</summary>
@@ -50,7 +52,7 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|en|...] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--version] [--help]";
+        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--layout-sheet DIR] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -92,6 +94,10 @@ public static class CommandLine
         --write-icons DIR           write the game's icon at every size of an icon theme
                                     (DIR/48x48/apps/puzzle-museum.png ... 512x512), then quit
         --version                   print the version and the commit it was built from
+        --layout-sheet DIR          open every scene at 540x960, 1280x720, 1920x1080, 2560x1080
+                                    and 800x600, write a screenshot of each and one contact sheet
+                                    a size (needs a display that large: xvfb-run -s "-screen 0
+                                    2600x1400x24"), then quit
         --help                      show this text
         """;
 
@@ -108,7 +114,7 @@ public static class CommandLine
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, hostInterstitials = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
         var photos = new List<string>();
-        string? artSheet = null, soundSheet = null, icons = null;
+        string? artSheet = null, soundSheet = null, icons = null, layoutSheet = null;
 
         for (int i = 0; i < args.Count; i++)
         {
@@ -141,6 +147,7 @@ public static class CommandLine
                 case "--art-sheet": artSheet = NonEmpty(name, Value()); break;
                 case "--sound-sheet": soundSheet = NonEmpty(name, Value()); break;
                 case "--write-icons": icons = NonEmpty(name, Value()); break;
+                case "--layout-sheet": layoutSheet = NonEmpty(name, Value()); break;
                 case "--offline": NoValue(); offline = true; break;
                 case "--screenshot-at": shots.Add(Screenshot(Value())); break;
                 case "--add-photo": photos.Add(NonEmpty(name, Value())); break;
@@ -180,6 +187,7 @@ public static class CommandLine
             ArtSheetDirectory = artSheet,
             SoundSheetDirectory = soundSheet,
             IconThemeDirectory = icons,
+            LayoutSheetDirectory = layoutSheet,
         };
     }
 

@@ -38,6 +38,8 @@ public static class Program
         }
         if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null || options.IconThemeDirectory != null)
             return ContactSheets.Write(options);
+        if (options.LayoutSheetDirectory is { } layout)
+            return LayoutSheet.Write(layout, SceneList.Names(RegisterScenes));
         if (options.Scene is { } scene && SceneList.Check(scene, RegisterScenes) is { } exit)
             return exit;
 

@@ -35,6 +35,20 @@ public static class SceneList
         }
     }
 
+    /// <summary>Every scene the program opens, in name order.</summary>
+    public static List<string> Names(Action registerScenes)
+    {
+        registerScenes();
+        try
+        {
+            return [.. SceneManager.RegisteredNames.Order(StringComparer.Ordinal)];
+        }
+        finally
+        {
+            Runtime.Reset();
+        }
+    }
+
     /// <summary>One line a scene, in name order: the name, then what it shows.</summary>
     public static string Format()
     {
