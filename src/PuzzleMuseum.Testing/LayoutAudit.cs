@@ -45,6 +45,8 @@ public static class LayoutAudit
             for (int j = i + 1; j < texts.Count; j++)
                 if (Overlap(texts[i].Box, texts[j].Box) && !SitsOn(texts[i].Path, texts[j].Path))
                     faults.Add($"texts '{texts[i].Value}' ({texts[i].Path}) and '{texts[j].Value}' ({texts[j].Path}) overlap");
+        foreach (var (path, value, pixels) in WorldTexts())
+            if (pixels < minTextPixels - 0.01f) faults.Add($"world text '{value}' ({path}) is {pixels:0.#} px, under {minTextPixels}");
         foreach (var c in Controls())
         {
             if (!Inside(c.Box, window)) faults.Add($"control {c.Path} at {Describe(c.Box)} leaves the window");
@@ -70,6 +72,28 @@ public static class LayoutAudit
             if (Clip(box, rect, canvas.ScaleFactor) is not { } visible || !OnWindow(visible)) continue;
             if (CoveredAfter(graphics, i, visible, canvas.ScaleFactor)) continue;
             seen.Add(new SeenText(PathOf(rect), text.Value.ReplaceLineEndings(" "), visible, em * unitsToPixels));
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// Every text in the world that shows in the main camera's view at full strength, with its font
+    /// size on screen. Only the size is judged: world text moves with the play and may pass the edge.
+    /// </summary>
+    public static List<(string Path, string Value, float Pixels)> WorldTexts()
+    {
+        var seen = new List<(string, string, float)>();
+        if (Camera.Main is not { } camera) return seen;
+        var up = camera.Transform.Up;
+        foreach (var text in Runtime.Objects.Components<TextMesh>(includeInactive: false))
+        {
+            if (!text.IsActiveAndEnabled || text.Text.Trim().Length == 0 || text.Color.A < ShownAlpha) continue;
+            var at = text.Transform.Position;
+            var screen = camera.WorldToScreenPoint(at);
+            if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X > SystemInfo.ScreenWidth || screen.Y > SystemInfo.ScreenHeight) continue;
+            float em = text.CharacterSize * WorldScale(text.Transform);
+            var top = camera.WorldToScreenPoint(at + up * em);
+            seen.Add((PathOf(text.Transform), text.Text.ReplaceLineEndings(" "), new Vector2(top.X - screen.X, top.Y - screen.Y).Length()));
         }
         return seen;
     }
