@@ -1,4 +1,6 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Jump;
+using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Testing;
@@ -76,6 +78,36 @@ public class LayoutAuditTests
         }
         var faults = LayoutAudit.Faults(MinTextPixelsAt(width, height));
         Assert.True(faults.Count == 0, $"{scene} after {keys} at {width} x {height} (now {app.SceneName}):\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// In a wide window the pieces a phone shows in its corners sit at the design column's corners,
+    /// by the playfield, not at the window's far corners (the snake's coins sat far from its road).
+    /// </summary>
+    [Theory]
+    [InlineData(PlayScreenScene.Name, PlayScreenBuilder.BackName, true)]
+    [InlineData(PlayScreenScene.Name, PlayScreenBuilder.PauseName, true)]
+    [InlineData(KnifeScene.Name, KnifeHudBuilder.ScoreName, false)]
+    [InlineData(KnifeScene.Name, GeneralFunction.AppleLabelPath, false)]
+    [InlineData(KnifeScene.HomeName, GeneralFunction.AppleLabelPath, false)]
+    [InlineData("Game4", "Coins/Text", false)]
+    [InlineData(JumpScene.Name, JumpScene.HomeName, false)]
+    public void Corner_pieces_sit_by_the_playfield_in_a_wide_window(string scene, string piece, bool closeTutorial)
+    {
+        const int width = 1920, height = 1080;
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height });
+        app.Run(SettleSeconds);
+        if (closeTutorial)
+        {
+            app.Key("Enter");
+            app.Run(1.5);
+        }
+        var boxes = LayoutAudit.Texts().Select(t => (t.Path, t.Box)).Concat(LayoutAudit.Controls().Select(c => (c.Path, c.Box)))
+            .Where(b => b.Path.EndsWith("/" + piece, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(boxes);
+        float half = height * ScreenShape.ColumnAspect / 2;
+        foreach (var (path, box) in boxes)
+            Assert.True(box.X >= width / 2 - half && box.X + box.Width <= width / 2 + half, $"{path} at x {box.X:0} to {box.X + box.Width:0}, outside the column");
     }
 
     /// <summary>
