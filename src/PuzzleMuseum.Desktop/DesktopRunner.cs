@@ -11,12 +11,7 @@ public static class DesktopRunner
     /// <returns>0, or <see cref="DisplayUnavailable"/>. What <paramref name="boot"/> throws is rethrown.</returns>
     public static int Run(DesktopOptions options, Action boot, Action shutdown)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("PuzzleMuseum: no display to open a window on (DISPLAY is not set); run it in a desktop session or under xvfb-run");
-            return DisplayUnavailable;
-        }
+        if (!HasDisplay()) return DisplayUnavailable;
         DesktopGame game;
         try
         {
@@ -45,5 +40,32 @@ public static class DesktopRunner
             if (game.BootFailure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(game.BootFailure);
         }
         return 0;
+    }
+
+    /// <summary>Shows <paramref name="message"/> alone in the window until the player closes it or presses a key.</summary>
+    /// <returns>0, or <see cref="DisplayUnavailable"/>.</returns>
+    public static int ShowNotice(DesktopOptions options, string message)
+    {
+        if (!HasDisplay()) return DisplayUnavailable;
+        try
+        {
+            using var window = new NoticeWindow(options, message);
+            window.Run();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"PuzzleMuseum: cannot open the window: {e.Message}");
+            return DisplayUnavailable;
+        }
+    }
+
+    static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return true;
+        Console.Error.WriteLine("PuzzleMuseum: no display to open a window on (DISPLAY is not set); run it in a desktop session or under xvfb-run");
+        return false;
     }
 }

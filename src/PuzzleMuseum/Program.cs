@@ -13,6 +13,10 @@ namespace PuzzleMuseum;
 public static class Program
 {
     const int BadArguments = 2;
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AnotherCopyRuns = 4;
+    /// <summary>A fault the game did not foresee stopped it (a report was written).</summary>
+    public const int Crashed = 70;
 
     public static int Main(string[] args)
     {
@@ -52,6 +56,31 @@ public static class Program
             // The game still starts: the store says on screen that progress cannot be kept.
             Log.Warning($"cannot use the data folder {options.DataDirectory}: {e.Message}");
         }
+        var window = new DesktopOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            FullScreen = options.FullScreen,
+            Screenshots = options.Screenshots,
+            ExitAfterSeconds = options.ExitAfterSeconds,
+            LogFps = options.LogFps,
+            DrawEveryFrame = options.DrawEveryFrame,
+            Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
+        };
+
+        // Held until the process ends, however it ends.
+        using var folderLock = DataFolderLock.Take(options.DataDirectory);
+        if (folderLock.Claim == DataFolderClaim.HeldByAnother) return AlreadyRunning(options.DataDirectory, window);
+        using var runLog = RunLog.Start(options.DataDirectory, DateTime.Now);
+        Log.Sink = (level, message) =>
+        {
+            Log.WriteToConsole(level, message);
+            runLog.Add(level, message);
+        };
+        var crashes = new CrashReporter(options.DataDirectory, runLog);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => crashes.Report(e.ExceptionObject as Exception ?? new Exception($"{e.ExceptionObject}"));
+        if (folderLock.Claim == DataFolderClaim.Unguarded)
+            Log.Warning($"a second copy of the game on this data folder would not be noticed: {folderLock.Reason}");
 
         var art = new ArtResources(options.DataDirectory, options.CacheDirectory);
         // The album logs what it took and what it refused, and why; the game starts either way.
@@ -70,31 +99,45 @@ public static class Program
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)
             .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType, options.HostInterstitials));
-        var window = new DesktopOptions
-        {
-            Width = options.Width,
-            Height = options.Height,
-            FullScreen = options.FullScreen,
-            Screenshots = options.Screenshots,
-            ExitAfterSeconds = options.ExitAfterSeconds,
-            LogFps = options.LogFps,
-            DrawEveryFrame = options.DrawEveryFrame,
-            Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
-        };
         InterfaceKit.WarmUp();
+        bool booted = false;
         try
         {
             return DesktopRunner.Run(window, () =>
             {
                 AppBoot.Start(app);
+                booted = true;
                 if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
             }, CloseApp);
         }
-        catch (ArgumentException e)
+        catch (ArgumentException e) when (!booted)
         {
             // The boot refuses what the command line could not check, such as an unknown scene.
             return Refuse(e.Message);
         }
+        catch (Exception e)
+        {
+            crashes.Report(e);
+            return Crashed;
+        }
+    }
+
+    /// <summary>Says on standard error and in the window that another copy holds the data folder, which stays untouched.</summary>
+    static int AlreadyRunning(string dataDirectory, DesktopOptions window)
+    {
+        Console.Error.WriteLine($"PuzzleMuseum: another copy of the game is running on the data folder {dataDirectory}; " +
+            "this one leaves it untouched and stops (go back to that window, or give this copy its own --data-dir)");
+        DesktopRunner.ShowNotice(window, $"""
+            拼图博物馆已经在运行了。
+            一个数据文件夹只能打开一个游戏，
+            请回到已经打开的窗口。
+
+            PuzzleMuseum is already running on this data folder:
+            {dataDirectory}
+
+            按任意键关闭 · Press any key to close
+            """);
+        return AnotherCopyRuns;
     }
 
     /// <summary>The executable's own scenes, beside the app's.</summary>
