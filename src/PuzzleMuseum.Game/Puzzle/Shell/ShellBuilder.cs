@@ -29,9 +29,9 @@ public static class ShellBuilder
         var corner = UiLayout.Fill(MoreButtonsName, canvas);
         corner.GameObject.AddComponent<CornerButtons>().group = corner.GameObject.AddComponent<CanvasGroup>();
         shell.Ad3 = UiButton.Icon(MoreGamesName, corner, "kit/icon/more_games", CornerSide, Vector2.Zero, theme, shell.TurnMoreGame)
-            .RectTransform!.Place(Vector2.Zero, MoreGamesPosition).GameObject;
+            .RectTransform!.PlaceInColumn(Vector2.Zero, MoreGamesPosition).GameObject;
         shell.Ad2 = UiButton.Icon(FreeKeysName, corner, "kit/item/key", CornerSide, Vector2.Zero, theme with { PrimaryColor = new Color(0.92f, 0.3f, 0.3f) },
-            shell.OnClick_OpenPopGetKey).RectTransform!.Place(new Vector2(1, 0), FreeKeysPosition).GameObject;
+            shell.OnClick_OpenPopGetKey).RectTransform!.PlaceInColumn(new Vector2(1, 0), FreeKeysPosition).GameObject;
         return shell;
     }
 

@@ -35,8 +35,8 @@ public static class MuseumMapBuilder
             UiLabel.Build("Logo_zh", root, "拼图博物馆", new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
             UiLabel.Build("Logo_ko", root, "퍼즐 박물관", new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
         ];
-        UiButton.Icon(AchievementName, root, "kit/icon/trophy", 92, Vector2.Zero, theme, main.BtnAchivement).RectTransform!.Place(new Vector2(0, 1), new Vector2(66, -70));
-        UiButton.Icon(SettingName, root, "kit/icon/settings", 92, Vector2.Zero, theme, main.OnClickSetting).RectTransform!.Place(new Vector2(1, 1), new Vector2(-66, -70));
+        UiButton.Icon(AchievementName, root, "kit/icon/trophy", 92, Vector2.Zero, theme, main.BtnAchivement).RectTransform!.PlaceInColumn(new Vector2(0, 1), new Vector2(66, -70));
+        UiButton.Icon(SettingName, root, "kit/icon/settings", 92, Vector2.Zero, theme, main.OnClickSetting).RectTransform!.PlaceInColumn(new Vector2(1, 1), new Vector2(-66, -70));
 
         var keys = UiPanel.Build(KeysName, root, new Vector2(220, 76), Vector2.Zero, theme).RectTransform!;
         keys.Place(new Vector2(0.5f, 1), new Vector2(0, -160));
