@@ -43,6 +43,8 @@ internal sealed class DesktopGame : Game
     WorldRenderer? _world;
     UiRenderer? _ui;
     GpuTextures? _textures;
+    /// <summary>The scene whose pictures the textures hold; another one in front lets the old pictures go.</summary>
+    Scene? _scene;
     readonly Action _render;
     double _pendingSeconds;
     /// <summary>The window's picture, kept between frames so that a frame draws only what changed.</summary>
@@ -106,6 +108,8 @@ internal sealed class DesktopGame : Game
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
         Window.KeyUp += (_, e) => KeyChanged(e.Key, down: false);
+        // The game's setting takes the key's way, at the next frame's start.
+        FullScreen.ToggleRequested += AskFullScreen;
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice, _record);
@@ -122,7 +126,6 @@ internal sealed class DesktopGame : Game
             return;
         }
         Engine.Application.QuitRequested += Exit;
-        SceneManager.SceneLoaded += _ => _textures.SceneChanged();
         _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(GraphicsDevice, _batch, textures, text, _record);
@@ -148,10 +151,22 @@ internal sealed class DesktopGame : Game
         float seconds = (float)_pendingSeconds;
         _pendingSeconds = 0;
         Runtime.Frame(seconds, _render);
+        NoticeSceneChange();
         _notifier.Poll();
         _fps?.EndFrame(_drawnThisFrame);
         if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
         base.Draw(gameTime);
+    }
+
+    /// <summary>
+    /// Read from the active scene rather than its load event, whose listeners an engine reset drops:
+    /// a reset of the player's progress starts the app again in this window.
+    /// </summary>
+    void NoticeSceneChange()
+    {
+        if (ReferenceEquals(SceneManager.ActiveScene, _scene)) return;
+        _scene = SceneManager.ActiveScene;
+        _textures!.SceneChanged();
     }
 
     void Render()
@@ -269,7 +284,10 @@ internal sealed class DesktopGame : Game
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
         _resizing = false;
+        FullScreen.IsOn = _graphics.IsFullScreen;
     }
+
+    void AskFullScreen() => _fullScreenAsked = true;
 
     void ToggleFullScreen()
     {
@@ -296,6 +314,7 @@ internal sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            FullScreen.ToggleRequested -= AskFullScreen;
             _world?.Dispose();
             _picture?.Dispose();
             _present?.Dispose();

@@ -30,16 +30,26 @@ public static class AppBoot
     /// <summary>The folder of the cache that holds the solver's tables.</summary>
     public const string SolverCacheFolder = "solver";
 
-    static bool _systemsAdded;
+    /// <summary>What the player is told after a reset of the progress, before the backup's path.</summary>
+    public const string ProgressResetMessage = "进度已重置，旧存档已备份在：";
+    public const string ProgressNotResetMessage = "存档无法移开，进度没有重置";
 
-    public static void Start(AppOptions options)
+    static bool _systemsAdded;
+    /// <summary>How this run was set up, for a start again on a fresh store.</summary>
+    static AppOptions? _options;
+
+    public static void Start(AppOptions options) => Start(options, options.FirstScene ?? StartSceneName);
+
+    static void Start(AppOptions options, string first)
     {
+        _options = options;
         EngineSetup.Install();
         if (!_systemsAdded)
         {
             _systemsAdded = true;
             Runtime.AddSystem(new HostMessageSystem());
             Runtime.AddSystem(new AppStaticsReset());
+            Runtime.AddSystem(new ProgressReset());
         }
         Runtime.Reset();
         SafeFile.RemoveStaleTemporaries(options.DataDirectory);
@@ -62,11 +72,37 @@ public static class AppBoot
             : NetworkReachability.NotReachable;
         GameScenes.RegisterAll();
         options.RegisterExtraScenes?.Invoke();
-        var first = options.FirstScene ?? StartSceneName;
         if (!SceneManager.IsRegistered(first))
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");
         Runtime.LoadFirstScene(first);
         if (StartupNotice != null) ShowOnScreen(StartupNotice);
+    }
+
+    /// <summary>
+    /// Closes the store, keeps its file beside it under a dated backup name and starts the app again
+    /// from the start screen on a fresh store, as a first install would; returns the backup's path. Run
+    /// at the end of a frame (<see cref="ProgressReset"/>). A file that cannot be moved keeps the progress,
+    /// and the player is told.
+    /// </summary>
+    internal static string? RestartOnFreshStore()
+    {
+        var options = _options ?? throw new InvalidOperationException("the app has not started");
+        var file = (PlayerPrefs.Store as SqlitePreferenceStore)?.FilePath;
+        // Closing folds the journal into the file, so that the backup is whole on its own.
+        PlayerPrefs.Use(new MemoryPreferenceStore());
+        string? backup = null;
+        try
+        {
+            if (file != null) backup = SqlitePreferenceStore.KeepAsBackup(file, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{file} could not be kept aside, the progress stays: {e.Message}");
+        }
+        Start(options, StartSceneName);
+        if (backup != null) Log.Info($"progress reset; the old store is kept as {backup}");
+        ShowOnScreen(backup != null || file == null ? ProgressResetMessage + (backup ?? "") : ProgressNotResetMessage);
+        return backup;
     }
 
     /// <summary>What the player must be told about the start, such as a damaged save set aside; null when all is well.</summary>

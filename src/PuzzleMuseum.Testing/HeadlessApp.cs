@@ -65,6 +65,7 @@ public sealed class HeadlessApp : IDisposable
             SystemInfo.ScreenWidth = options.ScreenWidth;
             SystemInfo.ScreenHeight = options.ScreenHeight;
             HostChannel.Activity = host;
+            FullScreen.ToggleRequested += SwitchFullScreen;
             var art = new ArtResources(dir, SharedCacheDirectory);
             AppBoot.Start(new AppOptions
             {
@@ -219,6 +220,9 @@ public sealed class HeadlessApp : IDisposable
     /// <summary>Delivered to "Main Camera" before the next frame.</summary>
     public void HostAnswer(string callback, string payload) => HostChannel.Answer(callback, payload);
 
+    /// <summary>What a window does when the game asks for full screen: it switches, and says so.</summary>
+    static void SwitchFullScreen() => FullScreen.IsOn = !FullScreen.IsOn;
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -231,6 +235,8 @@ public sealed class HeadlessApp : IDisposable
             Audio.Use(new SilentAudioDevice());
             Resources.ClearProviders();
             HostChannel.Activity = new SilentHostActivity();
+            FullScreen.ToggleRequested -= SwitchFullScreen;
+            FullScreen.IsOn = false;
             SystemInfo.Reset();
         }
         finally

@@ -90,6 +90,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore
         return new PreferenceStoreOpening(store, null);
     }
 
+    /// <summary>
+    /// Keeps the closed store file at <paramref name="path"/>, with its journals, beside it under a dated
+    /// backup name, so that the next open starts fresh; returns the backup's path. Throws an
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be moved.
+    /// </summary>
+    public static string KeepAsBackup(string path, DateTime now) => DamagedStoreFile.SetAside(path, now, DamagedStoreFile.BackupLabel);
+
     static PreferenceStoreOpening SetAsideAndStartFresh(string path, int lockWaitSeconds, string cause)
     {
         string keptAside;

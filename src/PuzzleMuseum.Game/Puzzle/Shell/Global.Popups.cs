@@ -13,11 +13,33 @@ public sealed partial class Global
         UI_Pop_Setting?.Open();
     }
 
+    /// <summary>Closes the settings, and the reset's asking over them: the back key answers no.</summary>
     public void OnClick_ClosePopSetting()
     {
         Entity.IsSettingPop = false;
         Play(SystemSounds.Tap, SystemSounds.PopupClose);
+        if (UI_Pop_ResetProgress is { IsOpen: true }) UI_Pop_ResetProgress.Close();
         UI_Pop_Setting?.Close();
+    }
+
+    /// <summary>Asks before the reset; the settings stay open under the asking.</summary>
+    public void OnClick_OpenPopResetProgress()
+    {
+        Play(SystemSounds.Tap, SystemSounds.PopupOpen);
+        UI_Pop_ResetProgress?.Open();
+    }
+
+    public void OnClick_ClosePopResetProgress()
+    {
+        Play(SystemSounds.Tap, SystemSounds.PopupClose);
+        UI_Pop_ResetProgress?.Close();
+    }
+
+    /// <summary>The player confirmed: at the end of this frame the app starts again on a fresh store.</summary>
+    public void ResetProgress()
+    {
+        EffectSound.SystemSound(SystemSounds.Tap);
+        ProgressReset.Ask();
     }
 
     public void OnClick_OpenPopGetKey()

@@ -25,6 +25,8 @@ public sealed partial class Global : Behaviour, IKeyAchievements
     /// <summary>The more-games button.</summary>
     public GameObject? Ad3;
     public UiPopIn? UI_Pop_Setting;
+    /// <summary>The asking before a reset of the progress, over the settings.</summary>
+    public UiPopIn? UI_Pop_ResetProgress;
     public UiPopIn? UI_Pop_GetKey;
     public UiPopIn? UI_Pop_AppEnd;
     public UiPopIn? UI_Pop_Achievement;
@@ -62,6 +64,7 @@ public sealed partial class Global : Behaviour, IKeyAchievements
         Ad2 = copy.Ad2;
         Ad3 = copy.Ad3;
         UI_Pop_Setting = copy.UI_Pop_Setting;
+        UI_Pop_ResetProgress = copy.UI_Pop_ResetProgress;
         UI_Pop_GetKey = copy.UI_Pop_GetKey;
         UI_Pop_AppEnd = copy.UI_Pop_AppEnd;
         UI_Pop_Achievement = copy.UI_Pop_Achievement;

@@ -18,7 +18,7 @@ public static class ShellBuilder
 
     const float CornerSide = 92f;
     static readonly Vector2 MoreGamesPosition = new(66, 66), FreeKeysPosition = new(-66, 66);
-    static readonly Vector2 SettingSize = new(580, 520), AppEndSize = new(560, 400);
+    static readonly Vector2 AppEndSize = new(560, 400);
 
     /// <summary>The corner buttons go on the canvas now, under every screen's pop-ups; the pop-ups come with <see cref="BuildPopups"/>.</summary>
     public static Global Build(Transform canvas, UiTheme theme)
@@ -40,23 +40,12 @@ public static class ShellBuilder
     {
         shell.UI_Pop_GetKey = PopGetKeyBuilder.Build(canvas, theme, shell);
         shell.UI_Pop_GetKey.GetComponent<PopGetKey>()!.Main_Obj = map;
-        shell.UI_Pop_Setting = Setting(canvas, theme, shell);
+        shell.UI_Pop_Setting = PopSettingBuilder.Build(canvas, theme, shell);
+        shell.UI_Pop_ResetProgress = PopSettingBuilder.BuildResetAsking(canvas, theme, shell);
         shell.UI_Pop_AppEnd = AppEnd(canvas, theme, shell);
         shell.UI_Pop_Achievement = AchievementViewBuilder.Build(canvas, theme, shell);
         Information(canvas, theme);
         shell.GameObject.SetActive(true);
-    }
-
-    static UiPopIn Setting(Transform canvas, UiTheme theme, Global shell)
-    {
-        var pop = UiPopIn.Build(SettingName, canvas, SettingSize, theme);
-        var inbox = pop.inbox!;
-        UiLabel.Build("Title", inbox, "设置", new Vector2(400, 70), new Vector2(0, SettingSize.Y / 2 - 64), theme.Title with { Size = 48 });
-        VolumeSliderBuilder.Build(inbox, new Vector2(0, 20), theme);
-        var ok = UiButton.Build("BtnOk", inbox, "好的", new Vector2(300, 100), new Vector2(0, -SettingSize.Y / 2 + 84), theme, shell.OnClick_ClosePopSetting);
-        UiButton.Icon(CloseName, inbox, "kit/icon/close", 76, new Vector2(SettingSize.X / 2 - 22, SettingSize.Y / 2 - 22), theme, shell.OnClick_ClosePopSetting);
-        PopKeyChoice.Add(pop, ok, theme);
-        return pop;
     }
 
     /// <summary>What the host's "open info" shows: how the puzzle is played and what keys and stars are for.</summary>
