@@ -73,7 +73,8 @@ public static class DeadEnds
         }
     }
 
-    static IEnumerable<GameObject> Controls()
+    /// <summary>Every enabled control: buttons, toggles, sliders and click triggers.</summary>
+    internal static IEnumerable<GameObject> Controls()
     {
         foreach (var selectable in Runtime.Objects.Components<Selectable>(includeInactive: false))
             if (selectable.IsInteractable()) yield return selectable.GameObject;
@@ -82,7 +83,7 @@ public static class DeadEnds
     }
 
     /// <summary>The product of the groups' alphas from the object up.</summary>
-    static float Alpha(Transform from)
+    internal static float Alpha(Transform from)
     {
         float alpha = 1f;
         for (var t = from; t != null; t = t.Parent)

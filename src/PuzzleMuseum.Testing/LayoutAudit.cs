@@ -64,7 +64,7 @@ public static class LayoutAudit
         for (int i = 0; i < graphics.Count; i++)
         {
             if (graphics[i] is not Text { Value.Length: > 0 } text || text.Transform is not RectTransform rect) continue;
-            if (text.Value.Trim().Length == 0 || text.Color.A * GroupAlpha(rect) < ShownAlpha || Settling(rect)) continue;
+            if (text.Value.Trim().Length == 0 || text.Color.A * DeadEnds.Alpha(rect) < ShownAlpha || Settling(rect)) continue;
             if (CanvasOf(rect) is not { } canvas) continue;
             float unitsToPixels = canvas.ScaleFactor * WorldScale(rect);
             var box = InkBox(text, rect, canvas.ScaleFactor, out float em);
@@ -102,9 +102,9 @@ public static class LayoutAudit
     public static List<SeenControl> Controls()
     {
         var seen = new List<SeenControl>();
-        foreach (var control in ControlObjects())
+        foreach (var control in DeadEnds.Controls().Distinct())
         {
-            if (control.Transform is not RectTransform rect || GroupAlpha(rect) < ShownAlpha || Settling(rect)) continue;
+            if (control.Transform is not RectTransform rect || DeadEnds.Alpha(rect) < ShownAlpha || Settling(rect)) continue;
             if (CanvasOf(rect) is not { } canvas) continue;
             var box = ScreenBox(rect, canvas.ScaleFactor);
             if (Clip(box, rect, canvas.ScaleFactor) is not { } visible || !OnWindow(visible)) continue;
@@ -114,16 +114,6 @@ public static class LayoutAudit
             seen.Add(new SeenControl(PathOf(rect), box));
         }
         return seen;
-    }
-
-    static IEnumerable<GameObject> ControlObjects()
-    {
-        var found = new HashSet<GameObject>();
-        foreach (var selectable in Runtime.Objects.Components<Selectable>(includeInactive: false))
-            if (selectable.IsInteractable() && found.Add(selectable.GameObject)) yield return selectable.GameObject;
-        foreach (var trigger in Runtime.Objects.Components<EventTrigger>(includeInactive: false))
-            if (trigger.IsActiveAndEnabled && trigger.Triggers.Any(t => t.EventId == EventTriggerType.PointerClick) && found.Add(trigger.GameObject))
-                yield return trigger.GameObject;
     }
 
     /// <summary>Two texts may share pixels when one is built on the other (a count on its badge, a line inside its panel's label).</summary>
@@ -136,7 +126,7 @@ public static class LayoutAudit
         {
             var g = graphics[k];
             if (g is Text || g.Transform is not RectTransform rect) continue;
-            if (g.Color.A * GroupAlpha(rect) < CoveringAlpha) continue;
+            if (g.Color.A * DeadEnds.Alpha(rect) < CoveringAlpha) continue;
             if (Clip(ScreenBox(rect, scale), rect, scale) is { } cover && cover.Contains(centre)) return true;
         }
         return false;
@@ -286,19 +276,6 @@ public static class LayoutAudit
         for (var t = from; t != null; t = t.Parent)
             if (Tweens.IsSettling(t) || Tweens.IsSettling(t.GameObject)) return true;
         return false;
-    }
-
-    /// <summary>The product of the groups' alphas from the object up.</summary>
-    static float GroupAlpha(Transform from)
-    {
-        float alpha = 1f;
-        for (var t = from; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true } group)
-            {
-                alpha *= group.Alpha;
-                if (group.IgnoreParentGroups) break;
-            }
-        return alpha;
     }
 
     static string PathOf(Transform t)
