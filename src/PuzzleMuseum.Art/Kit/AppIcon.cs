@@ -115,19 +115,20 @@ public static class AppIcon
         Gradient(c, sky, Sky.Top, Sky.Bottom);
         using var sun = Circle(left + side * 0.7f, top + side * 0.28f, side * 0.15f);
         Gradient(c, sun, KitPalette.Gold.Top, KitPalette.Gold.Bottom);
-        using var far = new SKPath();
-        far.MoveTo(left, top + side * 0.62f);
-        far.CubicTo(left + side * 0.3f, top + side * 0.42f, left + side * 0.55f, top + side * 0.5f, right, top + side * 0.58f);
-        far.LineTo(right, bottom);
-        far.LineTo(left, bottom);
-        far.Close();
-        Gradient(c, far, FarHill, Hills.Bottom);
-        using var near = new SKPath();
-        near.MoveTo(left, top + side * 0.8f);
-        near.CubicTo(left + side * 0.35f, top + side * 0.6f, left + side * 0.7f, top + side * 0.72f, right, top + side * 0.86f);
-        near.LineTo(right, bottom);
-        near.LineTo(left, bottom);
-        near.Close();
-        Gradient(c, near, Hills.Top, Hills.Deep);
+        // Heights as shares of the picture, from its top: where the hill meets each side, and its curve between.
+        Hill(c, side, 0.62f, 0.42f, 0.5f, 0.58f, FarHill, Hills.Bottom);
+        Hill(c, side, 0.8f, 0.6f, 0.72f, 0.86f, Hills.Top, Hills.Deep);
+    }
+
+    static void Hill(SKCanvas c, float side, float leftHeight, float firstCurve, float secondCurve, float rightHeight, SKColor top, SKColor bottom)
+    {
+        float left = PictureInset, topEdge = PictureInset, right = left + side, bottomEdge = topEdge + side;
+        using var hill = new SKPath();
+        hill.MoveTo(left, topEdge + side * leftHeight);
+        hill.CubicTo(left + side * 0.3f, topEdge + side * firstCurve, left + side * 0.6f, topEdge + side * secondCurve, right, topEdge + side * rightHeight);
+        hill.LineTo(right, bottomEdge);
+        hill.LineTo(left, bottomEdge);
+        hill.Close();
+        Gradient(c, hill, top, bottom);
     }
 }
