@@ -16,22 +16,30 @@ public sealed record ShopTexts
     public string Choose { get; init; } = "选择";
     public string Chosen { get; init; } = "已选择";
     public string Close { get; init; } = "返回";
+    /// <summary>The video button's words, on a row of its own over the close button; none when null.</summary>
+    public string? Video { get; init; }
 }
 
 /// <summary>
 /// A shop on screen over a <see cref="ShopModel"/>: the wallet's balance, a grid of item cards (picture,
-/// name, and a button that reads the price, "选择" or "已选择"), and a close button.
+/// name, and a button that reads the price, "选择" or "已选择"), a video button when the game has one, and
+/// a close button.
 /// </summary>
 public sealed class ShopPanel : Behaviour
 {
     public const string RootName = "ShopPanel";
-    public const string WalletName = "Wallet", ItemsName = "Items", CloseName = "Close";
+    public const string WalletName = "Wallet", ItemsName = "Items", VideoName = "Video", CloseName = "Close";
     /// <summary>Item i's card under <see cref="ItemsName"/>; its button is <see cref="ButtonName"/> under it.</summary>
     public static string ItemName(int i) => "Item" + i.ToString(CultureInfo.InvariantCulture);
     public const string ButtonName = "Button";
 
     const int Columns = 3;
     static readonly Vector2 InboxSize = new(660, 920);
+    /// <summary>The video button's row, between the grid and the close button, makes the panel this much taller.</summary>
+    const float VideoRow = 84f;
+    /// <summary>The grid's centre under the panel's top edge; the close button's over its bottom edge, and the video button's over the close's.</summary>
+    const float GridBelowTop = 480f, CloseOverBottom = 80f, VideoOverClose = 114f;
+    static readonly Vector2 VideoSize = new(340, 64);
     /// <summary>The canvas is never shorter than its reference height.</summary>
     const float ShortestCanvas = 1280f;
     /// <summary>
@@ -39,7 +47,7 @@ public sealed class ShopPanel : Behaviour
     /// edge clears the toast banner: a "金币不足" toast shows below the panel, not across its edge
     /// and its close button.
     /// </summary>
-    static float Lift => MathF.Max(0, UiToast.Top + 16 - (ShortestCanvas - InboxSize.Y) / 2);
+    static float Lift(float height) => MathF.Max(0, UiToast.Top + 16 - (ShortestCanvas - height) / 2);
     static readonly Vector2 CardSize = new(190, 250), CardStep = new(205, 265);
 
     public UiPopIn? pop;
@@ -48,6 +56,8 @@ public sealed class ShopPanel : Behaviour
     public List<Text> buttonLabels = [];
     public List<Image> buttonFaces = [];
     public Sprite? forSaleFace, chosenFace;
+    /// <summary>The video button, when the texts name one; the game shows it only while videos are offered.</summary>
+    public GameObject? videoButton;
 
     public void Open() => pop?.Open();
 
@@ -72,25 +82,29 @@ public sealed class ShopPanel : Behaviour
         }
     }
 
-    /// <summary>A closed shop over <paramref name="model"/> filling <paramref name="parent"/> (its root named <see cref="RootName"/>).</summary>
-    public static ShopPanel Build(Transform parent, UiTheme theme, ShopModel model, ShopTexts? texts = null)
+    /// <summary>
+    /// A closed shop over <paramref name="model"/> filling <paramref name="parent"/> (its root named <see cref="RootName"/>);
+    /// when <see cref="ShopTexts.Video"/> is given, its button calls <paramref name="watchVideo"/>.
+    /// </summary>
+    public static ShopPanel Build(Transform parent, UiTheme theme, ShopModel model, ShopTexts? texts = null, Action? watchVideo = null)
     {
         texts ??= new ShopTexts();
-        var pop = UiPopIn.Build(RootName, parent, InboxSize, theme);
+        var size = texts.Video == null ? InboxSize : InboxSize + new Vector2(0, VideoRow);
+        var pop = UiPopIn.Build(RootName, parent, size, theme);
         var inbox = pop.inbox!;
-        inbox.AnchoredPosition += new Vector2(0, Lift);
+        inbox.AnchoredPosition += new Vector2(0, Lift(size.Y));
         var panel = pop.GameObject.AddComponent<ShopPanel>();
         panel.pop = pop;
         panel.model = model;
         panel.texts = texts;
         panel.forSaleFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
         panel.chosenFace = Resources.LoadSprite(theme.SecondaryButtonSprite);
-        float top = InboxSize.Y / 2;
+        float top = size.Y / 2;
         pop.AddTitle(texts.Title, theme);
         CoinLabel.Build(WalletName, inbox, new Vector2(300, 56), new Vector2(0, top - 145), theme, texts.WalletPrefix, model.Wallet);
 
         int rows = (model.Items.Count + Columns - 1) / Columns;
-        var grid = UiLayout.Rect(ItemsName, inbox, new Vector2(Columns * CardStep.X, rows * CardStep.Y), new Vector2(0, -20));
+        var grid = UiLayout.Rect(ItemsName, inbox, new Vector2(Columns * CardStep.X, rows * CardStep.Y), new Vector2(0, top - GridBelowTop));
         for (int i = 0; i < model.Items.Count; i++)
         {
             int item = i;
@@ -107,7 +121,10 @@ public sealed class ShopPanel : Behaviour
             panel.buttonFaces.Add(button.GetComponent<Image>()!);
             panel.buttonLabels.Add(button.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>()!);
         }
-        UiButton.Build(CloseName, inbox, texts.Close, new Vector2(260, 84), new Vector2(0, -top + 80), theme, () => panel.Close(), ButtonKind.Secondary);
+        if (texts.Video != null)
+            panel.videoButton = UiButton.Build(VideoName, inbox, texts.Video, VideoSize, new Vector2(0, -top + CloseOverBottom + VideoOverClose), theme,
+                () => watchVideo?.Invoke(), ButtonKind.Secondary, theme.ButtonText with { Size = 28 }).GameObject;
+        UiButton.Build(CloseName, inbox, texts.Close, new Vector2(260, 84), new Vector2(0, -top + CloseOverBottom), theme, () => panel.Close(), ButtonKind.Secondary);
         panel.Refresh();
         return panel;
     }

@@ -146,7 +146,8 @@ public static class SnakeHudBuilder
             WalletPrefix = PlayerMovment.CoinLabelPrefix,
             Choose = PlayerMovment.ChooseText,
             Chosen = PlayerMovment.ChosenText,
-        });
+            Video = "看视频 +500 金币",
+        }, snake.WatchVideoForCoins);
         // Each card shows the skin's body running behind its head.
         for (int i = 0; i < skins.Length; i++)
         {
@@ -160,9 +161,7 @@ public static class SnakeHudBuilder
             icon?.SetAsLastSibling();
             if (icon is RectTransform head) head.AnchoredPosition += new Vector2(22, 0);
         }
-        var inbox = shop.Transform.Find(UiPopIn.InboxName)!;
-        snake.ShopVideoBtn = UiButton.Build("Video", inbox, "看视频 +500 金币", new Vector2(340, 64), new Vector2(0, -322), AudioController.ButtonTheme,
-            snake.WatchVideoForCoins, ButtonKind.Secondary, AudioController.ButtonTheme.ButtonText with { Size = 28 }).GameObject;
+        snake.ShopVideoBtn = shop.videoButton;
         snake.shopPanel = shop;
         snake.Shop = shop.GameObject;
         snake.Shop.SetActive(false);
