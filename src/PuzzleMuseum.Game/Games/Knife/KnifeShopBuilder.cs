@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Ui;
 
@@ -14,10 +15,14 @@ public static class KnifeShopBuilder
     /// <summary>Over each scene's own canvas, under the game master's settings and banner.</summary>
     public const int CanvasOrder = 50;
     public const string UnlockNowName = "UnlockNow", UnlockRandomName = "UnlockRandom", CloseName = "Close", ContentName = "Content";
+    /// <summary>The apples the player has, in the preview's top left corner (the corner counter lies under the shop's shade).</summary>
+    public const string ApplesName = "Apples";
 
     /// <summary>The preview's place on the shop card (centred on the screen), where the shop's banners show.</summary>
     public static readonly Vector2 PreviewPosition = new(0, 360);
     static readonly Vector2 CornerSize = new(200, 70), CornerOffset = new(-120, -80);
+    /// <summary>Clear of the knife's halo and of the banners shown across the preview's middle.</summary>
+    static readonly Vector2 ApplesSize = new(180, 52), ApplesAt = new(-195, 90);
     static readonly Vector2 ShopSize = new(680, 1180), TileSize = new(136, 140);
     static readonly Color TileUnlocked = Color.FromHex("#F5DFB8"), TileLocked = Color.FromHex("#CFC6BD");
     static readonly Color Silhouette = new(0.16f, 0.12f, 0.2f, 0.92f), Highlight = Color.FromHex("#FFB020");
@@ -59,6 +64,7 @@ public static class KnifeShopBuilder
         var preview = well.RectTransform!;
         shop.knifeBackeffect1 = UiPicture.Build("Glow", preview, new Vector2(230), Vector2.Zero, Resources.LoadSprite(theme.CircleSprite), PreviewGlow).GameObject;
         shop.knifeBackeffect2 = UiPicture.Build("Rays", preview, new Vector2(200), Vector2.Zero, Resources.LoadSprite(theme.StarLitSprite), new Color(1, 1, 1, 0.25f)).GameObject;
+        CoinLabel.Build(ApplesName, preview, ApplesSize, ApplesAt, theme, wallet: Wallet.Apples, style: new TextStyle(34, Color.White, FontStyle.Bold));
         shop.knifeBackeffect2.Transform.TweenRotateAround(Vector3.UnitZ, -360, 12f).SetLoops(-1);
         shop.selectedKnifeImageUnlock = Knife(preview, "KnifeUnlocked", new Vector2(56, 230), Color.White);
         shop.selectedKnifeImageLock = Knife(preview, "KnifeLocked", new Vector2(56, 230), PreviewDark);

@@ -1,8 +1,10 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Shell;
+using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Games.Knife;
 
@@ -87,6 +89,20 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal(n + "/" + n, TheShop.unlockKnifeCounterLbl!.Value);
         Assert.False(TheShop.unlockNowBtn!.Interactable);
         Assert.False(TheShop.unlockRandomBtn!.Interactable);
+    }
+
+    [Fact]
+    public void The_open_shop_shows_the_apples_the_player_has_and_a_payment_counting_in()
+    {
+        Open(KnifeScene.HomeName);
+        GlobalValue.Apple = 104;
+        TheShop.showShop();
+        App.Run(0.2);
+        Assert.Contains(LayoutAudit.Texts(), t => t.Path.Contains("/" + GeneralFunction.ShopPath + "/") && t.Value == "104");
+
+        Wallet.Apples.Add(50);
+        App.Run(CoinLabel.CountSeconds + 0.2);
+        Assert.Contains(LayoutAudit.Texts(), t => t.Path.Contains("/" + GeneralFunction.ShopPath + "/") && t.Value == "154");
     }
 
     [Fact]
