@@ -46,10 +46,18 @@ public sealed class MainMenu2 : Behaviour
         InvokeRepeating(nameof(updateGiftStatus), 1f, 1f);
     }
 
+    /// <summary>Play from the keyboard, as on the other games' titles.</summary>
+    public static readonly string[] PlayKeys = ["Space", "Enter"];
+
     protected override void Update()
     {
         if (Input.BackPressed) Back();
+        else if (!AnyPanelUp && Array.Exists(PlayKeys, Input.GetKeyDown)) OnPlayClick();
     }
+
+    /// <summary>The shop, the settings or the gift's shade is over the home, and the keys are not the home's.</summary>
+    bool AnyPanelUp =>
+        KnifeShop.intance?.shopUIParent is { ActiveSelf: true } || SettingUI.intance?.UIParent is { ActiveSelf: true } || giftBlackScreen is { ActiveSelf: true };
 
     public void OnPlayClick() => SceneManager.LoadScene(KnifeScene.Name);
 

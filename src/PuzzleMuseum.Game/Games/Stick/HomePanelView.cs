@@ -41,6 +41,12 @@ public sealed class HomePanelView : Behaviour, IVideoContinue
         if (isRestartClicked) OnPlay();
     }
 
+    protected override void Update()
+    {
+        // Play from the keyboard, as on the other games' titles; the panel is up only on the title.
+        if (Input.GetKeyDown(PressInput.SpaceKey) || Input.GetKeyDown(PressInput.EnterKey)) OnPlay();
+    }
+
     // The sound switch.
 
     void SoundSetting()

@@ -91,6 +91,21 @@ public class KnifeHomeTests : KnifeTest
         Assert.False(TheShop.unlockRandomBtn!.Interactable);
     }
 
+    [Theory]
+    [InlineData("Space", false)]
+    [InlineData("Enter", false)]
+    [InlineData("Space", true)]
+    public void Space_or_enter_on_the_home_plays_but_not_over_the_shop(string key, bool shopOpen)
+    {
+        Open(KnifeScene.HomeName);
+        if (shopOpen) TheShop.showShop();
+        App.Step();
+        App.Key(key);
+        App.Step(2);
+
+        Assert.Equal(shopOpen ? KnifeScene.HomeName : KnifeScene.Name, App.SceneName);
+    }
+
     [Fact]
     public void The_open_shop_shows_the_apples_the_player_has_and_a_payment_counting_in()
     {

@@ -225,6 +225,20 @@ public class StickPlayTests : StickTest
     [Theory]
     [InlineData(PressInput.SpaceKey)]
     [InlineData(PressInput.EnterKey)]
+    public void Space_or_enter_on_the_title_starts_a_run_as_the_play_button_does(string key)
+    {
+        Open();
+        App.Key(key);
+        App.Step();
+
+        Assert.True(UIManager.instance!.panelInGame!.GameObject.ActiveSelf, "the run's view is up");
+        Assert.False(UIManager.instance.panelHome!.ActiveSelf, "the title is gone");
+        WaitForTurn();
+    }
+
+    [Theory]
+    [InlineData(PressInput.SpaceKey)]
+    [InlineData(PressInput.EnterKey)]
     public void Space_and_enter_hold_the_stick_as_the_mouse_does(string key)
     {
         Open();
