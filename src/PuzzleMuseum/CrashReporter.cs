@@ -73,6 +73,20 @@ public sealed class CrashReporter(string dataFolder, RunLog log, bool notify = t
         return failure == null ? file : null;
     }
 
+    /// <summary>
+    /// The report that the run of <paramref name="lastRunLog"/> left, when it stopped on a fault (its
+    /// report carries the same process number); null when it ended well or there was no last run.
+    /// </summary>
+    public static string? LeftBy(string dataFolder, string? lastRunLog)
+    {
+        if (lastRunLog == null) return null;
+        var name = Path.GetFileNameWithoutExtension(lastRunLog);
+        var process = name[(name.LastIndexOf('-') + 1)..];
+        var folder = Path.Combine(dataFolder, FolderName);
+        if (LocalFile.KindOf(folder, followLinks: false) != LocalFileKind.Directory) return null;
+        return Directory.EnumerateFiles(folder, $"crash-*-{process}.txt").Order(StringComparer.Ordinal).LastOrDefault();
+    }
+
     /// <summary>The scene on show, without failing whatever state the fault left the engine in.</summary>
     static string SceneOnShow()
     {

@@ -71,6 +71,7 @@ public static class Program
         // Held until the process ends, however it ends.
         using var folderLock = DataFolderLock.Take(options.DataDirectory);
         if (folderLock.Claim == DataFolderClaim.HeldByAnother) return AlreadyRunning(options.DataDirectory, window);
+        var lastCrash = CrashReporter.LeftBy(options.DataDirectory, RunLog.Runs(options.DataDirectory).LastOrDefault());
         using var runLog = RunLog.Start(options.DataDirectory, DateTime.Now);
         Log.Sink = (level, message) =>
         {
@@ -107,6 +108,8 @@ public static class Program
             {
                 AppBoot.Start(app);
                 booted = true;
+                // Told again in the window: a game started from the menu showed its standard error to nobody.
+                if (lastCrash != null) HostChannel.Call(HostMethods.ShowToast, $"上次游戏意外停止了，报告在 {lastCrash}");
                 if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
             }, CloseApp);
         }

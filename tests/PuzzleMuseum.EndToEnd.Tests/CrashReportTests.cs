@@ -44,6 +44,19 @@ public class CrashReportTests
         Assert.Contains("crashed: InvalidOperationException", File.ReadAllLines(runLog)[^1]);
     }
 
+    [Theory]
+    [InlineData("run-20270103-091322-4242.log", "crash-20270103-091323-4242.txt", true)]
+    [InlineData("run-20270103-091322-4243.log", "crash-20270103-091323-4242.txt", false)]
+    [InlineData(null, "crash-20270103-091323-4242.txt", false)]
+    public void The_next_start_finds_the_report_only_when_the_run_before_it_crashed(string? lastRun, string report, bool found)
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File(CrashReporter.FolderName));
+        File.WriteAllText(Path.Combine(dir.Path, CrashReporter.FolderName, report), "report");
+        var last = lastRun == null ? null : Path.Combine(dir.Path, RunLog.FolderName, lastRun);
+        Assert.Equal(found ? Path.Combine(dir.Path, CrashReporter.FolderName, report) : null, CrashReporter.LeftBy(dir.Path, last));
+    }
+
     [Fact]
     public void The_logs_of_the_last_few_runs_are_kept_and_older_ones_go()
     {
