@@ -199,14 +199,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var window = Window;
         Span<System.Numerics.Vector2> clip = vertices.Length <= 64 ? stackalloc System.Numerics.Vector2[vertices.Length] : new System.Numerics.Vector2[vertices.Length];
         if (!ToClip(vertices, clip)) return window;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var c in clip)
-        {
-            x0 = MathF.Min(x0, c.X);
-            x1 = MathF.Max(x1, c.X);
-            y0 = MathF.Min(y0, c.Y);
-            y1 = MathF.Max(y1, c.Y);
-        }
+        var (x0, y0, x1, y1) = ViewportCover.Extent(clip);
         // Clip space to pixels (y down), clamped first so that far-off points cannot overflow.
         int left = (int)MathF.Floor((Math.Clamp(x0, -2, 2) + 1) / 2 * window.Width) - 1;
         int right = (int)MathF.Ceiling((Math.Clamp(x1, -2, 2) + 1) / 2 * window.Width) + 1;

@@ -15,14 +15,7 @@ public static class ViewportCover
     public static bool Fills(ReadOnlySpan<Vector2> corners, ReadOnlySpan<short> indices)
     {
         if (corners.Length != 4 || indices.Length != 6) return false;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var c in corners)
-        {
-            x0 = MathF.Min(x0, c.X);
-            x1 = MathF.Max(x1, c.X);
-            y0 = MathF.Min(y0, c.Y);
-            y1 = MathF.Max(y1, c.Y);
-        }
+        var (x0, y0, x1, y1) = Extent(corners);
         if (x0 > Slack - 1 || y0 > Slack - 1 || x1 < 1 - Slack || y1 < 1 - Slack) return false;
         // Upright: the four corners sit on the four corners of the bounds, one each.
         int placed = 0;
@@ -45,6 +38,20 @@ public static class ViewportCover
         if (BitCount(first) != 3 || BitCount(second) != 3 || BitCount(shared) != 2) return false;
         int a = BitIndex(shared), b = BitIndex(shared & ~(1 << a));
         return !Near(corners[a].X, corners[b].X) && !Near(corners[a].Y, corners[b].Y);
+    }
+
+    /// <summary>The smallest and largest x and y of the points.</summary>
+    public static (float X0, float Y0, float X1, float Y1) Extent(ReadOnlySpan<Vector2> points)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in points)
+        {
+            x0 = MathF.Min(x0, p.X);
+            x1 = MathF.Max(x1, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        return (x0, y0, x1, y1);
     }
 
     static bool Near(float a, float b) => MathF.Abs(a - b) <= Slack;
