@@ -50,6 +50,7 @@ public static class AppBoot
             Runtime.AddSystem(new HostMessageSystem());
             Runtime.AddSystem(new AppStaticsReset());
             Runtime.AddSystem(new ProgressReset());
+            Runtime.AddSystem(new Shell.SceneHelp());
         }
         Runtime.Reset();
         SafeFile.RemoveStaleTemporaries(options.DataDirectory);

@@ -35,6 +35,9 @@ public static class Input
     /// </summary>
     public static bool ConsumeKeyDown(string key) => _down.Remove(key);
 
+    /// <summary>Hides every press of this frame from what asks after this call: a layer over the scene takes the keys.</summary>
+    public static void ConsumeKeyDowns() => _down.Clear();
+
     /// <summary>True in a frame in which any key went down.</summary>
     public static bool AnyKeyDown => _down.Count > 0;
 

@@ -35,6 +35,13 @@ public sealed partial class Global
         UI_Pop_ResetProgress?.Close();
     }
 
+    /// <summary>The settings' "?": the controls of the screen, over the settings.</summary>
+    public void ShowHelp()
+    {
+        EffectSound.SystemSound(SystemSounds.Tap);
+        Game.Shell.SceneHelp.Open();
+    }
+
     /// <summary>The player confirmed: at the end of this frame the app starts again on a fresh store.</summary>
     public void ResetProgress()
     {

@@ -5,12 +5,12 @@ using PuzzleMuseum.Game.Ui;
 namespace PuzzleMuseum.Game.Puzzle.Shell;
 
 /// <summary>
-/// The settings pop-up (the two volumes, full screen, reset of the progress) and the asking that
+/// The settings pop-up (the two volumes, full screen, reset of the progress, the help) and the asking that
 /// comes before a reset: the reset cannot be undone in the game, only from the backup it keeps.
 /// </summary>
 public static class PopSettingBuilder
 {
-    public const string FullScreenName = "BtnFullScreen", ResetName = "BtnReset", OkName = "BtnOk";
+    public const string FullScreenName = "BtnFullScreen", ResetName = "BtnReset", OkName = "BtnOk", HelpName = "BtnHelp";
     public const string ResetAskingName = "PopResetProgress", ResetYesName = "BtnYes", ResetNoName = "BtnNo";
 
     static readonly Vector2 SettingSize = new(580, 700), AskingSize = new(560, 440);
@@ -29,6 +29,8 @@ public static class PopSettingBuilder
         UiButton.Build(ResetName, inbox, "重置进度", RowButtonSize, new Vector2(RowButtonX, RowY), theme, shell.OnClick_OpenPopResetProgress, ButtonKind.Secondary);
         var ok = UiButton.Build(OkName, inbox, "好的", new Vector2(300, 100), new Vector2(0, -SettingSize.Y / 2 + 84), theme, shell.OnClick_ClosePopSetting);
         UiButton.Icon(ShellBuilder.CloseName, inbox, "kit/icon/close", 76, new Vector2(SettingSize.X / 2 - 22, SettingSize.Y / 2 - 22), theme, shell.OnClick_ClosePopSetting);
+        UiButton.Build(HelpName, inbox, "?", new Vector2(76, 76), new Vector2(-SettingSize.X / 2 + 22, SettingSize.Y / 2 - 22), theme, shell.ShowHelp,
+            text: theme.ButtonText with { Size = 44 });
         PopKeyChoice.Add(pop, ok, theme);
         return pop;
     }
