@@ -1,5 +1,7 @@
 using System.Globalization;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle;
+using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.EndToEnd.Tests;
 
@@ -26,8 +28,12 @@ public class PuzzleJourneyWindowTests
         var shots = Directory.CreateDirectory(dir.File("shots")).FullName;
         var log = dir.File("game.log");
         // Three hints cost a key; a fresh player has none.
+        // The player has seen the puzzle's controls hint, so that the first map and the later one compare.
         using (var store = SqlitePreferenceStore.Open(dir.Path).Store)
+        {
             store.Set("Game_Key_Total", PreferenceKind.Int, 5);
+            store.Set(SceneHelp.HintShownKeyPrefix + PlayingScene.Name, PreferenceKind.Int, 1);
+        }
 
         var args = new List<string> { "--data-dir", dir.Path, "--window", "540x960", "--seed", "1", "--exit-after", "50" };
         for (int i = 0; i * ShotEvery <= ShotsUntil; i++)

@@ -1,5 +1,4 @@
 using PuzzleMuseum.Engine;
-using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Shell;
@@ -55,7 +54,7 @@ public sealed class SceneHelp : FrameSystem
         var key = HintShownKeyPrefix + scene;
         if (PlayerPrefs.GetInt(key) != 0) return;
         PlayerPrefs.SetInt(key, 1);
-        HostChannel.Call(HostMethods.ShowToast, hint);
+        ControlsHint.Show(hint, UiTheme.Default);
     }
 
     public override void Reset() => _scene = null;

@@ -85,8 +85,10 @@ public class SceneHelpTests : HarnessTest
         { KnifeScene.Name, SceneControls.For(KnifeScene.Name)!.FirstVisitHint },
         { PlayingScene.Name, SceneControls.For(PlayingScene.Name)!.FirstVisitHint },
         { HubScene.Name, null },
-        { AppBoot.StartSceneName, null },
+        { KnifeScene.DemoName, null },
     };
+
+    static string? Banner => GameObject.FindPath(ControlsHint.RootName + "/" + ControlsHint.BannerName)?.GetComponent<UiToast>()?.Shown;
 
     [Theory, MemberData(nameof(FirstVisitHints))]
     public void A_scenes_first_visit_shows_its_one_line_hint_once(string scene, string? hint)
@@ -96,13 +98,15 @@ public class SceneHelpTests : HarnessTest
         {
             Start(new HeadlessOptions { FirstScene = scene, DataDirectory = dir });
             App.Step();
-            var toasts = App.HostCalls.Where(c => c.Method == HostMethods.ShowToast).Select(c => c.Argument).ToList();
-            if (hint == null) Assert.Empty(toasts);
-            else Assert.Equal([hint], toasts);
+            Assert.Equal(hint, Banner);
+            App.Run(ControlsHint.Seconds - 0.5);
+            Assert.Equal(hint, Banner);
+            App.Run(1);
+            Assert.Null(Banner);
 
             Start(new HeadlessOptions { FirstScene = scene, DataDirectory = dir });
             App.Step();
-            Assert.DoesNotContain(App.HostCalls, c => c.Method == HostMethods.ShowToast);
+            Assert.Null(Banner);
         }
         finally
         {
