@@ -17,7 +17,7 @@ public static class SceneControls
     static readonly ControlsLine FullScreenLine = new("F11", "全屏或窗口");
     static readonly ControlsLine HelpLine = new("F1", "打开或关闭本说明");
 
-    static readonly ControlsSheet Puzzle = new("拼图", "点按或用方向键滑动图块 · Esc 返回 · F1 操作说明",
+    static readonly ControlsSheet Puzzle = new("拼图", "方向键滑动图块 · Esc 返回 · F1 操作说明",
     [
         new("鼠标", "点按按钮、图块和画作"),
         new("滚轮 / ← →", "移动博物馆和画作列表"),
@@ -50,7 +50,7 @@ public static class SceneControls
         HelpLine,
     ]);
 
-    static readonly ControlsSheet Jump = new("跳一跳", "按住左键、空格或回车蓄力，松开起跳 · F1 操作说明",
+    static readonly ControlsSheet Jump = new("跳一跳", "按住蓄力，松开起跳 · F1 操作说明",
     [
         new("按住左键 / 空格 / 回车", "蓄力，越久跳得越远"),
         new("松开", "起跳"),
@@ -59,7 +59,7 @@ public static class SceneControls
         HelpLine,
     ]);
 
-    static readonly ControlsSheet Knife = new("飞刀", "左键、空格或回车扔出飞刀 · F1 操作说明",
+    static readonly ControlsSheet Knife = new("飞刀", "点按或空格扔出飞刀 · F1 操作说明",
     [
         new("左键 / 空格 / 回车", "扔出一把飞刀"),
         new("Esc", "暂停或返回"),
@@ -67,7 +67,7 @@ public static class SceneControls
         HelpLine,
     ]);
 
-    static readonly ControlsSheet Stick = new("搭桥", "按住左键、空格或回车让棍子变长，松开放下 · F1 操作说明",
+    static readonly ControlsSheet Stick = new("搭桥", "按住让棍子变长，松开放下 · F1 操作说明",
     [
         new("按住左键 / 空格 / 回车", "棍子变长"),
         new("松开", "放下棍子"),
@@ -77,7 +77,7 @@ public static class SceneControls
         HelpLine,
     ]);
 
-    static readonly ControlsSheet Snake = new("贪吃蛇", "拖动或按住方向键转向 · 空格或回车开始 · F1 操作说明",
+    static readonly ControlsSheet Snake = new("贪吃蛇", "拖动或方向键转向 · F1 操作说明",
     [
         new("拖动 / ← →", "让蛇转向"),
         new("空格 / 回车", "开始、复活、再玩一次"),
@@ -86,7 +86,7 @@ public static class SceneControls
         HelpLine,
     ]);
 
-    static readonly ControlsSheet Stack = new("叠方块", "点按、空格或回车放下方块 · F1 操作说明",
+    static readonly ControlsSheet Stack = new("叠方块", "点按或空格放下方块 · F1 操作说明",
     [
         new("点按 / 空格 / 回车", "放下滑动的方块"),
         new("Esc", "暂停或返回"),

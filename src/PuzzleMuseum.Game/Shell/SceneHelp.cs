@@ -15,12 +15,16 @@ public sealed class SceneHelp : FrameSystem
     public const string HintShownKeyPrefix = "ControlsHintShown_";
 
     Scene? _scene;
+    /// <summary>The active scene's overlay once it was opened there; a look-up by name each frame would cost the frame loop.</summary>
+    HelpOverlay? _overlay;
 
     /// <summary>Opens the active scene's help (the settings' "?"); false when the scene has none.</summary>
     public static bool Open() => Runtime.System<SceneHelp>()?.OpenOverlay() ?? false;
 
     /// <summary>The active scene's overlay, if it was opened in this scene.</summary>
-    public static HelpOverlay? Overlay => GameObject.FindPath(HelpOverlay.RootName)?.GetComponent<HelpOverlay>();
+    public static HelpOverlay? Overlay => Runtime.System<SceneHelp>()?.Live;
+
+    HelpOverlay? Live => _overlay is { IsDestroyed: false } ? _overlay : null;
 
     public override void EarlyUpdate()
     {
@@ -29,7 +33,7 @@ public sealed class SceneHelp : FrameSystem
             _scene = SceneManager.ActiveScene;
             HintOnFirstVisit(_scene.Name);
         }
-        var overlay = Overlay;
+        var overlay = Live;
         if (Input.ConsumeKeyDown(HelpKey))
         {
             if (overlay is { IsOpen: true }) overlay.Close();
@@ -44,7 +48,7 @@ public sealed class SceneHelp : FrameSystem
     bool OpenOverlay()
     {
         if (SceneControls.For(SceneManager.ActiveScene.Name) is not { } sheet) return false;
-        (Overlay ?? HelpOverlayBuilder.Build(sheet, UiTheme.Default)).Open();
+        (_overlay = Live ?? HelpOverlayBuilder.Build(sheet, UiTheme.Default)).Open();
         return true;
     }
 
@@ -57,5 +61,9 @@ public sealed class SceneHelp : FrameSystem
         ControlsHint.Show(hint, UiTheme.Default);
     }
 
-    public override void Reset() => _scene = null;
+    public override void Reset()
+    {
+        _scene = null;
+        _overlay = null;
+    }
 }

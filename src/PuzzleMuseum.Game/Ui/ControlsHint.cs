@@ -17,7 +17,7 @@ public sealed class ControlsHint : Behaviour
         var root = new GameObject(RootName, typeof(RectTransform), typeof(Canvas));
         root.GetComponent<Canvas>()!.SortingOrder = HelpOverlay.SortingOrder - 1;
         var shown = root.AddComponent<ControlsHint>();
-        shown.banner = UiToast.Build(BannerName, root.Transform, theme with { ToastText = theme.ToastText with { Size = 24 } });
+        shown.banner = UiToast.Build(BannerName, root.Transform, theme);
         shown.banner.Show(hint);
         return shown;
     }
