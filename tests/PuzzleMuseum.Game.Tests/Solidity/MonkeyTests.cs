@@ -48,7 +48,7 @@ public class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
         try
         {
             var monkey = new Monkey(Seed ^ scene.GetHashCode(StringComparison.Ordinal) ^ (full ? 1 : 0));
-            int played = 0;
+            int played = 0, resets = 0;
             // The back key may quit the app; it starts again on the same data, as a player would.
             while (played < Inputs)
             {
@@ -59,6 +59,13 @@ public class MonkeyTests(Xunit.Abstractions.ITestOutputHelper output)
                 monkey.Play(app, Inputs - played);
                 played += Math.Max(1, monkey.Played - before);
                 output.WriteLine($"{monkey.Played} inputs played, the last in '{app.SceneName}'{(Application.IsQuitting ? ", which quit" : "")}; longest frame {monkey.LongestFrame.TotalMilliseconds:0} ms");
+                // A reset of the progress asked in the settings empties the wallets on purpose: they are filled again.
+                if (full && Directory.GetFiles(dir, "prefs.backup-*").Length is var backups && backups > resets)
+                {
+                    resets = backups;
+                    foreach (var (key, value) in FullCounts) app.SetInt(key, value);
+                    continue;
+                }
                 // Prices are small beside a full wallet: one that fell far was lost, not spent.
                 if (full) Assert.True(GlobalValue.Coin > int.MaxValue / 2, $"the full coin wallet fell to {GlobalValue.Coin}");
             }
