@@ -3,7 +3,7 @@ namespace PuzzleMuseum.Engine;
 /// <summary>An on/off control: a click flips it; in a group, turning one on turns the others off.</summary>
 public class Toggle : Selectable, IPointerClickHandler
 {
-    /// <summary>Shown (enabled) while on, hidden while off: the check mark.</summary>
+    /// <summary>Shown (enabled) while on, hidden while off, with the pictures on it: the check mark, or a switch's "on" face and its knob.</summary>
     public Graphic? Graphic;
 
     public UiEvent<bool> OnValueChanged = new();
@@ -64,6 +64,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     void ShowGraphic()
     {
-        if (Graphic is { } g) g.Enabled = _isOn;
+        if (Graphic is not { } g) return;
+        foreach (var part in g.GetComponentsInChildren<Graphic>(includeInactive: true)) part.Enabled = _isOn;
     }
 }
