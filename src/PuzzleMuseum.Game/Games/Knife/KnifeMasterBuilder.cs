@@ -9,9 +9,9 @@ public static class KnifeMasterBuilder
 {
     /// <summary>Over the shop, so the settings opened from the game-over panel and every banner show on top.</summary>
     public const int CanvasOrder = 60;
-    public const string SettingsName = "SettingUI", SoundToggleName = "Sound", VibrationToggleName = "Vibration", ToastName = "Toast";
+    public const string SettingsName = "SettingUI", SoundToggleName = "Sound", VibrationToggleName = "Vibration", FullScreenToggleName = "FullScreen", ToastName = "Toast";
 
-    static readonly Vector2 CardSize = new(560, 560), TogglePill = new(150, 70);
+    static readonly Vector2 CardSize = new(560, 680), TogglePill = new(150, 70);
     static readonly Color On = Color.FromHex("#4DB25A"), Off = Color.FromHex("#B9B1A8");
     static readonly Vector2 ToastSize = new(300, 84), ToastOffset = new(0, 260);
 
@@ -30,10 +30,11 @@ public static class KnifeMasterBuilder
         var panel = UiLayout.Fill(SettingsName, root);
         UiPicture.On(UiLayout.Fill("BG", panel), null, theme.ShadeColor, catchesTaps: true);
         var card = UiPanel.Build("Inbox", panel, CardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", card, "设置", new Vector2(400, 60), new Vector2(0, 205), theme.Title);
-        settings.soundToggle = Switch(SoundToggleName, card, "音效", new Vector2(0, 80), theme);
-        settings.vibrationToggle = Switch(VibrationToggleName, card, "振动", new Vector2(0, -40), theme);
-        UiButton.Build("Close", card, "确定", new Vector2(260, 90), new Vector2(0, -185), theme, () => panel.GameObject.SetActive(false));
+        UiLabel.Build("Title", card, "设置", new Vector2(400, 60), new Vector2(0, 265), theme.Title);
+        settings.soundToggle = Switch(SoundToggleName, card, "音效", new Vector2(0, 140), theme);
+        settings.vibrationToggle = Switch(VibrationToggleName, card, "振动", new Vector2(0, 20), theme);
+        FullScreenSwitch.On(Switch(FullScreenToggleName, card, "全屏", new Vector2(0, -100), theme));
+        UiButton.Build("Close", card, "确定", new Vector2(260, 90), new Vector2(0, -245), theme, () => panel.GameObject.SetActive(false));
         settings.UIParent = panel.GameObject;
         panel.GameObject.SetActive(false);
     }

@@ -249,10 +249,31 @@ public class KnifeSettingsTests : KnifeTest
         App.Tap(Panel + toggle + "/Off");
 
         Assert.False(sw.IsOn);
+        // Off shows one knob, on the left: the "on" face goes with its own knob.
+        Assert.All(((GameObject)App.Find(Panel + toggle + "/Off/On")!).GetComponentsInChildren<Graphic>(includeInactive: true), g => Assert.False(g.Enabled));
         Assert.Equal(0, App.GetInt(key, 1));
         settings.UIParent!.SetActive(false);
         App.SetInt(key, 1);
         settings.showUI();
         Assert.True(sw.IsOn);
+    }
+
+    [Fact]
+    public void The_full_screen_switch_switches_the_window_and_follows_F11()
+    {
+        Open(KnifeScene.HomeName);
+        MainMenu2.intance!.OpenSettingUI();
+        App.Run(0.2);
+        var sw = App.Find(Panel + KnifeMasterBuilder.FullScreenToggleName + "/Off") is GameObject o ? o.GetComponent<Toggle>()! : null!;
+        Assert.False(sw.IsOn);
+
+        App.Tap(Panel + KnifeMasterBuilder.FullScreenToggleName + "/Off");
+        Assert.True(FullScreen.IsOn);
+        Assert.True(sw.IsOn);
+
+        // The window's own key switches it back: the switch follows.
+        FullScreen.IsOn = false;
+        App.Step();
+        Assert.False(sw.IsOn);
     }
 }
