@@ -32,7 +32,7 @@ public static class AppBoot
 
     /// <summary>What the player is told after a reset of the progress, before the backup's path.</summary>
     public const string ProgressResetMessage = "进度已重置，旧存档已备份在：";
-    public const string ProgressNotResetMessage = "存档无法移开，进度没有重置";
+    public const string ProgressNotResetMessage = "存档无法移开或写入，进度没有重置";
 
     static bool _systemsAdded;
     /// <summary>How this run was set up, for a start again on a fresh store.</summary>
@@ -82,19 +82,25 @@ public static class AppBoot
     /// <summary>
     /// Closes the store, keeps its file beside it under a dated backup name and starts the app again
     /// from the start screen on a fresh store, as a first install would; returns the backup's path. Run
-    /// at the end of a frame (<see cref="ProgressReset"/>). A file that cannot be moved keeps the progress,
-    /// and the player is told.
+    /// at the end of a frame (<see cref="ProgressReset"/>). A file that cannot be moved, or a store that
+    /// is not on disk, keeps the progress, and the player is told.
     /// </summary>
     internal static string? RestartOnFreshStore()
     {
         var options = _options ?? throw new InvalidOperationException("the app has not started");
-        var file = (PlayerPrefs.Store as SqlitePreferenceStore)?.FilePath;
+        // A store in memory stands for a file that cannot be written, which the next start would read again.
+        if (PlayerPrefs.Store is not SqlitePreferenceStore store)
+        {
+            ShowOnScreen(ProgressNotResetMessage);
+            return null;
+        }
+        var file = store.FilePath;
         // Closing folds the journal into the file, so that the backup is whole on its own.
         PlayerPrefs.Use(new MemoryPreferenceStore());
         string? backup = null;
         try
         {
-            if (file != null) backup = SqlitePreferenceStore.KeepAsBackup(file, DateTime.Now);
+            backup = SqlitePreferenceStore.KeepAsBackup(file, DateTime.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +108,7 @@ public static class AppBoot
         }
         Start(options, StartSceneName);
         if (backup != null) Log.Info($"progress reset; the old store is kept as {backup}");
-        ShowOnScreen(backup != null || file == null ? ProgressResetMessage + (backup ?? "") : ProgressNotResetMessage);
+        ShowOnScreen(backup != null ? ProgressResetMessage + backup : ProgressNotResetMessage);
         return backup;
     }
 

@@ -46,6 +46,8 @@ public sealed partial class Global
     public void ResetProgress()
     {
         EffectSound.SystemSound(SystemSounds.Tap);
+        // Closed for the case the store cannot be reset: the player is told and stays on the settings.
+        UI_Pop_ResetProgress?.Close();
         ProgressReset.Ask();
     }
 

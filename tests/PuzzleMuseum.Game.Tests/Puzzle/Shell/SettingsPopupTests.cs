@@ -21,9 +21,9 @@ public class SettingsPopupTests : PlayScreenTest
     static UiPopIn Pop(string name) => GameObject.FindPath("Canvas/" + name)!.GetComponent<UiPopIn>()!;
 
     /// <summary>The map of a player with keys and apples, its settings open.</summary>
-    void OpenSettingsOnAMapWithProgress()
+    void OpenSettingsOnAMapWithProgress(string? dataDirectory = null)
     {
-        StartPuzzle();
+        StartPuzzle(dataDirectory: dataDirectory);
         App.SetInt(ProgressKeys.KeyTotal, OldKeys);
         App.SetInt("apple", OldApples);
         Info.Game_Key_Total = OldKeys;
@@ -124,6 +124,33 @@ public class SettingsPopupTests : PlayScreenTest
         finally
         {
             Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_not_reset_and_the_player_is_told()
+    {
+        var dir = Directory.CreateTempSubdirectory("puzzlemuseum-unwritable-").FullName;
+        try
+        {
+            // A folder where the store's file should be: the game plays on a store in memory.
+            Directory.CreateDirectory(Path.Combine(dir, SqlitePreferenceStore.FileName));
+            OpenSettingsOnAMapWithProgress(dir);
+            App.Tap(Settings + PopSettingBuilder.ResetName);
+            App.Run(0.6);
+            App.Tap(Asking + PopSettingBuilder.ResetYesName);
+
+            Assert.Equal(PlayingScene.Name, App.SceneName);
+            Assert.Equal(OldApples, App.GetInt("apple"));
+            Assert.Equal(AppBoot.ProgressNotResetMessage, App.HostCalls.Last(c => c.Method == HostMethods.ShowToast).Argument);
+            App.Run(0.6);
+            Assert.False(Pop(PopSettingBuilder.ResetAskingName).IsOpen);
+            Assert.True(Pop(ShellBuilder.SettingName).IsOpen);
+        }
+        finally
+        {
+            Dispose();
+            Directory.Delete(dir, recursive: true);
         }
     }
 }
