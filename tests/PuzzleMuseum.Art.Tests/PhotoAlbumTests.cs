@@ -7,24 +7,8 @@ namespace PuzzleMuseum.Art.Tests;
 
 /// <summary>The player's photos: listed by content, cropped to their centred square, refused with a reason, never thrown.</summary>
 [Collection(LogSinkCollection.Name)]
-public sealed class PhotoAlbumTests : IDisposable
+public sealed class PhotoAlbumTests : AlbumTest
 {
-    readonly string _dir = TempDirectory.Create();
-    readonly Action<LogLevel, string> _sink = Log.Sink;
-    readonly List<string> _logged = [];
-
-    public PhotoAlbumTests() => Log.Sink = (_, m) => _logged.Add(m);
-
-    public void Dispose()
-    {
-        Log.Sink = _sink;
-        TempDirectory.Delete(_dir);
-    }
-
-    string Photos => Path.Combine(_dir, PhotoAlbum.FolderName);
-
-    PhotoAlbum NewAlbum() => new(_dir, Path.Combine(_dir, "cache"));
-
 
     /// <summary>A photo in three vertical (wide) or horizontal (tall) bands: red, green, blue.</summary>
     static byte[] Banded(int width, int height, SKEncodedImageFormat format)
@@ -108,7 +92,7 @@ public sealed class PhotoAlbumTests : IDisposable
     [Fact]
     public void Adding_copies_a_playable_photo_once_under_a_free_name_and_refuses_a_broken_one()
     {
-        var source = Path.Combine(_dir, "from");
+        var source = Path.Combine(DataFolder, "from");
         Directory.CreateDirectory(source);
         var photo = Path.Combine(source, "cat.png");
         File.WriteAllBytes(photo, Banded(200, 150, SKEncodedImageFormat.Png));
@@ -136,7 +120,7 @@ public sealed class PhotoAlbumTests : IDisposable
     public void The_resources_serve_a_photo_by_its_key_and_nothing_for_an_unknown_one()
     {
         Put("p.png", Banded(1000, 1200, SKEncodedImageFormat.Png));
-        var art = new ArtResources(_dir, Path.Combine(_dir, "cache"));
+        var art = new ArtResources(DataFolder, Path.Combine(DataFolder, "cache"));
         var photo = Assert.Single(PhotoReading.Read(art.Photos));
 
         var texture = art.LoadTexture(photo.ResourcePath);

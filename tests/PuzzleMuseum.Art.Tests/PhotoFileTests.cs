@@ -9,24 +9,8 @@ namespace PuzzleMuseum.Art.Tests;
 
 /// <summary>The files a player's camera and file manager make: turned by a tag, partly clear, oddly named, cut short by a kill; and an album listed without reading them.</summary>
 [Collection(LogSinkCollection.Name)]
-public sealed class PhotoFileTests : IDisposable
+public sealed class PhotoFileTests : AlbumTest
 {
-    readonly string _dir = TempDirectory.Create();
-    readonly Action<LogLevel, string> _sink = Log.Sink;
-    readonly List<string> _logged = [];
-
-    public PhotoFileTests() => Log.Sink = (_, m) => _logged.Add(m);
-
-    public void Dispose()
-    {
-        Log.Sink = _sink;
-        TempDirectory.Delete(_dir);
-    }
-
-    string Photos => Directory.CreateDirectory(Path.Combine(_dir, PhotoAlbum.FolderName)).FullName;
-
-    PhotoAlbum NewAlbum() => new(_dir, Path.Combine(_dir, "cache"));
-
 
     /// <summary>A picture drawn by <paramref name="draw"/> on a clear canvas, encoded.</summary>
     static byte[] Drawn(int width, int height, SKEncodedImageFormat format, Action<SKCanvas> draw)
@@ -132,7 +116,7 @@ public sealed class PhotoFileTests : IDisposable
         var album = NewAlbum();
 
         Assert.False(File.Exists(unfinished));
-        Assert.Contains(_logged, m => m.Contains("holiday.jpg.tmp", StringComparison.Ordinal) && m.Contains("cut short", StringComparison.Ordinal));
+        Assert.Contains(Logged, m => m.Contains("holiday.jpg.tmp", StringComparison.Ordinal) && m.Contains("cut short", StringComparison.Ordinal));
         Assert.Equal(["kept.png"], PhotoReading.Read(album).Select(p => p.FileName));
     }
 
@@ -156,6 +140,6 @@ public sealed class PhotoFileTests : IDisposable
         // Another run finds them in the cache: known at its first listing but for the worker's few milliseconds, never decoded again.
         var again = NewAlbum();
         Assert.Equal(read.Select(p => p.Key), PhotoReading.Read(again).Select(p => p.Key));
-        Assert.Single(_logged, m => m.Contains("notes.jpg cannot be played", StringComparison.Ordinal));
+        Assert.Single(Logged, m => m.Contains("notes.jpg cannot be played", StringComparison.Ordinal));
     }
 }
