@@ -227,7 +227,7 @@ internal unsafe struct PatternSum
         int rank;
         // Along a row no cell lies between the two, so only this piece's digit moves, by one.
         if (seenTo - seenFrom is 1 or -1) rank = _rank[group] + (seenTo - seenFrom) * _step[group * MaxPieces + place];
-        else rank = Rank(cells, _count[group]);
+        else rank = PatternTable.Rank(new ReadOnlySpan<byte>(cells, _count[group]));
         int now = _tables[group][rank];
         _rank[group] = rank;
         _sum += now - _distance[group];
@@ -244,17 +244,5 @@ internal unsafe struct PatternSum
         _rank[group] = undo[0];
         _sum += undo[1] - _distance[group];
         _distance[group] = undo[1];
-    }
-
-    static int Rank(byte* cells, int count)
-    {
-        int rank = 0, taken = 0;
-        for (int k = 0; k < count; k++)
-        {
-            int cell = cells[k];
-            rank = rank * (PatternTable.Cells - k) + cell - System.Numerics.BitOperations.PopCount((uint)(taken & ((1 << cell) - 1)));
-            taken |= 1 << cell;
-        }
-        return rank;
     }
 }
