@@ -126,7 +126,7 @@ internal sealed class DesktopGame : Game
             return;
         }
         Engine.Application.QuitRequested += Exit;
-        _fonts = FontLibrary.Load(koreanFirst: SystemInfo.IsKorean);
+        _fonts = FontLibrary.Load();
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(GraphicsDevice, _batch, textures, text, _record);
         _ui = new UiRenderer(_batch, textures, text);

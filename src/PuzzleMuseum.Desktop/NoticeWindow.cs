@@ -50,7 +50,7 @@ internal sealed class NoticeWindow : Microsoft.Xna.Framework.Game
         base.Initialize();
         _options.Icon?.ShowOn(Window.Handle);
         _batch = new QuadBatch(GraphicsDevice, _record);
-        _fonts = FontLibrary.Load(koreanFirst: false);
+        _fonts = FontLibrary.Load();
         _text = new TextDrawer(_fonts);
     }
 

@@ -7,7 +7,10 @@ namespace PuzzleMuseum.Game;
 public sealed class AppOptions
 {
     public required string DataDirectory { get; init; }
+    /// <summary>The system's language the app sees; null: the desktop's, from its locale.</summary>
     public string? SystemLanguage { get; init; }
+    /// <summary>The language to show for this run whatever the player chose (the command line's); null: the choice.</summary>
+    public string? Language { get; init; }
     public bool NetworkReachable { get; init; } = true;
     public int? Seed { get; init; }
     public string? FirstScene { get; init; }
@@ -38,9 +41,9 @@ public static class AppBoot
     /// <summary>How this run was set up, for a start again on a fresh store.</summary>
     static AppOptions? _options;
 
-    public static void Start(AppOptions options) => Start(options, options.FirstScene ?? StartSceneName);
+    public static void Start(AppOptions options) => Start(options, options.FirstScene ?? StartSceneName, options.Language);
 
-    static void Start(AppOptions options, string first)
+    static void Start(AppOptions options, string first, string? language)
     {
         _options = options;
         EngineSetup.Install();
@@ -49,7 +52,7 @@ public static class AppBoot
             _systemsAdded = true;
             Runtime.AddSystem(new HostMessageSystem());
             Runtime.AddSystem(new AppStaticsReset());
-            Runtime.AddSystem(new ProgressReset());
+            Runtime.AddSystem(new AppRestart());
             Runtime.AddSystem(new Shell.SceneHelp());
         }
         Runtime.Reset();
@@ -68,6 +71,8 @@ public static class AppBoot
         if (options.Seed is { } seed) Rng.Seed(seed);
         else Rng.Unseeded();
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;
+        Locale.TextTables.Install();
+        Localization.Use(Locale.AppLanguage.Resolve(language));
         SystemInfo.InternetReachability = options.NetworkReachable
             ? NetworkReachability.ReachableViaLocalAreaNetwork
             : NetworkReachability.NotReachable;
@@ -82,7 +87,8 @@ public static class AppBoot
     /// <summary>
     /// Closes the store, keeps its file beside it under a dated backup name and starts the app again
     /// from the start screen on a fresh store, as a first install would; returns the backup's path. Run
-    /// at the end of a frame (<see cref="ProgressReset"/>). A file that cannot be moved, or a store that
+    /// at the end of a frame (<see cref="AppRestart"/>). The player's choice of language is a setting, not
+    /// progress: the fresh store keeps it. A file that cannot be moved, or a store that
     /// is not on disk, keeps the progress, and the player is told.
     /// </summary>
     internal static string? RestartOnFreshStore()
@@ -95,6 +101,7 @@ public static class AppBoot
             return null;
         }
         var file = store.FilePath;
+        var language = Locale.AppLanguage.Stored();
         // Closing folds the journal into the file, so that the backup is whole on its own.
         PlayerPrefs.Use(new MemoryPreferenceStore());
         string? backup = null;
@@ -106,10 +113,18 @@ public static class AppBoot
         {
             Log.Warning($"{file} could not be kept aside, the progress stays: {e.Message}");
         }
-        Start(options, StartSceneName);
+        Start(options, StartSceneName, Localization.Language);
+        if (language != null) PlayerPrefs.SetString(Locale.AppLanguage.PreferenceKey, language);
         if (backup != null) Log.Info($"progress reset; the old store is kept as {backup}");
         ShowOnScreen(backup != null ? ProgressResetMessage + backup : ProgressNotResetMessage);
         return backup;
+    }
+
+    /// <summary>Starts the app again in that scene, showing that language; run at the end of a frame (<see cref="AppRestart"/>).</summary>
+    internal static void RestartIn(string scene, string language)
+    {
+        var options = _options ?? throw new InvalidOperationException("the app has not started");
+        Start(options, SceneManager.IsRegistered(scene) ? scene : StartSceneName, language);
     }
 
     /// <summary>What the player must be told about the start, such as a damaged save set aside; null when all is well.</summary>

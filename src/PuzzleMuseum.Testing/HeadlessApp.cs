@@ -66,11 +66,14 @@ public sealed class HeadlessApp : IDisposable
             SystemInfo.ScreenHeight = options.ScreenHeight;
             HostChannel.Activity = host;
             FullScreen.ToggleRequested += SwitchFullScreen;
+            // A text read by a key no table has is a fault of the build: the test that shows it fails.
+            Localization.MissingKey = key => throw new KeyNotFoundException($"no text for '{key}' in '{Localization.Language}'");
             var art = new ArtResources(dir, SharedCacheDirectory);
             AppBoot.Start(new AppOptions
             {
                 DataDirectory = dir,
                 SystemLanguage = options.SystemLanguage,
+                Language = options.Language,
                 NetworkReachable = options.NetworkReachable,
                 Seed = options.Seed,
                 FirstScene = options.FirstScene,

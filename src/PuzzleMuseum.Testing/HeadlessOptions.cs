@@ -9,6 +9,9 @@ public sealed class HeadlessOptions
     /// <summary>"ko" for a Korean system.</summary>
     public string SystemLanguage { get; init; } = "zh";
 
+    /// <summary>The language shown whatever the player chose, as the command line's --lang; null: the choice, then the system's.</summary>
+    public string? Language { get; init; }
+
     public bool NetworkReachable { get; init; } = true;
 
     /// <summary>Seeds the app's random source.</summary>

@@ -25,10 +25,17 @@ public static class LayoutAudit
     const float ShownAlpha = 0.99f;
 
     /// <summary>A text as the player sees it: its words, its box in window pixels (origin bottom-left) and its font size there.</summary>
-    public sealed record SeenText(string Path, string Value, RectF Box, float Pixels);
+    public sealed record SeenText(string Path, string Value, RectF Box, float Pixels)
+    {
+        /// <summary>The control whose label the text is (the text of a button), or null.</summary>
+        public Transform? LabelOf { get; init; }
+    }
 
     /// <summary>A control as the player sees it: its box in window pixels.</summary>
-    public sealed record SeenControl(string Path, RectF Box);
+    public sealed record SeenControl(string Path, RectF Box)
+    {
+        public Transform? Transform { get; init; }
+    }
 
     /// <summary>Every fault of the frame on screen, one line each; empty when the layout holds.</summary>
     public static List<string> Faults(float minTextPixels = MinTextPixels)
@@ -47,7 +54,12 @@ public static class LayoutAudit
                     faults.Add($"texts '{texts[i].Value}' ({texts[i].Path}) and '{texts[j].Value}' ({texts[j].Path}) overlap");
         foreach (var (path, value, pixels) in WorldTexts())
             if (pixels < minTextPixels - 0.01f) faults.Add($"world text '{value}' ({path}) is {pixels:0.#} px, under {minTextPixels}");
-        foreach (var c in Controls())
+        var controls = Controls();
+        foreach (var t in texts)
+            foreach (var c in controls)
+                if (t.LabelOf != null && t.LabelOf == c.Transform && !Inside(t.Box, Grown(c.Box, LabelSpill)))
+                    faults.Add($"text '{t.Value}' at {Describe(t.Box)} spills out of its control {c.Path} at {Describe(c.Box)}");
+        foreach (var c in controls)
         {
             if (!Inside(c.Box, window)) faults.Add($"control {c.Path} at {Describe(c.Box)} leaves the window");
             if (Math.Min(c.Box.Width, c.Box.Height) < MinControlPixels - 0.01f)
@@ -55,6 +67,11 @@ public static class LayoutAudit
         }
         return faults;
     }
+
+    /// <summary>How far a label's estimated ink may pass its control's edge: the estimate is not the font's own measure.</summary>
+    const float LabelSpill = 4f;
+
+    static RectF Grown(RectF box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
     /// <summary>Every text drawn at full strength and not hidden under a graphic drawn after it, back to front.</summary>
     public static List<SeenText> Texts()
@@ -71,7 +88,10 @@ public static class LayoutAudit
             if (box.Width < 1 || box.Height < 1) continue;
             if (Clip(box, rect, canvas.ScaleFactor) is not { } visible || !OnWindow(visible)) continue;
             if (CoveredAfter(graphics, i, visible, canvas.ScaleFactor)) continue;
-            seen.Add(new SeenText(PathOf(rect), text.Value.ReplaceLineEndings(" "), visible, em * unitsToPixels));
+            seen.Add(new SeenText(PathOf(rect), text.Value.ReplaceLineEndings(" "), visible, em * unitsToPixels)
+            {
+                LabelOf = rect.GameObject.Name == Game.Ui.UiButton.LabelName ? rect.Parent : null,
+            });
         }
         return seen;
     }
@@ -111,7 +131,7 @@ public static class LayoutAudit
             var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
             bool onScreen = centre.X >= 0 && centre.Y >= 0 && centre.X <= SystemInfo.ScreenWidth && centre.Y <= SystemInfo.ScreenHeight;
             if (onScreen && !(UiRaycaster.Raycast(centre) is { } hit && hit.Graphic.Transform.IsChildOf(rect))) continue;
-            seen.Add(new SeenControl(PathOf(rect), box));
+            seen.Add(new SeenControl(PathOf(rect), box) { Transform = rect });
         }
         return seen;
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PuzzleMuseum.Desktop;
 using PuzzleMuseum.Desktop.Capture;
-using PuzzleMuseum.Game.Games.Stick;
+using PuzzleMuseum.Game.Locale;
 
 namespace PuzzleMuseum;
 
@@ -50,7 +50,7 @@ public sealed class LaunchOptions
 public static class CommandLine
 {
     public const string Usage =
-        "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|en|...] " +
+        "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|en] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
         "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--layout-sheet DIR] [--version] [--help]";
 
@@ -64,10 +64,9 @@ public static class CommandLine
                                     what it shows
         --window WxH                window size in pixels (default 540x960)
         --fullscreen                start in full screen (F11 toggles it)
-        --lang CODE                 the system language the app sees (default: the desktop's, from
-                                    LANG): zh, the game's own; ko, which also gives the puzzle its
-                                    Korean titles and pictures; or another language of the stick
-                                    game's texts (en, tr, ru, de, es, ar, fr, pt, th, hi)
+        --lang CODE                 the language shown for this run: zh (Chinese, the game's own),
+                                    ko (Korean) or en (English); default: the one chosen in the
+                                    settings, else the desktop's (LANG), else Chinese
         --host-video 0|1            whether the host offers rewarded videos
         --host-comment 0|1          whether the host asks for ratings
         --host-ui-type N            the interface type the host answers: 1 (the default) shows the
@@ -233,8 +232,8 @@ public static class CommandLine
         throw new CommandLineException($"--window wants WIDTHxHEIGHT in pixels ({MinWindowSide} to {MaxWindowSide} each), got '{value}'");
     }
 
-    /// <summary>The languages the game has texts in: the stick game's language panel holds every one of them.</summary>
-    public static IReadOnlyList<string> Languages { get; } = Enum.GetNames<DataManager.Language>();
+    /// <summary>The languages the game has texts in.</summary>
+    public static IReadOnlyList<string> Languages => AppLanguage.All;
 
     static string Language(string value)
     {

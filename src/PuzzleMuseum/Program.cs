@@ -89,7 +89,7 @@ public static class Program
         var app = new AppOptions
         {
             DataDirectory = options.DataDirectory,
-            SystemLanguage = options.Language,
+            Language = options.Language,
             NetworkReachable = !options.Offline,
             Seed = options.Seed,
             FirstScene = options.Scene,

@@ -16,18 +16,29 @@ public class FontLibraryTests
         Assert.Equal(hangul, FontLibrary.HasHangul(text));
 
     [Fact]
-    public void On_a_Korean_system_Chinese_texts_keep_the_Chinese_faces_and_Korean_texts_take_the_Korean_ones()
+    public void While_Korean_is_shown_Chinese_texts_keep_the_Chinese_faces_and_Korean_texts_take_the_Korean_ones()
     {
-        using var korean = FontLibrary.Load(koreanFirst: true);
-        using var chinese = FontLibrary.Load(koreanFirst: false);
+        using var fonts = FontLibrary.Load();
         const string title = "拼图博物馆", line = "지금 게임을";
-        var koreanTitle = korean.Get(FontStyle.Bold, 48, title);
-        Assert.True(korean.HasCjk, FontLibrary.MissingCjkNotice);
+        Assert.True(fonts.HasCjk, FontLibrary.MissingCjkNotice);
+        Localization.Clear();
+        Localization.AddTexts("zh", []);
+        Localization.AddTexts("ko", []);
+        try
+        {
+            var chineseTitle = fonts.Get(FontStyle.Bold, 48, title);
+            Assert.Same(chineseTitle, fonts.Get(FontStyle.Bold, 48, line));
 
-        // The same faces measure the Chinese title alike, glyph for glyph.
-        Assert.Equal(chinese.Get(FontStyle.Bold, 48, title)!.MeasureString(title), koreanTitle!.MeasureString(title));
-        Assert.Same(koreanTitle, korean.Get(FontStyle.Bold, 48, "12"));
-        Assert.NotSame(koreanTitle, korean.Get(FontStyle.Bold, 48, line));
-        Assert.Same(chinese.Get(FontStyle.Bold, 48, title), chinese.Get(FontStyle.Bold, 48, line));
+            Localization.Use("ko");
+            var koreanTitle = fonts.Get(FontStyle.Bold, 48, title);
+            // The Chinese title keeps its faces, glyph for glyph; the Korean line takes the Korean chain.
+            Assert.Same(chineseTitle, koreanTitle);
+            Assert.Same(koreanTitle, fonts.Get(FontStyle.Bold, 48, "12"));
+            Assert.NotSame(koreanTitle, fonts.Get(FontStyle.Bold, 48, line));
+        }
+        finally
+        {
+            Localization.Clear();
+        }
     }
 }

@@ -4,8 +4,8 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Desktop.Text;
 
 /// <summary>
-/// The game's fonts: a fallback chain of Chinese, Korean and Latin faces (on a Korean system a
-/// second one, Korean first, for Korean texts), regular and bold, rasterised on demand at any pixel size.
+/// The game's fonts: a fallback chain of Chinese, Korean and Latin faces (while the game shows Korean,
+/// a second one, Korean first, for Korean texts), regular and bold, rasterised on demand at any pixel size.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -26,28 +26,28 @@ public sealed class FontLibrary : IDisposable
     readonly MappedFontLoader _loader = new();
     readonly Chain _chinese;
     /// <summary>
-    /// On a Korean system, the chain for texts with Hangul: the Korean face first. Chinese texts keep
-    /// the Chinese chain, or the ideographs the Korean face also has would come out in its style
-    /// beside the others in the Chinese one, one word in two fonts.
+    /// While the game shows Korean, the chain for texts with Hangul: the Korean face first, made when
+    /// first needed. Chinese texts keep the Chinese chain, or the ideographs the Korean face also has
+    /// would come out in its style beside the others in the Chinese one, one word in two fonts.
     /// </summary>
-    readonly Lazy<Chain>? _korean;
+    readonly Lazy<Chain> _korean;
 
-    FontLibrary(bool koreanFirst)
+    FontLibrary()
     {
         _chinese = new Chain(this, ChineseFirst);
         HasCjk = _chinese.HasChinese;
         if (!HasCjk) Log.Warning(MissingCjkNotice);
-        if (koreanFirst) _korean = new Lazy<Chain>(() => new Chain(this, KoreanFirst));
+        _korean = new Lazy<Chain>(() => new Chain(this, KoreanFirst));
     }
 
-    public static FontLibrary Load(bool koreanFirst) => new(koreanFirst);
+    public static FontLibrary Load() => new();
 
     public bool HasCjk { get; }
 
     /// <summary>A font of that style at that pixel size for <paramref name="text"/>, or null when the system has no fonts at all.</summary>
     public SpriteFontBase? Get(Engine.FontStyle style, int pixelSize, string text = "")
     {
-        var chain = _korean != null && HasHangul(text) ? _korean.Value : _chinese;
+        var chain = Localization.IsKorean && HasHangul(text) ? _korean.Value : _chinese;
         return chain.Get(style, pixelSize);
     }
 
@@ -137,7 +137,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        if (_korean is { IsValueCreated: true }) _korean.Value.Dispose();
+        if (_korean.IsValueCreated) _korean.Value.Dispose();
         _chinese.Dispose();
         _loader.Dispose();
     }

@@ -16,8 +16,6 @@ public static class SystemInfo
         set => _languageOverride = string.IsNullOrWhiteSpace(value) ? null : value.Trim().ToLowerInvariant();
     }
 
-    public static bool IsKorean => SystemLanguage == "ko";
-
     public static NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>Window size in pixels; the platform keeps it current.</summary>

@@ -1,6 +1,7 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Games.Knife;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Puzzle.Board;
 using PuzzleMuseum.Game.Puzzle.Screens.Play;
 using PuzzleMuseum.Testing;
@@ -16,18 +17,19 @@ public class LayoutAuditTests
 {
     public static readonly (int Width, int Height)[] Sizes = [(540, 960), (1280, 720), (1920, 1080), (2560, 1080), (800, 600)];
 
-    public static TheoryData<string, int, int> Cases()
+    public static TheoryData<string, int, int, string> Cases()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, string>();
         foreach (var scene in HeadlessApp.SceneNames())
-            foreach (var (w, h) in Sizes) data.Add(scene, w, h);
+            foreach (var (w, h) in Sizes)
+                foreach (var language in AppLanguage.All) data.Add(scene, w, h, language);
         return data;
     }
 
     [Theory, MemberData(nameof(Cases))]
-    public void Every_scene_is_laid_out_for_the_window(string scene, int width, int height)
+    public void Every_scene_is_laid_out_for_the_window(string scene, int width, int height, string language)
     {
-        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height });
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height, Language = language });
         var faults = new List<string>();
         double at = 0;
         foreach (var moment in Moments)
@@ -36,7 +38,7 @@ public class LayoutAuditTests
             at = moment;
             faults.AddRange(LayoutAudit.Faults(MinTextPixelsAt(width, height)).Select(f => $"at {moment} s: {f}"));
         }
-        Assert.True(faults.Count == 0, $"{scene} at {width} x {height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} at {width} x {height} in {language}:\n" + string.Join("\n", faults));
     }
 
     /// <summary>The screens a scene opens on keys: a pause, a pop-up, a run under way; each a scene and the keys that reach it, one second apart.</summary>
@@ -58,18 +60,19 @@ public class LayoutAuditTests
         ("Leaplet", ["Escape"]),
     ];
 
-    public static TheoryData<string, string, int, int> JourneyCases()
+    public static TheoryData<string, string, int, int, string> JourneyCases()
     {
-        var data = new TheoryData<string, string, int, int>();
+        var data = new TheoryData<string, string, int, int, string>();
         foreach (var (scene, keys) in Journeys)
-            foreach (var (w, h) in Sizes) data.Add(scene, string.Join(" ", keys), w, h);
+            foreach (var (w, h) in Sizes)
+                foreach (var language in AppLanguage.All) data.Add(scene, string.Join(" ", keys), w, h, language);
         return data;
     }
 
     [Theory, MemberData(nameof(JourneyCases))]
-    public void Every_screen_a_key_opens_is_laid_out_for_the_window(string scene, string keys, int width, int height)
+    public void Every_screen_a_key_opens_is_laid_out_for_the_window(string scene, string keys, int width, int height, string language)
     {
-        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height });
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, ScreenWidth = width, ScreenHeight = height, Language = language });
         app.Run(SettleSeconds);
         foreach (var key in keys.Split(' '))
         {
@@ -77,7 +80,7 @@ public class LayoutAuditTests
             app.Run(1.5);
         }
         var faults = LayoutAudit.Faults(MinTextPixelsAt(width, height));
-        Assert.True(faults.Count == 0, $"{scene} after {keys} at {width} x {height} (now {app.SceneName}):\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{scene} after {keys} at {width} x {height} in {language} (now {app.SceneName}):\n" + string.Join("\n", faults));
     }
 
     /// <summary>

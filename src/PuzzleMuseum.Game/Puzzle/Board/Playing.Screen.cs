@@ -72,11 +72,11 @@ public sealed partial class Playing
         if (ThemeNumber == 0 && PuzzleNumber == 0 && PopTutorial != null)
         {
             PopTutorial.SetActive(true);
-            PopTutorial.Transform.Find(TutorialImageName)?.GameObject.SetActive(!SystemInfo.IsKorean);
-            PopTutorial.Transform.Find(TutorialKoreanImageName)?.GameObject.SetActive(SystemInfo.IsKorean);
+            PopTutorial.Transform.Find(TutorialImageName)?.GameObject.SetActive(!Localization.IsKorean);
+            PopTutorial.Transform.Find(TutorialKoreanImageName)?.GameObject.SetActive(Localization.IsKorean);
         }
         ThemeLevel = BandOf(ThemeNumber);
-        if (SystemInfo.IsKorean)
+        if (Localization.IsKorean)
         {
             for (int i = 0; i < KoreanAskings.Length && FirstKoreanAsking + i < LanguageText.Count; i++)
                 LanguageText[FirstKoreanAsking + i].Value = KoreanAskings[i];

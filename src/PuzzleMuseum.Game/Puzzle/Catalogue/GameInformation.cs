@@ -64,7 +64,7 @@ public sealed class GameInformation : Behaviour
         Prize_Get_Flag = PrizeFlagKeys.Select(key => PlayerPrefs.GetString(key, "false")).ToList();
 
         BuildContent();
-        BuildTexts(SystemInfo.IsKorean);
+        BuildTexts(Localization.IsKorean);
         ReadProgress();
     }
 

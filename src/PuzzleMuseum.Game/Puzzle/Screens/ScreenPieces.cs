@@ -69,7 +69,7 @@ public static class ScreenPieces
     public static void ShowByLanguage(IReadOnlyList<GameObject> pair)
     {
         if (pair.Count < 2) return;
-        pair[0].SetActive(!SystemInfo.IsKorean);
-        pair[1].SetActive(SystemInfo.IsKorean);
+        pair[0].SetActive(!Localization.IsKorean);
+        pair[1].SetActive(Localization.IsKorean);
     }
 }

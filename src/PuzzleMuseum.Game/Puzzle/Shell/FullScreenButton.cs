@@ -7,7 +7,7 @@ public sealed class FullScreenButton : Behaviour
 {
     public Text? label;
 
-    public static string Label(bool on) => on ? "全屏：开" : "全屏：关";
+    public static string Label(bool on) => Localization.Get(on ? "settings.fullscreen.on" : "settings.fullscreen.off");
 
     protected override void Update()
     {

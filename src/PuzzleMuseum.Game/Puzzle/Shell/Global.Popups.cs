@@ -48,7 +48,14 @@ public sealed partial class Global
         EffectSound.SystemSound(SystemSounds.Tap);
         // Closed for the case the store cannot be reset: the player is told and stays on the settings.
         UI_Pop_ResetProgress?.Close();
-        ProgressReset.Ask();
+        AppRestart.Ask(() => AppBoot.RestartOnFreshStore());
+    }
+
+    /// <summary>A language button of the settings: the app starts again in that language, on the screen it was on.</summary>
+    public void ChooseLanguage(string code)
+    {
+        EffectSound.SystemSound(SystemSounds.Tap);
+        Locale.AppLanguage.Choose(code);
     }
 
     public void OnClick_OpenPopGetKey()

@@ -14,6 +14,7 @@ public abstract class CatalogueTest : IDisposable
         Runtime.Reset();
         SystemInfo.Reset();
         SystemInfo.SystemLanguage = "zh";
+        Game.Locale.TextTables.Install();
         PlayerPrefs.Use(Store);
         GameScenes.RegisterAll();
     }

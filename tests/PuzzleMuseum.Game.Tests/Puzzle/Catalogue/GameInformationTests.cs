@@ -155,7 +155,7 @@ public class GameInformationTests : CatalogueTest
     [Fact]
     public void A_korean_system_gets_korean_names_and_numbered_titles_for_every_picture()
     {
-        SystemInfo.SystemLanguage = "ko";
+        Localization.Use("ko");
         var info = StartPuzzle();
 
         Assert.Equal(Museums.All.Select(m => m.KoreanName), info.Game_Theme_Name);

@@ -1,5 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Puzzle;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
@@ -124,6 +125,42 @@ public class SettingsPopupTests : PlayScreenTest
         finally
         {
             Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_language_chosen_in_the_settings_rebuilds_the_screens_in_it_and_outlasts_a_restart_and_a_reset()
+    {
+        var dir = Directory.CreateTempSubdirectory("puzzlemuseum-language-").FullName;
+        try
+        {
+            OpenSettingsOnAMapWithProgress(dir);
+            Assert.Equal("设置", App.Text(Settings + UiPopIn.TitleName));
+            App.Tap(Settings + PopSettingBuilder.LanguageNamePrefix + AppLanguage.English);
+            App.Step();
+
+            // The app starts again where the player was, every text built anew.
+            Assert.Equal("en", Localization.Language);
+            Assert.Equal(PlayingScene.Name, App.SceneName);
+            Assert.Equal(OldKeys, App.GetInt(ProgressKeys.KeyTotal));
+            Assert.Equal("Settings", App.Text(Settings + UiPopIn.TitleName));
+            Assert.Equal(AppLanguage.English, App.GetString(AppLanguage.PreferenceKey));
+            Dispose();
+
+            // The next start keeps the choice, on a Chinese system, and so does a reset of the progress.
+            OpenSettingsOnAMapWithProgress(dir);
+            Assert.Equal("Settings", App.Text(Settings + UiPopIn.TitleName));
+            App.Tap(Settings + PopSettingBuilder.ResetName);
+            App.Run(0.6);
+            App.Tap(Asking + PopSettingBuilder.ResetYesName);
+            Assert.Equal("en", Localization.Language);
+            Assert.False(App.HasKey(ProgressKeys.KeyTotal));
+            Assert.Equal(AppLanguage.English, App.GetString(AppLanguage.PreferenceKey));
+        }
+        finally
+        {
+            Dispose();
+            Directory.Delete(dir, recursive: true);
         }
     }
 

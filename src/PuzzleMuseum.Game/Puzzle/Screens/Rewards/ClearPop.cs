@@ -141,7 +141,7 @@ public sealed class PopThemeClear : ClearPop
     protected override void Awake()
     {
         base.Awake();
-        if (SystemInfo.IsKorean && LanguageText != null) LanguageText.Value = "모든 퍼즐 완성!";
+        if (Localization.IsKorean && LanguageText != null) LanguageText.Value = "모든 퍼즐 완성!";
     }
 
     protected override void SetOpenFlag(bool open) => Entity.IsThemeClearPop = open;
