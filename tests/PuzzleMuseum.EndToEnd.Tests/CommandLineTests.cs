@@ -74,7 +74,7 @@ public class CommandLineTests
     [InlineData("--window wants", "--window", "540")]
     [InlineData("--window wants", "--window", "10x960")]
     [InlineData("--window wants", "--window", "-540x960")]
-    [InlineData("--lang wants one of the languages the game has texts in (zh, en, ko,", "--lang", "chinese")]
+    [InlineData("--lang wants one of the languages the game has texts in (zh, ko, en)", "--lang", "chinese")]
     [InlineData("--lang wants one of", "--lang", "xx")]
     [InlineData("--lang wants one of", "--lang", "")]
     [InlineData("--host-video wants 0 or 1", "--host-video", "2")]

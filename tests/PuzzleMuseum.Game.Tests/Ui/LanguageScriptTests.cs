@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Locale;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Ui;
+
+/// <summary>
+/// Every text a scene builds, shown or waiting in a pop-up, is in the language the app shows, told by
+/// its script: no Chinese characters in Korean or English, no Hangul in Chinese or English. The
+/// settings' language buttons are the one exception: each language is named in itself.
+/// </summary>
+public partial class LanguageScriptTests
+{
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex Han();
+
+    [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
+    private static partial Regex Hangul();
+
+    /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
+    static readonly HashSet<string> NotYetTranslated =
+    [
+        "BestMoveDemo", "Board", "Game2", "Game2Demo", "Game3", "Game3Demo", "Game4", "Game5", "Game5Demo", "GamePieces",
+        "Home2", "HostCards", "JumpDemo", "Leaplet", "MainLoading", "MainMenu", "PlayScreen", "Showcase", "Start", "StartJump", "playing",
+    ];
+
+    /// <summary>Puzzle scenes that still build a hidden Korean half beside each Chinese title; they leave with the puzzle's translation.</summary>
+    static readonly HashSet<string> HiddenKoreanHalves = ["BestMoveDemo", "PlayScreen", "Start", "playing"];
+
+    public static TheoryData<string, string> Cases()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var scene in HeadlessApp.SceneNames())
+            foreach (var language in AppLanguage.All)
+                if (language == AppLanguage.Chinese ? !HiddenKoreanHalves.Contains(scene) : !NotYetTranslated.Contains(scene))
+                    data.Add(scene, language);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(Cases))]
+    public void Every_text_of_a_scene_is_in_the_language_shown(string scene, string language)
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = scene, Seed = 7, Language = language });
+        app.Run(2);
+        var texts = app.Components(nameof(Text)).Cast<Text>().Select(t => t.Value)
+            .Concat(app.Components(nameof(TextMesh)).Cast<TextMesh>().Select(t => t.Text));
+        var wrong = texts.Where(v => !AppLanguage.All.Select(AppLanguage.OwnName).Contains(v) && !InScript(v, language)).Distinct().ToList();
+        Assert.True(wrong.Count == 0, $"{scene} in {language}: " + string.Join(" | ", wrong));
+    }
+
+    static bool InScript(string text, string language) => language switch
+    {
+        AppLanguage.Chinese => !Hangul().IsMatch(text),
+        AppLanguage.Korean => !Han().IsMatch(text),
+        _ => !Han().IsMatch(text) && !Hangul().IsMatch(text),
+    };
+}
