@@ -96,7 +96,7 @@ public static class CommandLine
         --layout-sheet DIR          open every scene at 540x960, 1280x720, 1920x1080, 2560x1080
                                     and 800x600, write a screenshot of each and one contact sheet
                                     a size (needs a display that large: xvfb-run -s "-screen 0
-                                    2600x1400x24"), then quit
+                                    2600x1400x24"), then quit; with --lang, in that language
         --help                      show this text
         """;
 

@@ -43,7 +43,7 @@ public static class Program
         if (options.ArtSheetDirectory != null || options.SoundSheetDirectory != null || options.IconThemeDirectory != null)
             return ContactSheets.Write(options);
         if (options.LayoutSheetDirectory is { } layout)
-            return LayoutSheet.Write(layout, SceneList.Names(RegisterScenes));
+            return LayoutSheet.Write(layout, SceneList.Names(RegisterScenes), options.Language);
         if (options.Scene is { } scene && SceneList.Check(scene, RegisterScenes) is { } exit)
             return exit;
 
