@@ -25,15 +25,12 @@ public partial class LanguageScriptTests
         "Home2", "HostCards", "JumpDemo", "Leaplet", "MainLoading", "MainMenu", "PlayScreen", "Showcase", "Start", "StartJump", "playing",
     ];
 
-    /// <summary>Puzzle scenes that still build a hidden Korean half beside each Chinese title; they leave with the puzzle's translation.</summary>
-    static readonly HashSet<string> HiddenKoreanHalves = ["BestMoveDemo", "PlayScreen", "Start", "playing"];
-
     public static TheoryData<string, string> Cases()
     {
         var data = new TheoryData<string, string>();
         foreach (var scene in HeadlessApp.SceneNames())
             foreach (var language in AppLanguage.All)
-                if (language == AppLanguage.Chinese ? !HiddenKoreanHalves.Contains(scene) : !NotYetTranslated.Contains(scene))
+                if (language == AppLanguage.Chinese || !NotYetTranslated.Contains(scene))
                     data.Add(scene, language);
         return data;
     }

@@ -47,21 +47,13 @@ public sealed partial class Playing
     public UiPopIn? UI_POP_End;
     public List<GameObject> UI_POP_Star = [];
     public Text? UI_POP_MoveCounter;
-    /// <summary>The five texts that take the Korean wording; entries 2 to 4 are the leave and the two hint askings.</summary>
+    /// <summary>The five texts of the Korean font; entries 2 to 4 are the leave and the two hint askings, built in the language shown.</summary>
     public List<Text> LanguageText = [];
     /// <summary>Entry 0 is shown on every system but a Korean one, entry 1 on a Korean one.</summary>
     public List<GameObject> LanguageKeyTitle = [];
 
     /// <summary>The play screen created last; the host's hint videos reach it through this.</summary>
     public static Playing? instance;
-
-    static readonly string[] KoreanAskings =
-    [
-        "지금 게임을 종료하고 \r\n '목록'으로 가실래요?",
-        "'열쇠 1개'를 사용해서 \r\n '사진힌트'를 보실래요?",
-        "'열쇠 2개'를 사용해서 \r\n '숫자힌트'를 보실래요?",
-    ];
-    const int FirstKoreanAsking = 2;
 
     int _shownKeys = -1;
 
@@ -76,12 +68,8 @@ public sealed partial class Playing
             PopTutorial.Transform.Find(TutorialKoreanImageName)?.GameObject.SetActive(Localization.IsKorean);
         }
         ThemeLevel = BandOf(ThemeNumber);
-        if (Localization.IsKorean)
-        {
-            for (int i = 0; i < KoreanAskings.Length && FirstKoreanAsking + i < LanguageText.Count; i++)
-                LanguageText[FirstKoreanAsking + i].Value = KoreanAskings[i];
-            Screens.ScreenPieces.ShowByLanguage(LanguageKeyTitle);
-        }
+        // The askings are built in the language shown; only the pair's half is chosen here.
+        Screens.ScreenPieces.ShowByLanguage(LanguageKeyTitle);
     }
 
     protected override void OnDestroy()

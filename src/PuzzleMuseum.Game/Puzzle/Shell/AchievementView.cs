@@ -42,10 +42,10 @@ public sealed class AchievementView : Behaviour
             bool done = Entity.Achievement(a.Key) > 0;
             if (done) earned++;
             var (have, need) = Progress(a);
-            rows[i].Show(done, done ? need : Math.Min(have, need), need);
+            rows[i].Show(a.Description, done, done ? need : Math.Min(have, need), need);
         }
         if (summary != null)
-            summary.Value = string.Create(CultureInfo.InvariantCulture, $"已获得 {earned} / {Achievements.All.Count}");
+            summary.Value = Localization.Format("achievements.summary", earned, Achievements.All.Count);
     }
 
     /// <summary>How far the player is toward the achievement, and what it takes.</summary>
@@ -68,15 +68,17 @@ public sealed class AchievementView : Behaviour
 public sealed class AchievementRow : Behaviour
 {
     public Image? badge;
-    public Text? progress;
+    public Text? about, progress;
     public UiBar? bar;
     public Color earnedColor, openColor;
 
-    public void Show(bool earned, int have, int need)
+    /// <summary>Shows the row's state; the description is given afresh, as it names a museum the catalogue may not have had when the row was built.</summary>
+    public void Show(string description, bool earned, int have, int need)
     {
+        if (about != null) about.Value = description;
         if (badge != null) badge.Color = earned ? earnedColor : openColor;
         if (bar != null) bar.Value = need <= 0 ? 1f : (float)have / need;
         if (progress != null)
-            progress.Value = earned ? "已达成" : string.Create(CultureInfo.InvariantCulture, $"{have} / {need}");
+            progress.Value = earned ? Localization.Get("achievements.earned") : string.Create(CultureInfo.InvariantCulture, $"{have} / {need}");
     }
 }

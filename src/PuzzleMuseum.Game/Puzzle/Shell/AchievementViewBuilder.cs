@@ -18,7 +18,7 @@ public static class AchievementViewBuilder
         var pop = UiPopIn.Build(ShellBuilder.AchievementName, canvas, InboxSize, theme);
         var inbox = pop.inbox!;
         var view = pop.GameObject.AddComponent<AchievementView>();
-        UiLabel.Build("Title", inbox, "成就", new Vector2(400, 70), new Vector2(0, InboxSize.Y / 2 - 60), theme.Title with { Size = 48 });
+        UiLabel.Build("Title", inbox, Localization.Get("achievements.title"), new Vector2(400, 70), new Vector2(0, InboxSize.Y / 2 - 60), theme.Title with { Size = 48 });
         view.summary = UiLabel.Build("Summary", inbox, "", new Vector2(400, 40), new Vector2(0, InboxSize.Y / 2 - 112), theme.Caption);
         UiButton.Icon(ShellBuilder.CloseName, inbox, "kit/icon/close", 76, new Vector2(InboxSize.X / 2 - 22, InboxSize.Y / 2 - 22), theme, shell.CloseAchievement);
 
@@ -53,7 +53,7 @@ public static class AchievementViewBuilder
         row.badge.PreserveAspect = true;
         var name = UiLabel.Build("Name", card, a.Title, new Vector2(300, 44), new Vector2(-30, 26), theme.Title with { Size = 32 });
         name.Alignment = TextAnchor.MiddleLeft;
-        var about = UiLabel.Build("About", card, a.Description, new Vector2(300, 36), new Vector2(-30, -10), theme.Caption with { Size = 24 });
+        var about = row.about = UiLabel.Build("About", card, "", new Vector2(300, 36), new Vector2(-30, -10), theme.Caption with { Size = 24 });
         about.Alignment = TextAnchor.MiddleLeft;
         about.BestFit = true;
         about.MaxFontSize = 24;

@@ -11,11 +11,11 @@ public sealed partial class Global
     public static readonly Color ReminderIconColor = new(0f, 0.5f, 0f);
 
     /// <summary>Delay in seconds, title (also the ticker) and message of each reminder.</summary>
-    public static readonly IReadOnlyList<(int Seconds, string Title, string Message)> Reminders =
+    public static IReadOnlyList<(int Seconds, string Title, string Message)> Reminders =>
     [
-        (604800, "开始 拼图", "点击这里完成原图！"),
-        (1209600, "请拼凑它！", "点击这里完成原图！"),
-        (2419200, "请拼凑它！", "点击这里完成原图！"),
+        (604800, Localization.Get("shell.reminder.first"), Localization.Get("shell.reminder.message")),
+        (1209600, Localization.Get("shell.reminder.again"), Localization.Get("shell.reminder.message")),
+        (2419200, Localization.Get("shell.reminder.again"), Localization.Get("shell.reminder.message")),
     ];
 
     public void ScheduleCustom()

@@ -14,8 +14,8 @@ public static class IntroBuilder
         var palette = theme.Museum(0);
         var gradient = UiPicture.Gradient("Gradient", root, palette.Top, palette.Bottom);
         gradient.RaycastTarget = true;
-        UiLabel.Build("Title", root, "拼图博物馆", new Vector2(680, 150), new Vector2(0, 120), theme.Heading);
-        UiLabel.Build("Subtitle", root, "欢迎光临", new Vector2(680, 60), new Vector2(0, 10), theme.Heading with { Size = 40, Weight = FontStyle.Normal });
+        UiLabel.Build("Title", root, Localization.Get("shell.intro.title"), new Vector2(680, 150), new Vector2(0, 120), theme.Heading);
+        UiLabel.Build("Subtitle", root, Localization.Get("shell.intro.subtitle"), new Vector2(680, 60), new Vector2(0, 10), theme.Heading with { Size = 40, Weight = FontStyle.Normal });
         UiPicture.Kit("Card", root, new Vector2(420, 315), new Vector2(0, -260), "kit/museum/0/card", Color.Clear).PreserveAspect = true;
         var intro = root.GameObject.AddComponent<Intro>();
         var skip = root.GameObject.AddComponent<Game.Shell.SplashSkip>();

@@ -54,9 +54,9 @@ public static class ShellBuilder
         var root = UiLayout.Fill(HostBridge<Service_icon>.InfoPanelName, canvas);
         UiPicture.On(UiLayout.Fill("BG", root), null, theme.ShadeColor, catchesTaps: true);
         var card = UiPanel.Build("Inbox", root, InformationSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", card, "关于拼图博物馆", new Vector2(500, 70), new Vector2(0, InformationSize.Y / 2 - 64), theme.Title with { Size = 44 });
-        UiLabel.Build("Text", card, InformationText, new Vector2(500, 420), new Vector2(0, -10), theme.Body with { Size = 28 }).LineSpacing = 1.35f;
-        UiButton.Build("BtnOk", card, "知道了", new Vector2(280, 96), new Vector2(0, -InformationSize.Y / 2 + 76), theme, () =>
+        UiLabel.Build("Title", card, Localization.Get("shell.info.title"), new Vector2(500, 70), new Vector2(0, InformationSize.Y / 2 - 64), theme.Title with { Size = 44 });
+        UiLabel.Build("Text", card, Localization.Get("shell.info.text"), new Vector2(500, 420), new Vector2(0, -10), theme.Body with { Size = 28 }).LineSpacing = 1.35f;
+        UiButton.Build("BtnOk", card, Localization.Get("shell.info.ok"), new Vector2(280, 96), new Vector2(0, -InformationSize.Y / 2 + 76), theme, () =>
         {
             EffectSound.SystemSound(SystemSounds.Tap);
             root.GameObject.SetActive(false);
@@ -65,18 +65,15 @@ public static class ShellBuilder
     }
 
     static readonly Vector2 InformationSize = new(580, 680);
-    const string InformationText =
-        "八座博物馆，每座分成几个大厅。\n滑动图块拼好画作，步数越少星星越多。\n" +
-        "通关大厅可得钥匙，钥匙能打开新的博物馆，\n也能换来原图和数字提示。\n进度随时自动保存。";
 
     static UiPopIn AppEnd(Transform canvas, UiTheme theme, Global shell)
     {
         var pop = UiPopIn.Build(AppEndName, canvas, AppEndSize, theme, PopInKind.Asking);
         var inbox = pop.inbox!;
-        UiLabel.Build("Text", inbox, "要离开博物馆吗？\n进度已经保存好了。", new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
+        UiLabel.Build("Text", inbox, Localization.Get("shell.quit.asking"), new Vector2(480, 180), new Vector2(0, 60), theme.Title with { Size = 38 }).LineSpacing = 1.3f;
         float y = -AppEndSize.Y / 2 + 80;
-        UiButton.Build(NoName, inbox, "再玩一会", new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
-        var yes = UiButton.Build(YesName, inbox, "退出", new Vector2(220, 96), new Vector2(125, y), theme, () =>
+        UiButton.Build(NoName, inbox, Localization.Get("shell.quit.no"), new Vector2(220, 96), new Vector2(-125, y), theme, shell.OnClick_ClosePopAppEnd, ButtonKind.Secondary);
+        var yes = UiButton.Build(YesName, inbox, Localization.Get("shell.quit.yes"), new Vector2(220, 96), new Vector2(125, y), theme, () =>
         {
             EffectSound.SystemSound(SystemSounds.Tap);
             GameObject.FindPath(HostChannel.BridgeObjectName)?.GetComponent<Service_icon>()?.ExitAsked();

@@ -184,7 +184,7 @@ public sealed class ArtMuseum : Behaviour
     }
 
     /// <summary>What a locked hall says: the hall that opens the next one.</summary>
-    public static string LockedToast(int current) => "先通关大厅 " + Global.HallName(current) + "，才能进入这里";
+    public static string LockedToast(int current) => Localization.Format("halls.locked", Global.HallName(current));
 
     /// <summary>The keys, the stars and the building, which grows with the share of solved pictures.</summary>
     public void Update_Information()

@@ -38,8 +38,8 @@ public static class HallMapBuilder
         var caption = theme.Caption with { Size = 28 };
         halls.LanguageTitle =
         [
-            UiLabel.Build("Title_zh", root, "选择大厅", new Vector2(400, 40), Vector2.Zero, caption).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -112)).GameObject,
-            UiLabel.Build("Title_ko", root, "홀 선택", new Vector2(400, 40), Vector2.Zero, caption).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -112)).GameObject,
+            UiLabel.Build("Title_zh", root, Localization.Get("halls.choose"), new Vector2(400, 40), Vector2.Zero, caption).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -112)).GameObject,
+            UiLabel.Build("Title_ko", root, Localization.Get("halls.choose"), new Vector2(400, 40), Vector2.Zero, caption).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -112)).GameObject,
         ];
 
         Counters(halls, root, theme);
@@ -70,7 +70,7 @@ public static class HallMapBuilder
         var open = Plaque("Open", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Open), theme);
         var ruin = Plaque("Ruin", holder, BuildingStages.Picture(museum, BuildingStages.Stage.Ruin), theme);
         halls.UI_BuildingState = [ruin, open];
-        string[] words = ["加油修复中！", "渐渐热闹起来了", "焕然一新！"];
+        string[] words = [Localization.Get("halls.building.ruin"), Localization.Get("halls.building.open"), Localization.Get("halls.building.complete")];
         foreach (var word in words)
         {
             var bubble = UiPicture.Shape("Emoticon", holder, new Vector2(230, 54), new Vector2(0, -BuildingSize.Y / 2 - 10), theme, theme.CardColor);

@@ -37,10 +37,10 @@ public static class FrameBuilder
         preview.GameObject.AddComponent<Image>().Color = Color.Clear;
         var box = UiLayout.Rect(GameList.SlideBoxName, preview, new Vector2(300));
         var placeholder = UiPicture.Build(PlaceholderName, box, new Vector2(300), Vector2.Zero, null, PlaceholderColor);
-        UiLabel.Build(WaitName, placeholder.RectTransform!, "画作准备中…", new Vector2(280, 40), Vector2.Zero, theme.Caption with { Color = Color.White.WithAlpha(0.8f) });
+        UiLabel.Build(WaitName, placeholder.RectTransform!, Localization.Get("list.waiting"), new Vector2(280, 40), Vector2.Zero, theme.Caption with { Color = Color.White.WithAlpha(0.8f) });
 
         var fixedMark = UiPicture.Shape(GameList.FixedName, t, new Vector2(150, 52), new Vector2(170, PreviewPosition.Y + 200), theme, new Color(0.33f, 0.72f, 0.38f));
-        UiLabel.Build("Text", fixedMark.RectTransform!, "已完成", new Vector2(150, 52), Vector2.Zero, theme.ButtonText with { Size = 28 });
+        UiLabel.Build("Text", fixedMark.RectTransform!, Localization.Get("list.solved"), new Vector2(150, 52), Vector2.Zero, theme.ButtonText with { Size = 28 });
         fixedMark.GameObject.SetActive(false);
 
         // A solved card's stars sit between the preview and the move ranges, clear of both.
@@ -58,7 +58,7 @@ public static class FrameBuilder
         Range(moves, GameList.Situ2Name, 2, new Vector2(0, 0), theme);
         Range(moves, GameList.Situ1Name, 1, new Vector2(160, 0), theme);
 
-        UiButton.Build(GameList.StartName, t, "开始拼图", new Vector2(340, 96), new Vector2(0, -Size.Y / 2 + 70), theme, () => { });
+        UiButton.Build(GameList.StartName, t, Localization.Get("list.start"), new Vector2(340, 96), new Vector2(0, -Size.Y / 2 + 70), theme, () => { });
         card.GameObject.SetActive(false);
         return card.GameObject;
     }

@@ -23,7 +23,7 @@ public sealed partial class GameList
         SetText(t, IdxName, Decimal(n));
         SetText(t, TitleName, "[ " + info.Game_Puzzle_Title[ThemeNumber][n] + " ]");
         int x = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 0], y = info.Game_Puzzle_X_Y_Total[ThemeNumber][n, 1];
-        SetText(t, SubTitleName, info.Game_Puzzle_SubTitle[ThemeNumber][n] + Decimal(x) + " × " + Decimal(y) + " 拼图");
+        SetText(t, SubTitleName, Localization.Format("list.grid", info.Game_Puzzle_SubTitle[ThemeNumber][n], x, y));
 
         int s = info.Game_Puzzle_Shuffle_Counter[ThemeNumber][n], r = info.Game_Star_Range[ThemeLevel];
         SetText(t, MoveBoxName + "/" + Situ3Name, Decimal(s) + " ~ " + Decimal(s + r));
@@ -40,7 +40,7 @@ public sealed partial class GameList
             {
                 start.GameObject.SetActive(true);
                 if (start.GetComponent<Image>() is { } face && UI_RetryImg != null) face.Sprite = UI_RetryImg;
-                if (start.Find("Label")?.GetComponent<Text>() is { } label) label.Value = "重新拼图";
+                if (start.Find("Label")?.GetComponent<Text>() is { } label) label.Value = Localization.Get("list.again");
             }
             if (t.Find(StarBoxName) is { } box)
             {

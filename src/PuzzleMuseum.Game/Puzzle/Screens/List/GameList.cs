@@ -71,7 +71,7 @@ public sealed partial class GameList : Behaviour
         if (UI_BG != null) UI_BG.Sprite = Resources.LoadSprite(info.Game_Theme_Background[ThemeNumber]) ?? UI_BG.Sprite;
         var palette = Ui.UiTheme.Default.Museum(ThemeNumber);
         if (UI_Gradient != null) UI_Gradient.Sprite = Ui.UiPicture.GradientSprite(palette.Top, palette.Bottom);
-        if (UI_HallName != null) UI_HallName.Value = info.Game_Theme_Name[ThemeNumber] + "：" + ThemeHallName + " 大厅";
+        if (UI_HallName != null) UI_HallName.Value = Localization.Format("list.hall", info.Game_Theme_Name[ThemeNumber], ThemeHallName);
         Slider_instPans = [];
         Slider_pansPos = new Vector2[ThemeListTotal];
         for (int n = ThemeStartNumber; n < ThemeStartNumber + ThemeListTotal; n++)

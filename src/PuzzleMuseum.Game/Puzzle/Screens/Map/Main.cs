@@ -21,10 +21,10 @@ public sealed class Main : Behaviour, IMuseumMapInformation
     public const string PriceName = "KeyCounter", NameName = "Name", LockName = "Lock", StarBoxName = "StarBox", StarTotalName = "StartTotal";
     public const string BuildingBoxName = "BuildingBox";
     public static readonly string[] BuildingNames = ["Building1", "Building2", "Building3"];
-    public const string NoKeysToast = "钥匙不足";
+    public static string NoKeysToast => Localization.Get("map.no_keys");
 
     /// <summary>What opening a museum with keys says.</summary>
-    public static string UnlockedToast(string museum, int keys) => "用 " + Decimal(keys) + " 把钥匙开启了「" + museum + "」";
+    public static string UnlockedToast(string museum, int keys) => Localization.Format("map.unlocked", keys, museum);
 
     /// <summary>The hall-map template of each museum.</summary>
     public IReadOnlyList<GameObject> Hall_Obj = [];

@@ -32,8 +32,8 @@ public static class MuseumMapBuilder
         var logo = theme.Heading with { Size = 64 };
         main.Logo =
         [
-            UiLabel.Build("Logo_zh", root, "拼图博物馆", new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
-            UiLabel.Build("Logo_ko", root, "퍼즐 박물관", new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
+            UiLabel.Build("Logo_zh", root, Localization.Get("map.logo"), new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
+            UiLabel.Build("Logo_ko", root, Localization.Get("map.logo"), new Vector2(520, 90), Vector2.Zero, logo).RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -70)).GameObject,
         ];
         UiButton.Icon(AchievementName, root, "kit/icon/trophy", 92, Vector2.Zero, theme, main.BtnAchivement).RectTransform!.PlaceInColumn(new Vector2(0, 1), new Vector2(66, -70));
         UiButton.Icon(SettingName, root, "kit/icon/settings", 92, Vector2.Zero, theme, main.OnClickSetting).RectTransform!.PlaceInColumn(new Vector2(1, 1), new Vector2(-66, -70));
@@ -87,10 +87,10 @@ public static class MuseumMapBuilder
 
         var accent = theme with { PrimaryColor = palette.Accent };
         var startBox = UiLayout.Rect(Main.StartBoxName, panel, new Vector2(360, 110), new Vector2(0, -PanelSize.Y / 2 + 100));
-        UiButton.Build(Main.StartName, startBox, "进入博物馆", new Vector2(360, 110), Vector2.Zero, accent, () => { }, text: theme.ButtonText with { Size = 40 });
+        UiButton.Build(Main.StartName, startBox, Localization.Get("map.enter"), new Vector2(360, 110), Vector2.Zero, accent, () => { }, text: theme.ButtonText with { Size = 40 });
         var unlockBox = UiLayout.Rect(Main.UnlockBoxName, panel, new Vector2(360, 110), new Vector2(0, -PanelSize.Y / 2 + 100));
         var unlock = UiButton.Build(Main.UnlockName, unlockBox, "", new Vector2(360, 110), Vector2.Zero, theme, () => { }, ButtonKind.Secondary).RectTransform!;
-        UiLabel.Build("Text", unlock, "解锁", new Vector2(140, 70), new Vector2(-80, 4), theme.ButtonText with { Size = 40 });
+        UiLabel.Build("Text", unlock, Localization.Get("map.unlock"), new Vector2(140, 70), new Vector2(-80, 4), theme.ButtonText with { Size = 40 });
         UiPicture.Kit("Key", unlock, new Vector2(50), new Vector2(30, 4), "kit/item/key", theme.StarLitColor).PreserveAspect = true;
         UiLabel.Build(Main.PriceName, unlock, "", new Vector2(100, 70), new Vector2(105, 4), theme.ButtonText with { Size = 40 });
         return panel.GameObject;

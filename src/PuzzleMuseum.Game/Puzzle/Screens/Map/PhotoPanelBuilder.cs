@@ -31,7 +31,7 @@ public static class PhotoPanelBuilder
         UiPicture.Kit(CoverName, holder, new Vector2(CoverSide), Vector2.Zero, "kit/icon/hint_picture", theme.SecondaryColor).PreserveAspect = true;
         UiLabel.Build(CountName, panel, "", new Vector2(440, 44), new Vector2(0, -size.Y / 2 + 190), theme.Body with { Size = 30 });
 
-        UiButton.Build(StartName, panel, "进入相册", new Vector2(360, 110), new Vector2(0, -size.Y / 2 + 100),
+        UiButton.Build(StartName, panel, Localization.Get("map.album.enter"), new Vector2(360, 110), new Vector2(0, -size.Y / 2 + 100),
             theme with { PrimaryColor = palette.Accent }, open, text: theme.ButtonText with { Size = 40 });
         return panel.GameObject;
     }
@@ -44,7 +44,7 @@ public static class PhotoPanelBuilder
         int count = photos.Count(p => p.Problem == null);
         var t = panel.Transform;
         ScreenPieces.SetText(t, Main.StarBoxName + "/" + Main.StarTotalName, Decimal(playable.Sum(PhotoProgress.BestStars)) + "/" + Decimal(3 * playable.Count));
-        ScreenPieces.SetText(t, CountName, count == 0 ? "拖入照片，拼自己的画" : Decimal(count) + " 张照片");
+        ScreenPieces.SetText(t, CountName, count == 0 ? Localization.Get("map.album.empty") : Localization.Format(count == 1 ? "map.album.count.one" : "map.album.count", count));
         if (playable.Count > 0 && t.Find("Frame/" + CoverName)?.GetComponent<Image>() is { } cover && cover.Sprite?.Texture.Name != playable[0].ThumbnailPath
             && Resources.LoadSprite(playable[0].ThumbnailPath) is { } sprite)
         {

@@ -201,7 +201,7 @@ public sealed class PhotoList : Behaviour
         }
         var info = GameInformation.instance!;
         int grid = PhotoProgress.Grid(photo), s = PhotoProgress.ShuffleLength(grid), r = info.Game_Star_Range[PhotoProgress.StarBand];
-        ScreenPieces.SetText(t, GameList.SubTitleName, Decimal(grid) + " × " + Decimal(grid) + " 拼图");
+        ScreenPieces.SetText(t, GameList.SubTitleName, Localization.Format("list.grid", "", grid, grid));
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ3Name, Decimal(s) + " ~ " + Decimal(s + r));
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ2Name, Decimal(s + r + 1) + " ~ " + Decimal(s + 2 * r));
         ScreenPieces.SetText(t, GameList.MoveBoxName + "/" + GameList.Situ1Name, Decimal(s + 2 * r + 1) + " ~ ");
@@ -215,7 +215,7 @@ public sealed class PhotoList : Behaviour
             box.GameObject.SetActive(stars > 0);
             for (int k = 0; k < box.ChildCount; k++) box.GetChild(k).GameObject.SetActive(k < stars);
         }
-        ScreenPieces.SetText(t, BestName, PhotoProgress.BestMoves(photo, grid) is { } best ? "最少 " + Decimal(best) + " 步" : "");
+        ScreenPieces.SetText(t, BestName, PhotoProgress.BestMoves(photo, grid) is { } best ? Localization.Format("photos.best", best) : "");
     }
 
     /// <summary>Opens the photo's play screen at its grid.</summary>

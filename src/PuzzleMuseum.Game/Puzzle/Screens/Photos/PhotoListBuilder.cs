@@ -15,7 +15,6 @@ public static class PhotoListBuilder
 {
     public const string Name = "PhotoList";
     public const string PreviewName = "Photo";
-    public const string EmptyText = "把 PNG 或 JPEG 照片拖到这个窗口上，\n或放进下面这个文件夹，\n就能拼自己的照片了！";
 
     static readonly Vector2 ViewSize = new(720, 900), ViewPosition = new(0, -40);
     const float ArrowSide = 88f, ArrowX = 318f, GridButtonSide = 64f, GridButtonX = 170f;
@@ -47,7 +46,7 @@ public static class PhotoListBuilder
         list.Frame_PreFabs = Frame(templates, theme);
 
         var empty = UiPanel.Build(PhotoList.EmptyName, root, EmptySize, ViewPosition, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Text", empty, EmptyText, new Vector2(EmptySize.X - 60, 220), new Vector2(0, 70), theme.Title with { Size = 34 }).LineSpacing = 1.3f;
+        UiLabel.Build("Text", empty, Localization.Get("photos.empty"), new Vector2(EmptySize.X - 60, 220), new Vector2(0, 70), theme.Title with { Size = 34 }).LineSpacing = 1.3f;
         // A folder's path is one long word: it shrinks to fit its box rather than run out of the card.
         var folder = UiLabel.Build(PhotoList.FolderName, empty, "", FolderBox, new Vector2(0, -EmptySize.Y / 2 + 30 + FolderBox.Y / 2), theme.Body with { Size = 26 });
         (folder.BestFit, folder.MinFontSize, folder.MaxFontSize) = (true, 16, 26);

@@ -29,7 +29,7 @@ public static class EndPopBuilder
         var inbox = pop.inbox!;
         playing.UI_POP_End = pop;
 
-        UiLabel.Build("Title", inbox, "拼图完成！", new Vector2(480, 80), new Vector2(0, InboxSize.Y / 2 - 70), theme.Title with { Size = 54 });
+        UiLabel.Build("Title", inbox, Localization.Get("play.end.title"), new Vector2(480, 80), new Vector2(0, InboxSize.Y / 2 - 70), theme.Title with { Size = 54 });
         var unlit = Resources.LoadSprite(theme.StarUnlitSprite);
         var lit = Resources.LoadSprite(theme.StarLitSprite);
         for (int i = 0; i < StarPositions.Length; i++)
@@ -43,14 +43,14 @@ public static class EndPopBuilder
         playing.UI_POP_Shortest = UiLabel.Build(ShortestName, inbox, "", new Vector2(400, 40), new Vector2(0, -26), theme.Caption with { Size = 28 });
         playing.UI_POP_Shortest.GameObject.SetActive(false);
 
-        var next = UiButton.Build(NextName, inbox, "下一幅", NextSize, new Vector2(0, -110), theme, playing.MoveNextGame, text: theme.ButtonText with { Size = 44 });
+        var next = UiButton.Build(NextName, inbox, Localization.Get("play.end.next"), NextSize, new Vector2(0, -110), theme, playing.MoveNextGame, text: theme.ButtonText with { Size = 44 });
         // The way on breathes, so the eye finds it first; its own motion replaces the press scaling.
         next.Transition = Transition.ColorTint;
         next.GameObject.Tag = Shell.ButtonEffect.BreatheTag;
         next.GameObject.AddComponent<Shell.ButtonEffect>();
-        WayOn(HallName, inbox, "kit/icon/back", "大厅", new Vector2(-170, -270), theme, playing.OnClick_GO_Hall);
-        WayOn(RestartName, inbox, "kit/icon/replay", "重玩", new Vector2(0, -270), theme, playing.OnClick_Restart);
-        WayOn(MainName, inbox, "kit/icon/home", "地图", new Vector2(170, -270), theme, playing.OnClick_Main);
+        WayOn(HallName, inbox, "kit/icon/back", Localization.Get("play.end.hall"), new Vector2(-170, -270), theme, playing.OnClick_GO_Hall);
+        WayOn(RestartName, inbox, "kit/icon/replay", Localization.Get("play.end.restart"), new Vector2(0, -270), theme, playing.OnClick_Restart);
+        WayOn(MainName, inbox, "kit/icon/home", Localization.Get("play.end.map"), new Vector2(170, -270), theme, playing.OnClick_Main);
         PopKeyChoice.Add(pop, next, theme);
     }
 

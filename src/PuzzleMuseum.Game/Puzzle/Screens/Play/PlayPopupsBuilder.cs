@@ -14,13 +14,6 @@ public static class PlayPopupsBuilder
     public const string PopPauseName = "PopPause", PopTutorialName = "PopTutorial", PopBestMoveAskingName = "PopBestMoveAsking";
     public const string YesName = "BtnYes", NoName = "BtnNo", CloseName = "BtnClose";
 
-    public const string LeaveText = "现在结束拼图，\n返回「列表」吗？";
-    public const string PictureHintText = "使用「1 把钥匙」\n查看「原图」吗？";
-    public const string NumberHintText = "使用「2 把钥匙」\n查看「数字提示」吗？";
-    public const string BestMoveHintText = "使用「1 把钥匙」\n换 3 次「最佳一步」吗？";
-    public const string PauseTitle = "暂停";
-    public const string TutorialText = "点击空格旁边的图块，\n把它滑进空格。\n把每一块都放回原位，\n拼出完整的图画！";
-
     static readonly Vector2 AskingSize = new(560, 420);
     static readonly Vector2 AskingButtonSize = new(210, 96);
     static readonly Vector2 PauseSize = new(580, 680);
@@ -32,13 +25,13 @@ public static class PlayPopupsBuilder
     {
         playing.PopHintPicture = HintPicture(playing, root, theme);
         // Enter keeps playing here: leaving throws the picture's moves away.
-        (playing.PopGameEnd, var leave) = Asking(PopGameEndName, root, LeaveText, "离开", "继续", theme, playing.OnClick_Back_Yes, playing.OnClick_Back_No, playing,
+        (playing.PopGameEnd, var leave) = Asking(PopGameEndName, root, "play.asking.leave", "play.asking.leave.yes", "play.asking.leave.no", theme, playing.OnClick_Back_Yes, playing.OnClick_Back_No, playing,
             enterSaysYes: false);
-        (playing.PopHintPictureAsking, var picture) = Asking(PopHintPictureAskingName, root, PictureHintText, "确定", "取消", theme,
+        (playing.PopHintPictureAsking, var picture) = Asking(PopHintPictureAskingName, root, "play.asking.picture", "play.asking.yes", "play.asking.no", theme,
             playing.HintPictureAsking_Yes, playing.HintPictureAsking_No, playing);
-        (playing.PopHintNumberAsking, var number) = Asking(PopHintNumberAskingName, root, NumberHintText, "确定", "取消", theme,
+        (playing.PopHintNumberAsking, var number) = Asking(PopHintNumberAskingName, root, "play.asking.numbers", "play.asking.yes", "play.asking.no", theme,
             playing.HintNumberAsking_Yes, playing.HintNumberAsking_No, playing);
-        (playing.PopBestMoveAsking, _) = Asking(PopBestMoveAskingName, root, BestMoveHintText, "确定", "取消", theme,
+        (playing.PopBestMoveAsking, _) = Asking(PopBestMoveAskingName, root, "play.asking.best", "play.asking.yes", "play.asking.no", theme,
             playing.BestMoveAsking_Yes, playing.BestMoveAsking_No, playing);
         var (pause, pauseTitle) = Pause(playing, root, theme);
         playing.PopPause = pause;
@@ -50,7 +43,7 @@ public static class PlayPopupsBuilder
     {
         var pop = UiPopIn.Build(PopHintPictureName, root, HintPictureSize, theme);
         var inbox = pop.inbox!;
-        UiLabel.Build("Title", inbox, "原图", new Vector2(400, 60), new Vector2(0, HintPictureSize.Y / 2 - 50), theme.Title);
+        UiLabel.Build("Title", inbox, Localization.Get("play.picture.title"), new Vector2(400, 60), new Vector2(0, HintPictureSize.Y / 2 - 50), theme.Title);
         var holder = UiLayout.Rect("Frame", inbox, UiPictureFrame.OuterSize(new Vector2(HintPictureSide)), new Vector2(0, -20));
         UiPictureFrame.Build(holder, new Vector2(HintPictureSide), theme);
         UiPicture.Build(Playing.HintImageName, inbox, new Vector2(HintPictureSide), new Vector2(0, -20), null, Color.White);
@@ -61,17 +54,17 @@ public static class PlayPopupsBuilder
         return pop;
     }
 
-    /// <summary>A question with a yes and a no; the keys' choice starts on yes unless told otherwise.</summary>
+    /// <summary>A question with a yes and a no, each given by its text's key; the keys' choice starts on yes unless told otherwise.</summary>
     static (UiPopIn, Text) Asking(string name, RectTransform root, string question, string yes, string no, UiTheme theme,
         Action onYes, Action onNo, Playing playing, bool enterSaysYes = true)
     {
         var pop = UiPopIn.Build(name, root, AskingSize, theme, PopInKind.Asking);
         var inbox = pop.inbox!;
-        var text = UiLabel.Build("Text", inbox, question, new Vector2(AskingSize.X - 60, 200), new Vector2(0, 60), theme.Title with { Size = 38 });
+        var text = UiLabel.Build("Text", inbox, Localization.Get(question), new Vector2(AskingSize.X - 60, 200), new Vector2(0, 60), theme.Title with { Size = 38 });
         text.LineSpacing = 1.25f;
         float y = -AskingSize.Y / 2 + 80;
-        var noButton = UiButton.Build(NoName, inbox, no, AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
-        var yesButton = UiButton.Build(YesName, inbox, yes, AskingButtonSize, new Vector2(125, y), theme, onYes);
+        var noButton = UiButton.Build(NoName, inbox, Localization.Get(no), AskingButtonSize, new Vector2(-125, y), theme, onNo, ButtonKind.Secondary);
+        var yesButton = UiButton.Build(YesName, inbox, Localization.Get(yes), AskingButtonSize, new Vector2(125, y), theme, onYes);
         PopKeyChoice.Add(pop, enterSaysYes ? yesButton : noButton, theme);
         return (pop, text);
     }
@@ -80,10 +73,10 @@ public static class PlayPopupsBuilder
     {
         var pop = UiPopIn.Build(PopPauseName, root, PauseSize, theme);
         var inbox = pop.inbox!;
-        var title = UiLabel.Build("Title", inbox, PauseTitle, new Vector2(400, 70), new Vector2(0, PauseSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        var title = UiLabel.Build("Title", inbox, Localization.Get("play.pause.title"), new Vector2(400, 70), new Vector2(0, PauseSize.Y / 2 - 64), theme.Title with { Size = 48 });
         VolumeSliderBuilder.Build(inbox, new Vector2(0, 80), theme);
-        var resume = UiButton.Build("BtnResume", inbox, "继续拼图", new Vector2(340, 100), new Vector2(0, -PauseSize.Y / 2 + 200), theme, playing.OnClick_ClosePopPause);
-        UiButton.Build("BtnLeave", inbox, "返回列表", new Vector2(340, 90), new Vector2(0, -PauseSize.Y / 2 + 84), theme, () =>
+        var resume = UiButton.Build("BtnResume", inbox, Localization.Get("play.pause.resume"), new Vector2(340, 100), new Vector2(0, -PauseSize.Y / 2 + 200), theme, playing.OnClick_ClosePopPause);
+        UiButton.Build("BtnLeave", inbox, Localization.Get("play.pause.leave"), new Vector2(340, 90), new Vector2(0, -PauseSize.Y / 2 + 84), theme, () =>
         {
             playing.OnClick_ClosePopPause();
             playing.OnClickBack();
@@ -99,20 +92,24 @@ public static class PlayPopupsBuilder
         pop.GameObject.AddComponent<CanvasGroup>();
         UiPicture.On(UiLayout.Fill("BG", pop), null, theme.ShadeColor, catchesTaps: true);
         var card = UiPanel.Build(Playing.TutorialImageName, pop, TutorialCardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", card, "怎么玩", new Vector2(400, 70), new Vector2(0, TutorialCardSize.Y / 2 - 64), theme.Title with { Size = 48 });
-        var text = UiLabel.Build("Text", card, TutorialText, new Vector2(520, 260), new Vector2(0, 40), theme.Body with { Size = 34 });
-        text.LineSpacing = 1.3f;
-
+        var text = TutorialCard(card, theme);
+        // The Korean card of the pair the screen chooses from reads the same texts, in the language shown.
         var korean = UiPanel.Build(Playing.TutorialKoreanImageName, pop, TutorialCardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", korean, "게임 방법", new Vector2(400, 70), new Vector2(0, TutorialCardSize.Y / 2 - 64), theme.Title with { Size = 48 });
-        UiLabel.Build("Text", korean, "빈칸 옆의 조각을 눌러\n빈칸으로 옮기세요.\n모든 조각을 제자리에 놓아\n그림을 완성하세요!", new Vector2(520, 260), new Vector2(0, 40),
-            theme.Body with { Size = 34 }).LineSpacing = 1.3f;
+        TutorialCard(korean, theme);
         korean.GameObject.SetActive(false);
 
-        var ok = UiButton.Build("BtnOk", pop, "开始！", new Vector2(300, 100), new Vector2(0, -TutorialCardSize.Y / 2 + 90), theme, playing.OnClick_CloseTutorial);
+        var ok = UiButton.Build("BtnOk", pop, Localization.Get("play.tutorial.ok"), new Vector2(300, 100), new Vector2(0, -TutorialCardSize.Y / 2 + 90), theme, playing.OnClick_CloseTutorial);
         playing.DefaultButtons.Add(ok);
         pop.GameObject.SetActive(false);
         playing.PopTutorial = pop.GameObject;
+        return text;
+    }
+
+    static Text TutorialCard(RectTransform card, UiTheme theme)
+    {
+        UiLabel.Build("Title", card, Localization.Get("play.tutorial.title"), new Vector2(400, 70), new Vector2(0, TutorialCardSize.Y / 2 - 64), theme.Title with { Size = 48 });
+        var text = UiLabel.Build("Text", card, Localization.Get("play.tutorial.text"), new Vector2(520, 260), new Vector2(0, 40), theme.Body with { Size = 34 });
+        text.LineSpacing = 1.3f;
         return text;
     }
 

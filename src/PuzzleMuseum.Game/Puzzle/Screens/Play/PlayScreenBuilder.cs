@@ -111,13 +111,13 @@ public static class PlayScreenBuilder
     /// <summary>The three hints, in their order on screen.</summary>
     static RectTransform[] HintButtons(Playing playing, RectTransform root, UiTheme theme)
     {
-        var picture = HintButton(PictureHintName, root, "看原图", "kit/icon/hint_picture", PictureHintPosition, theme, playing.OpenHintPictureAsking);
-        var number = HintButton(NumberHintName, root, "看数字", "kit/icon/hint_numbers", NumberHintPosition, theme, playing.OpenHintNumberAsking);
+        var picture = HintButton(PictureHintName, root, Localization.Get("play.hint.picture"), "kit/icon/hint_picture", PictureHintPosition, theme, playing.OpenHintPictureAsking);
+        var number = HintButton(NumberHintName, root, Localization.Get("play.hint.numbers"), "kit/icon/hint_numbers", NumberHintPosition, theme, playing.OpenHintNumberAsking);
         playing.Balloon1 = PriceMark(picture, Playing.PictureHintPrice, theme);
         playing.Balloon2 = PriceMark(number, Playing.NumberHintPrice, theme);
         playing.v1 = VideoMark(picture, theme);
         playing.v2 = VideoMark(number, theme);
-        var best = HintButton(BestMoveHintName, root, "最佳一步", "kit/icon/hint_best", BestMoveHintPosition, theme, playing.OpenBestMoveAsking);
+        var best = HintButton(BestMoveHintName, root, Localization.Get("play.hint.best"), "kit/icon/hint_best", BestMoveHintPosition, theme, playing.OpenBestMoveAsking);
         playing.Balloon3 = PriceMark(best, Playing.BestMoveHintPrice, theme);
         playing.v3 = VideoMark(best, theme);
         return [picture, number, best];

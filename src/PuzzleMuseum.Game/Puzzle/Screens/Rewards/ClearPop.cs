@@ -83,7 +83,7 @@ public abstract class ClearPop : Behaviour
         if (getkey_flag && PopKey != null)
         {
             getkey_flag = false;
-            if (PopKey.Find(KeyTextName)?.GetComponent<Text>() is { } text) text.Value = "获得 " + getkey_total + " 钥匙.";
+            if (PopKey.Find(KeyTextName)?.GetComponent<Text>() is { } text) text.Value = Localization.Format("rewards.keys.gained", getkey_total);
             EffectSound.SystemSound(SystemSounds.PopupOpen);
             EffectSound.GameSound(GameSounds.KeysGiven);
             var keyGroup = PopKey.GetComponent<CanvasGroup>() ?? PopKey.GameObject.AddComponent<CanvasGroup>();
@@ -137,12 +137,6 @@ public sealed class PopThemeClear : ClearPop
     public Image? building;
     /// <summary>The line under the building, in the system's language.</summary>
     public Text? LanguageText;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Localization.IsKorean && LanguageText != null) LanguageText.Value = "모든 퍼즐 완성!";
-    }
 
     protected override void SetOpenFlag(bool open) => Entity.IsThemeClearPop = open;
 

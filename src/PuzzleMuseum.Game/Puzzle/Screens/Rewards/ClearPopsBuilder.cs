@@ -20,22 +20,22 @@ public static class ClearPopsBuilder
         var hallCard = Card(hall, BannerSize, theme);
         var hallName = UiLabel.Build("HallName", hallCard, "", new Vector2(200, 160), new Vector2(0, -40), theme.Heading with { Size = 140 });
         hallPop.HallName_Obj = hallName;
-        UiLabel.Build("Next", hallCard, "下一个大厅已开放", new Vector2(500, 50), new Vector2(0, -170), theme.Body with { Size = 30 });
+        UiLabel.Build("Next", hallCard, Localization.Get("rewards.hall.next"), new Vector2(500, 50), new Vector2(0, -170), theme.Body with { Size = 30 });
         hallPop.PopKey = KeyPanel(hall, theme);
-        hallPop.LanguageImgClear = Languages(hallCard, "大厅通关！", "홀 클리어!", new Vector2(0, 120), theme.Title with { Size = 60 });
+        hallPop.LanguageImgClear = Languages(hallCard, "rewards.hall.clear", new Vector2(0, 120), theme.Title with { Size = 60 });
         Hurried(hallPop, theme);
 
         var museum = Root(PlayingScene.ThemeClearName, canvas, theme);
         var themePop = museum.GameObject.AddComponent<PopThemeClear>();
         var themeCard = Card(museum, ThemeSize, theme);
         themePop.ThemeName_Obj = UiLabel.Build("ThemeName", themeCard, "", new Vector2(540, 70), new Vector2(0, ThemeSize.Y / 2 - 70), theme.Title with { Size = 48 });
-        themePop.LanguageText = UiLabel.Build("Text", themeCard, "全部拼图完成！", new Vector2(540, 60), new Vector2(0, -ThemeSize.Y / 2 + 70), theme.Title with { Size = 40 });
+        themePop.LanguageText = UiLabel.Build("Text", themeCard, Localization.Get("rewards.museum.done"), new Vector2(540, 60), new Vector2(0, -ThemeSize.Y / 2 + 70), theme.Title with { Size = 40 });
         themePop.building = UiPicture.Build("Building", themeCard, new Vector2(460, 420), new Vector2(0, 10), null, Color.White);
         themePop.building.PreserveAspect = true;
         // Each finished building is loaded when its museum is cleared.
         for (int m = 0; m < Museums.Count; m++) themePop.build_sprite.Add(null);
         themePop.PopKey = KeyPanel(museum, theme);
-        themePop.LanguageImgClear = Languages(themeCard, "博物馆通关！", "박물관 클리어!", new Vector2(0, ThemeSize.Y / 2 - 136),
+        themePop.LanguageImgClear = Languages(themeCard, "rewards.museum.clear", new Vector2(0, ThemeSize.Y / 2 - 136),
             theme.Body with { Size = 34, Color = theme.PrimaryColor, Weight = FontStyle.Bold });
         Hurried(themePop, theme);
     }
@@ -63,17 +63,17 @@ public static class ClearPopsBuilder
         return UiPanel.Build("Inbox", root, size, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
     }
 
-    /// <summary>The "cleared" line in two languages; the pop-up shows the one of the system.</summary>
-    static List<GameObject> Languages(RectTransform card, string chinese, string korean, Vector2 position, TextStyle style)
+    /// <summary>The "cleared" line as the pair the pop-up chooses from; both halves read the language shown.</summary>
+    static List<GameObject> Languages(RectTransform card, string key, Vector2 position, TextStyle style)
     {
         var size = new Vector2(540, style.Size * 1.5f);
-        var zh = UiLabel.Build("Clear_zh", card, chinese, size, position, style).GameObject;
-        var ko = UiLabel.Build("Clear_ko", card, korean, size, position, style).GameObject;
+        var zh = UiLabel.Build("Clear_zh", card, Localization.Get(key), size, position, style).GameObject;
+        var ko = UiLabel.Build("Clear_ko", card, Localization.Get(key), size, position, style).GameObject;
         ko.SetActive(false);
         return [zh, ko];
     }
 
-    /// <summary>The panel that tells the keys gained: a key and "获得 n 钥匙."</summary>
+    /// <summary>The panel that tells the keys gained: a key and how many.</summary>
     static RectTransform KeyPanel(RectTransform root, UiTheme theme)
     {
         var panel = UiPanel.Build(KeyPanelName, root, KeyPanelSize, new Vector2(0, -330), theme, PanelKind.Popup).RectTransform!;

@@ -51,7 +51,7 @@ public sealed class PopGetKey : Behaviour, IKeyVideoReward
             int prize = i;
             row.Transform.Find(TakeName)?.GetComponent<Button>()?.OnClick.AddListener(() => Onclick_GetKey(prize));
             if (row.Transform.Find("Text")?.GetComponent<Text>() is { } text)
-                text.Value = string.Create(CultureInfo.InvariantCulture, $"集齐 {info.Star_Condition[i]} 颗星  得 {PrizeKeys(info, i)} 把钥匙");
+                text.Value = Localization.Format("rewards.getkey.prize", info.Star_Condition[i], PrizeKeys(info, i));
             GridList.Add(row);
         }
         UpdateButtonAble();
