@@ -41,13 +41,13 @@ public static class HubMenuBuilder
         menu.MusicBtn = UiButton.Icon("MusicBtn", panel, "kit/icon/music_on", MusicSide, MusicPosition, theme, menu.MusicClick);
         menu.MusicBtn0 = UiButton.Icon("MusicBtn0", panel, "kit/icon/music_off", MusicSide, MusicPosition, theme, menu.MusicClick);
 
-        UiLabel.Build("Title", panel, "小游戏乐园", new Vector2(680, TitleSize * 1.5f), TitlePosition,
+        UiLabel.Build("Title", panel, Localization.Get("hub.title"), new Vector2(680, TitleSize * 1.5f), TitlePosition,
             theme.Heading with { Size = TitleSize });
-        ReadableTextSize.Hold(UiLabel.Build("Tagline", panel, "五个小游戏，一个金币钱包", new Vector2(680, 44), TaglinePosition, theme.Body));
+        ReadableTextSize.Hold(UiLabel.Build("Tagline", panel, Localization.Get("hub.tagline"), new Vector2(680, 44), TaglinePosition, theme.Body));
 
         intro.tiles = Tiles(menu, panel, theme);
 
-        ReadableTextSize.Hold(UiLabel.Build("Help", panel, "方向键选择 · 回车开始 · Esc 退出", new Vector2(680, 40), HelpPosition, theme.Caption));
+        ReadableTextSize.Hold(UiLabel.Build("Help", panel, Localization.Get("hub.help"), new Vector2(680, 40), HelpPosition, theme.Caption));
         return panel.GameObject;
     }
 

@@ -45,7 +45,7 @@ public static class HubTileBuilder
             new Color(0.16f, 0.08f, 0.12f, 0.55f));
         UiPicture.Kit("Padlock", shade.Transform, new Vector2(88), new Vector2(0, 26), "kit/lock/closed", theme.StarLitColor)
             .PreserveAspect = true;
-        UiLabel.Build("Hint", shade.Transform, "评价后解锁", new Vector2(260, 40), new Vector2(0, -48),
+        UiLabel.Build("Hint", shade.Transform, Localization.Get("hub.locked"), new Vector2(260, 40), new Vector2(0, -48),
             theme.ButtonText with { Size = 28 });
         return shade.GameObject;
     }

@@ -13,9 +13,9 @@ public static class LoadingBuilder
     public static GameObject Build(LoadingUIType loading, Transform canvas, UiTheme theme)
     {
         var card = UiPanel.Build("Card", canvas, CardSize, Vector2.Zero, theme).RectTransform!;
-        UiLabel.Build("Title", card, "小游戏乐园", new Vector2(500, 80), new Vector2(0, 70), theme.Heading with { Size = 60 });
+        UiLabel.Build("Title", card, Localization.Get("hub.title"), new Vector2(500, 80), new Vector2(0, 70), theme.Heading with { Size = 60 });
         loading.bar = UiBar.Build("Bar", card, BarSize, BarPosition, theme);
-        UiLabel.Build("Hint", card, "正在加载…", new Vector2(500, 40), new Vector2(0, -100), theme.Caption);
+        UiLabel.Build("Hint", card, Localization.Get("hub.loading"), new Vector2(500, 40), new Vector2(0, -100), theme.Caption);
         return card.GameObject;
     }
 }

@@ -21,8 +21,8 @@ public partial class LanguageScriptTests
     /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
     static readonly HashSet<string> NotYetTranslated =
     [
-        "BestMoveDemo", "Board", "Game2", "Game2Demo", "Game3", "Game3Demo", "Game4", "Game5", "Game5Demo", "GamePieces",
-        "Home2", "HostCards", "JumpDemo", "Leaplet", "MainLoading", "MainMenu", "PlayScreen", "Showcase", "Start", "StartJump", "playing",
+        "BestMoveDemo", "Board", "Game2", "Game2Demo", "Game3", "Game3Demo", "Game4", "Game5", "Game5Demo",
+        "Home2", "HostCards", "JumpDemo", "Leaplet", "PlayScreen", "Showcase", "Start", "StartJump", "playing",
     ];
 
     public static TheoryData<string, string> Cases()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Ui;
@@ -11,7 +10,8 @@ namespace PuzzleMuseum.Game.Games.Common;
 /// </summary>
 public sealed class BestScoreLabel : Behaviour
 {
-    public const string Prefix = "最高分 ";
+    /// <summary>The words before the number; every language puts the number last.</summary>
+    public static string Prefix => Localization.Format("games.best", "");
     /// <summary>White with the kit's dark edge: it stands over every game's backdrop.</summary>
     public static readonly TextStyle Style = new(34, Color.White, FontStyle.Bold, Outlined: true);
 
@@ -31,7 +31,7 @@ public sealed class BestScoreLabel : Behaviour
         int value = best();
         if (value == _shown || text == null) return;
         _shown = value;
-        text.Value = Prefix + value.ToString(CultureInfo.InvariantCulture);
+        text.Value = Localization.Format("games.best", value);
     }
 
     /// <summary>The label at <paramref name="anchor"/> of <paramref name="parent"/>, <paramref name="offset"/> from it.</summary>

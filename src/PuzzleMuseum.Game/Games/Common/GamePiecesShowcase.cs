@@ -17,11 +17,13 @@ public static class GamePiecesShowcase
     public static void Register() => SceneManager.Register(SceneName, Build,
         "the games' shared pieces in turn: revive offer with countdown, game-over panel, shop");
 
-    static readonly ShopEntry[] Skins =
+    static ShopEntry[] Skins() =>
     [
-        new("经典", 0, "kit/game/snake"), new("金币", 300, "kit/item/coin"), new("苹果", 600, "kit/item/apple"),
-        new("樱桃", 900, "kit/item/cherry"), new("钥匙", 1200, "kit/item/key"), new("奖杯", 2000, "kit/icon/trophy"),
+        Skin("classic", 0, "kit/game/snake"), Skin("coin", 300, "kit/item/coin"), Skin("apple", 600, "kit/item/apple"),
+        Skin("cherry", 900, "kit/item/cherry"), Skin("key", 1200, "kit/item/key"), Skin("trophy", 2000, "kit/icon/trophy"),
     ];
+
+    static ShopEntry Skin(string name, int price, string icon) => new(Localization.Get("games.pieces.skin." + name), price, icon);
 
     static void Build()
     {
@@ -37,9 +39,9 @@ public static class GamePiecesShowcase
             Restart: () => tour.OpenRevive(), Home: () => tour.gameOver!.Hide(),
             Video: () => HostChannel.Call(HostMethods.ShowInterVideoAd, "1"),
             Rating: () => HostChannel.Call(HostMethods.ShowCmDialog, "1")));
-        var shop = new ShopModel(Skins, [true, true, false, false, false, false], 1, Wallet.Coins);
-        shop.ShortOfMoney += _ => HostChannel.Call(HostMethods.ShowToast, "金币不足！");
-        tour.shop = ShopPanel.Build(canvas, theme, shop, new ShopTexts { Title = "皮肤", WalletPrefix = "金币：" });
+        var shop = new ShopModel(Skins(), [true, true, false, false, false, false], 1, Wallet.Coins);
+        shop.ShortOfMoney += _ => HostChannel.Call(HostMethods.ShowToast, Localization.Get("games.coins.short"));
+        tour.shop = ShopPanel.Build(canvas, theme, shop, new ShopTexts { Title = Localization.Get("games.pieces.skins"), WalletPrefix = Localization.Format("games.coins.balance", "") });
     }
 }
 
@@ -60,9 +62,9 @@ internal sealed class GamePiecesTour : Behaviour
         gameOver?.Hide();
         revive!.Open(new ReviveOptions
         {
-            Lines = ["得分：123", "历史最高分：456"],
-            CoinPrefix = "金币：",
-            ShortOfCoins = () => HostChannel.Call(HostMethods.ShowToast, "金币不足！"),
+            Lines = [Localization.Format("games.score", 123), Localization.Format("games.best.line", 456)],
+            CoinPrefix = Localization.Format("games.coins.balance", ""),
+            ShortOfCoins = () => HostChannel.Call(HostMethods.ShowToast, Localization.Get("games.coins.short")),
         }, Answered);
     }
 
@@ -79,9 +81,9 @@ internal sealed class GamePiecesTour : Behaviour
         gameOver!.Show(new ResultsContent
         {
             Score = "123",
-            Best = "历史最高得分：" + record.Best,
+            Best = Localization.Format("games.best.ever", record.Best),
             NewBest = record.IsNew,
-            Coins = "获得123金币",
+            Coins = Localization.Format("games.coins.won", 123),
             PlayersBeaten = PlayersBeaten.Line(123),
             VideoOffered = true,
             RatingOffered = true,

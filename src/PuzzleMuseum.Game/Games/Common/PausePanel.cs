@@ -13,7 +13,9 @@ namespace PuzzleMuseum.Game.Games.Common;
 public sealed class PausePanel : Behaviour
 {
     public const string RootName = "PausePanel", PopName = "Pop", ResumeName = "Resume", HomeName = "Home";
-    public const string Title = "暂停", ResumeText = "继续游戏", HomeText = "返回主页";
+    public static string Title => Localization.Get("games.pause.title");
+    public static string ResumeText => Localization.Get("games.pause.resume");
+    public static string HomeText => Localization.Get("games.pause.home");
 
     static readonly Vector2 InboxSize = new(560, 520), ButtonSize = new(380, 104);
 

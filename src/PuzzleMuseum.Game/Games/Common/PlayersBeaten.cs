@@ -1,4 +1,5 @@
 using System.Globalization;
+using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Common;
 
@@ -35,6 +36,6 @@ public static class PlayersBeaten
     public static string Format(float percent) =>
         Math.Round((double)percent, 1, MidpointRounding.ToEven).ToString("0.#", CultureInfo.InvariantCulture);
 
-    /// <summary>The line shown on the game-over panel: "超越了全国" + percent + "% 的玩家".</summary>
-    public static string Line(int score) => "超越了全国" + Format(Percent(score)) + "% 的玩家";
+    /// <summary>The line shown on the game-over panel: "超越了全国" + percent + "% 的玩家", in the language shown.</summary>
+    public static string Line(int score) => Localization.Format("games.beaten", Format(Percent(score)));
 }

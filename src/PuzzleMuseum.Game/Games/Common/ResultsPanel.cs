@@ -7,7 +7,7 @@ namespace PuzzleMuseum.Game.Games.Common;
 /// <summary>What one game-over panel shows, worded by the game; a null line is left out.</summary>
 public sealed record ResultsContent
 {
-    public string Title { get; init; } = "游戏结束";
+    public string Title { get; init; } = Localization.Get("games.results.title");
     public string Score { get; init; } = "0";
     /// <summary>The best line, e.g. "历史最高得分：30", of the best with this run counted (<see cref="RunRecord.Best"/>).</summary>
     public string? Best { get; init; }
@@ -25,10 +25,10 @@ public sealed record ResultsContent
 /// <summary>What the game-over panel's buttons do, and their words.</summary>
 public sealed record ResultsActions(Action Restart, Action Home, Action Video, Action Rating)
 {
-    public string RestartText { get; init; } = "再来一局";
-    public string HomeText { get; init; } = "返回";
-    public string VideoText { get; init; } = "看视频领金币";
-    public string RatingText { get; init; } = "好评领金币";
+    public string RestartText { get; init; } = Localization.Get("games.results.restart");
+    public string HomeText { get; init; } = Localization.Get("games.results.home");
+    public string VideoText { get; init; } = Localization.Get("games.results.video");
+    public string RatingText { get; init; } = Localization.Get("games.results.rating");
 }
 
 /// <summary>
@@ -43,7 +43,7 @@ public sealed class ResultsPanel : Behaviour
     public const string ScoreName = "Score", NewBestName = "NewBest", BestName = "Best",
         CoinsName = "Coins", BeatenName = "Beaten", WalletName = "Wallet";
     /// <summary>Before the wallet's balance at the foot of the panel, where a video's coins count up.</summary>
-    public const string WalletPrefix = "我的金币 ";
+    public static string WalletPrefix => Localization.Format("games.results.wallet", "");
     public const string RestartName = "Restart", HomeName = "Home", VideoName = "Video", RatingName = "Rating";
 
     static readonly Vector2 InboxSize = new(600, 880);
@@ -118,7 +118,7 @@ public sealed class ResultsPanel : Behaviour
 
         var badge = UiPicture.Shape(NewBestName, inbox, new Vector2(120, 48), new Vector2(200, top - 150), theme, theme.PrimaryColor);
         badge.RectTransform!.LocalRotation = Rotation.Euler(new Vector3(0, 0, 12));
-        UiLabel.Build("Label", badge.RectTransform, "新纪录", new Vector2(120, 48), Vector2.Zero, theme.ButtonText with { Size = 26 });
+        UiLabel.Build("Label", badge.RectTransform, Localization.Get("games.results.new_best"), new Vector2(120, 48), Vector2.Zero, theme.ButtonText with { Size = 26 });
         panel.newBest = badge.GameObject;
 
         panel.best = UiLabel.Build(BestName, inbox, "", lineSize, new Vector2(0, top - 305), theme.Body with { Size = 32 });

@@ -1,3 +1,5 @@
+using PuzzleMuseum.Engine;
+
 namespace PuzzleMuseum.Game.Games.Common;
 
 /// <summary>How a revive offer ended: paid with coins, paid with a granted video, given up, or run out.</summary>
@@ -18,14 +20,14 @@ public sealed record ReviveOptions
     /// <summary>The host offers videos: the video button stands in place of the coins button.</summary>
     public bool VideoOffered { get; init; }
 
-    public string Title { get; init; } = "继续游戏";
+    public string Title { get; init; } = Localization.Get("games.revive.title");
     /// <summary>Up to three lines under the title (score, best...), as the game words them.</summary>
     public IReadOnlyList<string> Lines { get; init; } = [];
     /// <summary>Before the live balance on the panel's coin label; null: no coin label.</summary>
     public string? CoinPrefix { get; init; } = "";
-    public string CoinsText { get; init; } = "200 金币复活";
-    public string VideoText { get; init; } = "看视频复活";
-    public string GiveUpText { get; init; } = "放弃";
+    public string CoinsText { get; init; } = Localization.Format("games.revive.coins", 200);
+    public string VideoText { get; init; } = Localization.Get("games.revive.video");
+    public string GiveUpText { get; init; } = Localization.Get("games.revive.give_up");
 
     /// <summary>The video button's request to the host (the game's own order number); the revive waits for <see cref="ReviveOffer.GrantVideo"/>.</summary>
     public Action? RequestVideo { get; init; }

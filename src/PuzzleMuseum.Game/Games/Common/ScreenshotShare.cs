@@ -9,8 +9,9 @@ namespace PuzzleMuseum.Game.Games.Common;
 /// </summary>
 public static class ScreenshotShare
 {
-    public const string SavedText = "截图已保存：";
-    public const string NotSavedText = "截图保存失败";
+    /// <summary>The words before the saved picture's path.</summary>
+    public static string SavedText => Localization.Format("games.screenshot.saved", "");
+    public static string NotSavedText => Localization.Get("games.screenshot.not_saved");
 
     /// <summary>A routine: saves the next drawn frame at <paramref name="path"/> and tells the outcome with <paramref name="tell"/>.</summary>
     public static IEnumerator Save(string path, Action<string> tell, string savedSuffix = "")
@@ -18,6 +19,6 @@ public static class ScreenshotShare
         yield return WaitForEndOfFrame.Instance;
         var shot = Screenshots.Capture(path);
         yield return new WaitUntil(() => shot.IsDone);
-        tell(shot.IsSaved ? SavedText + path + savedSuffix : NotSavedText);
+        tell(shot.IsSaved ? Localization.Format("games.screenshot.saved", path + savedSuffix) : NotSavedText);
     }
 }

@@ -8,14 +8,14 @@ namespace PuzzleMuseum.Game.Games.Common;
 /// <summary>The words of a shop, as the game has them.</summary>
 public sealed record ShopTexts
 {
-    public string Title { get; init; } = "商店";
+    public string Title { get; init; } = Localization.Get("games.shop.title");
     /// <summary>Before the live balance at the top.</summary>
     public string WalletPrefix { get; init; } = "";
     /// <summary>An item for sale: its price in place of {0}.</summary>
-    public string Price { get; init; } = "{0} 金币";
-    public string Choose { get; init; } = "选择";
-    public string Chosen { get; init; } = "已选择";
-    public string Close { get; init; } = "返回";
+    public string Price { get; init; } = Localization.Get("games.shop.price");
+    public string Choose { get; init; } = Localization.Get("games.shop.choose");
+    public string Chosen { get; init; } = Localization.Get("games.shop.chosen");
+    public string Close { get; init; } = Localization.Get("games.shop.close");
     /// <summary>The video button's words, on a row of its own over the close button; none when null.</summary>
     public string? Video { get; init; }
 }

@@ -1,9 +1,24 @@
+using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Locale;
 
 namespace PuzzleMuseum.Game.Tests.Games.Common;
 
 public class PlayersBeatenTests
 {
+    /// <summary>The line is read from the tables, in the app's own language unless a case chooses another.</summary>
+    public PlayersBeatenTests() => TextTables.Install();
+
+    [Theory, InlineData(AppLanguage.Korean), InlineData(AppLanguage.English)]
+    public void The_line_is_worded_in_the_language_shown_with_the_same_percent(string language)
+    {
+        var chinese = PlayersBeaten.Line(300);
+        Localization.Use(language);
+        var line = PlayersBeaten.Line(300);
+        Assert.NotEqual(chinese, line);
+        Assert.Contains("83.3%", line);
+    }
+
     [Theory]
     [InlineData(-3, "0")]
     [InlineData(0, "0")]

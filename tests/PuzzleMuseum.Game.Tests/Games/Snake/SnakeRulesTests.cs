@@ -7,6 +7,9 @@ namespace PuzzleMuseum.Game.Tests.Games.Snake;
 /// <summary>The draw tables, the colour rule and the score tables, without a scene.</summary>
 public class SnakeRulesTests
 {
+    /// <summary>The players-beaten line is read from the tables, in the app's own language.</summary>
+    public SnakeRulesTests() => Game.Locale.TextTables.Install();
+
     [Theory]
     [InlineData(0f, 1, 4, 2, 5)]
     [InlineData(15f, 1, 7, 2, 5)]
