@@ -12,9 +12,6 @@ namespace PuzzleMuseum.Game.Games.Jump;
 /// </summary>
 public static class JumpTitleBuilder
 {
-    /// <summary>The subtitle says how to play; the title is the game's name on its hub tile.</summary>
-    const string Subtitle = "按住蓄力，松开起跳";
-
     /// <summary>A small idle hop, so the title feels alive.</summary>
     const float HopHeight = 0.25f, HopSeconds = 0.45f;
     static readonly Vector3 SecondStageAt = new(2.6f, JumpTuning.StageRestY, 0);
@@ -33,6 +30,7 @@ public static class JumpTitleBuilder
             .SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
 
         var canvas = JumpHudBuilder.Canvas();
+        // The title is the game's name on its hub tile.
         var game = HubGames.ByScene(JumpScene.TitleName);
         var name = UiLabel.Build("Title", canvas, game?.Title ?? "", new Vector2(680, 160), Vector2.Zero,
             theme.Heading with { Size = 110, Color = JumpTuning.PieceColor });
@@ -40,14 +38,15 @@ public static class JumpTitleBuilder
         var shine = name.GameObject.AddComponent<Shadow>();
         shine.EffectColor = Color.White.WithAlpha(0.8f);
         shine.EffectDistance = new Vector2(0, -5);
-        var line = UiLabel.Build("Subtitle", canvas, Subtitle, new Vector2(640, 60), Vector2.Zero,
+        // The subtitle says how to play.
+        var line = UiLabel.Build("Subtitle", canvas, Localization.Get("jump.title.subtitle"), new Vector2(640, 60), Vector2.Zero,
             theme.Title with { Size = 38, Color = JumpTuning.HeadColor, Weight = FontStyle.Normal });
         line.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -360));
         BestScoreLabel.Build(canvas, new Vector2(0.5f, 1), new Vector2(0, -430), () => PlayerPrefs.GetInt(Player.BestScoreKey, 0));
 
-        var start = UiButton.Build(JumpScene.StartName, canvas, "开始游戏", new Vector2(440, 120), Vector2.Zero, theme, title.StartGame);
+        var start = UiButton.Build(JumpScene.StartName, canvas, Localization.Get("jump.title.start"), new Vector2(440, 120), Vector2.Zero, theme, title.StartGame);
         start.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 300));
-        var back = UiButton.Build(JumpScene.BackName, canvas, "返回", new Vector2(300, 96), Vector2.Zero, theme, title.Back, ButtonKind.Secondary);
+        var back = UiButton.Build(JumpScene.BackName, canvas, Localization.Get("jump.title.back"), new Vector2(300, 96), Vector2.Zero, theme, title.Back, ButtonKind.Secondary);
         back.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 160));
     }
 }

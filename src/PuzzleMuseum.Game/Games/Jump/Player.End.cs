@@ -15,7 +15,7 @@ public sealed partial class Player : IVideoContinue
     /// <summary>The record slot that marks the revive of this run as offered.</summary>
     public const int ReviveRecordSlot = 1;
     public const string BestScoreKey = "TheBestScore";
-    public const string NotEnoughCoins = "金币不足！";
+    public static string NotEnoughCoins => Localization.Get("jump.revive.short");
 
     public RevivePanel? revivePanel;
     public ResultsPanel? gameOverPanel;
@@ -102,12 +102,12 @@ public sealed partial class Player : IVideoContinue
             Seconds = ReviveSeconds,
             RingSeconds = ReviveRingSeconds,
             VideoOffered = GlobalValue.VideoAppear == 1,
-            Title = "复活继续",
-            Lines = ["本局得分 " + _score.ToString(CultureInfo.InvariantCulture)],
-            CoinPrefix = "我的金币 ",
-            CoinsText = ReviveCoins.ToString(CultureInfo.InvariantCulture) + " 金币复活",
-            VideoText = "看视频复活",
-            GiveUpText = "放弃",
+            Title = Localization.Get("jump.revive.title"),
+            Lines = [Localization.Format("jump.revive.score", _score)],
+            CoinPrefix = ResultsPanel.WalletPrefix,
+            CoinsText = Localization.Format("jump.revive.coins", ReviveCoins),
+            VideoText = Localization.Get("jump.revive.video"),
+            GiveUpText = Localization.Get("jump.revive.no"),
             RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.JumpRevive),
             ShortOfCoins = () => service?.CallShowToast(NotEnoughCoins),
             RingEmptied = StopTimerSound,
@@ -186,11 +186,11 @@ public sealed partial class Player : IVideoContinue
         RankPercent = PlayersBeaten.Percent(_score);
         gameOverPanel?.Show(new ResultsContent
         {
-            Title = "游戏结束",
+            Title = Localization.Get("jump.over.title"),
             Score = score,
-            Best = "历史最高得分：" + record.Best.ToString(CultureInfo.InvariantCulture),
+            Best = Localization.Format("jump.over.best", record.Best),
             NewBest = record.IsNew,
-            Coins = "获得" + score + "金币",
+            Coins = Localization.Format("jump.over.coins", score),
             PlayersBeaten = PlayersBeaten.Line(_score),
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,

@@ -45,13 +45,13 @@ public sealed partial class GamePlayManager
             Seconds = ContinueSeconds,
             RingSeconds = ContinueSeconds,
             VideoOffered = GlobalValue.VideoAppear == 1,
-            Title = "继续挑战？",
-            Lines = ["本局得分 " + Game2Manager.score, "关卡 " + Game2Manager.Stage],
-            CoinsText = ContinueCoins + " 金币继续",
-            VideoText = "看视频继续",
-            GiveUpText = "不了，谢谢",
+            Title = Localization.Get("knife.continue.title"),
+            Lines = [Localization.Format("knife.continue.score", Game2Manager.score), Localization.Format("knife.stage", Game2Manager.Stage)],
+            CoinsText = Localization.Format("knife.continue.coins", ContinueCoins),
+            VideoText = Localization.Get("knife.continue.video"),
+            GiveUpText = Localization.Get("knife.continue.no"),
             RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.KnifeContinue),
-            ShortOfCoins = () => service?.CallShowToast("金币不足"),
+            ShortOfCoins = () => service?.CallShowToast(Localization.Get("knife.continue.short")),
         }, answer =>
         {
             if (answer is ReviveAnswer.Coins or ReviveAnswer.Video) ContinuePlay();
@@ -106,13 +106,13 @@ public sealed partial class GamePlayManager
         gameOverView?.Show(new ResultsContent
         {
             Score = score.ToString(),
-            Best = "历史最高分：" + record.Best,
+            Best = Localization.Format("knife.over.best", record.Best),
             NewBest = record.IsNew,
-            Coins = "获得奖励：" + score + "金币",
+            Coins = Localization.Format("knife.over.coins", score),
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,
         });
-        if (gameOverStageLbl != null) gameOverStageLbl.Value = "关卡 " + Game2Manager.Stage;
+        if (gameOverStageLbl != null) gameOverStageLbl.Value = Localization.Format("knife.stage", Game2Manager.Stage);
         Wallet.Coins.Add(score);
         AudioController.instance?.PlaySingle(gameOverSfx, 1f);
     }
@@ -136,8 +136,8 @@ public sealed partial class GamePlayManager
         () => service?.CallVideo(RewardOrders.HubVideo.Coins),
         () => service?.CallComment(RewardOrders.HubRating.Coins))
     {
-        HomeText = "主页",
-        VideoText = "看视频 +500金币",
-        RatingText = "好评 +5000金币",
+        HomeText = Localization.Get("knife.over.home"),
+        VideoText = Localization.Get("knife.over.video"),
+        RatingText = Localization.Get("knife.over.rate"),
     };
 }

@@ -134,7 +134,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
     void ChooseBoss()
     {
         currentBoss = BossPrefabs.Count > 0 ? BossPrefabs[Rng.Range(0, BossPrefabs.Count)] : null;
-        currentBossName = "首领：" + currentBoss?.Bossname;
+        currentBossName = Localization.Format("knife.stage.boss", currentBoss?.Bossname);
     }
 
     public IEnumerator GenerateKnife()
@@ -175,7 +175,7 @@ public sealed partial class GamePlayManager : Behaviour, IVideoContinue
         }
         if (lblStage != null)
         {
-            lblStage.Value = boss ? currentBossName : "关卡 " + stage;
+            lblStage.Value = boss ? currentBossName : Localization.Format("knife.stage", stage);
             lblStage.Color = boss ? stageIconActiveColor : stageLabelColor;
         }
     }

@@ -29,9 +29,9 @@ public static class KnifeEndOfRunBuilder
         manager.gameOverStageLbl = UiLabel.Build(StageName, inbox, "", new Vector2(400, 40), new Vector2(0, inbox.SizeDelta.Y / 2 - 125), theme.Caption);
 
         var extras = UiLayout.Rect(ExtrasName, gameOver.Transform, new Vector2(3 * ExtrasStep, ExtrasButton), new Vector2(0, ExtrasY));
-        Extra(extras, ShareName, KnifeSprites.Camera, "分享截图", -ExtrasStep, manager.ShareClick, theme);
-        Extra(extras, ShopName, KnifeSprites.Icon, "刀具商店", 0, manager.OpenShop, theme);
-        Extra(extras, SettingName, "kit/icon/settings", "设置", ExtrasStep, manager.SettingClick, theme);
+        Extra(extras, ShareName, KnifeSprites.Camera, Localization.Get("knife.over.share"), -ExtrasStep, manager.ShareClick, theme);
+        Extra(extras, ShopName, KnifeSprites.Icon, Localization.Get("knife.shop.title"), 0, manager.OpenShop, theme);
+        Extra(extras, SettingName, "kit/icon/settings", Localization.Get("knife.settings.title"), ExtrasStep, manager.SettingClick, theme);
         manager.gameOverSfx = AudioControllerBuilder.Clip("knife/game_over");
     }
 

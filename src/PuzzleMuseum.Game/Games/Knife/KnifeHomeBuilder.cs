@@ -2,6 +2,7 @@ using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Hub;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Ui;
 
@@ -24,7 +25,8 @@ public static class KnifeHomeBuilder
     public static void Build(MainMenu2 menu, Transform canvas, UiTheme theme)
     {
         BuildDecoration();
-        var title = UiLabel.Build("Title", canvas, "飞刀靶心", new Vector2(620, 130), new Vector2(0, 470), new TextStyle(96, TitleColor, FontStyle.Bold));
+        // The game's name as its hub tile gives it.
+        var title = UiLabel.Build("Title", canvas, HubGames.ByScene(KnifeScene.HomeName)!.Title, new Vector2(620, 130), new Vector2(0, 470), new TextStyle(96, TitleColor, FontStyle.Bold));
         var outline = title.GameObject.AddComponent<Outline>();
         outline.EffectColor = new Color(0.1f, 0.05f, 0.2f, 0.8f);
         outline.EffectDistance = new Vector2(3, -3);
@@ -38,19 +40,19 @@ public static class KnifeHomeBuilder
         knife.RectTransform!.TweenAnchoredPosition(new Vector2(0, -100), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         menu.selectedKnifeImage = knife;
 
-        menu.playBtn = UiButton.Build(PlayName, canvas, "开始游戏", new Vector2(440, 124), new Vector2(0, -320), theme, () => { }, text: theme.ButtonText with { Size = 44 });
+        menu.playBtn = UiButton.Build(PlayName, canvas, Localization.Get("knife.home.play"), new Vector2(440, 124), new Vector2(0, -320), theme, () => { }, text: theme.ButtonText with { Size = 44 });
 
         menu.giftButton = UiButton.Icon(GiftName, canvas, "kit/item/apple", RoundButton, new Vector2(-1.5f * RowStep, RowY), theme, () => { });
         var giftLabel = UiLabel.Build(GiftLabelName, canvas, "", new Vector2(200, 44), new Vector2(-1.5f * RowStep, RowY - 92), new TextStyle(30, Color.White, FontStyle.Bold, Outlined: true));
         menu.giftLable = giftLabel;
         menu.giftLableCanvasGroup = giftLabel.GameObject.AddComponent<CanvasGroup>();
         menu.shopBtn = UiButton.Icon(ShopName, canvas, KnifeSprites.Icon, RoundButton, new Vector2(-0.5f * RowStep, RowY), theme, () => { });
-        Caption(canvas, "商店", -0.5f * RowStep);
+        Caption(canvas, ShopName, Localization.Get("knife.home.shop"), -0.5f * RowStep);
         menu.settingBtn = UiButton.Icon(SettingName, canvas, "kit/icon/settings", RoundButton, new Vector2(0.5f * RowStep, RowY), theme, () => { });
-        Caption(canvas, "设置", 0.5f * RowStep);
+        Caption(canvas, SettingName, Localization.Get("knife.settings.title"), 0.5f * RowStep);
         var star = UiButton.Icon(StarName, canvas, "kit/star/full", RoundButton, new Vector2(1.5f * RowStep, RowY), theme,
             () => GameObject.Find(HostChannel.BridgeObjectName)?.GetComponent<Service>()?.CallComment(RewardOrders.HubRating.Coins));
-        Caption(canvas, "好评", 1.5f * RowStep);
+        Caption(canvas, StarName, Localization.Get("knife.home.rate"), 1.5f * RowStep);
         menu.starBtn = star.GameObject;
 
         var shade = UiPicture.On(UiLayout.Fill(GiftShadeName, canvas), null, theme.ShadeColor, catchesTaps: true);
@@ -60,8 +62,8 @@ public static class KnifeHomeBuilder
         menu.giftSfx = AudioControllerBuilder.Clip("knife/gift");
     }
 
-    static void Caption(Transform canvas, string text, float x) =>
-        UiLabel.Build(text, canvas, text, new Vector2(160, 40), new Vector2(x, RowY - 92), new TextStyle(28, Color.White, FontStyle.Bold, Outlined: true));
+    static void Caption(Transform canvas, string button, string text, float x) =>
+        UiLabel.Build(button + "Caption", canvas, text, new Vector2(160, 40), new Vector2(x, RowY - 92), new TextStyle(28, Color.White, FontStyle.Bold, Outlined: true));
 
     /// <summary>The gift's burst of apples and glints, a template the home copies on each gift.</summary>
     static GameObject GiftEffect(Transform canvas)

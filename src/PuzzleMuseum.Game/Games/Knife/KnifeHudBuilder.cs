@@ -57,8 +57,8 @@ public static class KnifeHudBuilder
         manager.stageIconNormalColor = Faint;
 
         BuildCounter(canvas);
-        manager.bossFightStart = Banner(canvas, BossStartName, "首领来袭！", "小心，它转得更快", BossRed, theme);
-        manager.bossFightEnd = Banner(canvas, BossEndName, "首领击败！", "继续前进", Gold.WithAlpha(1f), theme);
+        manager.bossFightStart = Banner(canvas, BossStartName, Localization.Get("knife.boss.start"), Localization.Get("knife.boss.start.line"), BossRed, theme);
+        manager.bossFightEnd = Banner(canvas, BossEndName, Localization.Get("knife.boss.end"), Localization.Get("knife.boss.end.line"), Gold.WithAlpha(1f), theme);
     }
 
     /// <summary>The pause, over the HUD and the end-of-run panels' canvas.</summary>

@@ -30,11 +30,11 @@ public static class KnifeMasterBuilder
         var panel = UiLayout.Fill(SettingsName, root);
         UiPicture.On(UiLayout.Fill("BG", panel), null, theme.ShadeColor, catchesTaps: true);
         var card = UiPanel.Build("Inbox", panel, CardSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", card, "设置", new Vector2(400, 60), new Vector2(0, 265), theme.Title);
-        settings.soundToggle = Switch(SoundToggleName, card, "音效", new Vector2(0, 140), theme);
-        settings.vibrationToggle = Switch(VibrationToggleName, card, "振动", new Vector2(0, 20), theme);
-        FullScreenSwitch.On(Switch(FullScreenToggleName, card, "全屏", new Vector2(0, -100), theme));
-        UiButton.Build("Close", card, "确定", new Vector2(260, 90), new Vector2(0, -245), theme, () => panel.GameObject.SetActive(false));
+        UiLabel.Build("Title", card, Localization.Get("knife.settings.title"), new Vector2(400, 60), new Vector2(0, 265), theme.Title);
+        settings.soundToggle = Switch(SoundToggleName, card, Localization.Get("knife.settings.sound"), new Vector2(0, 140), theme);
+        settings.vibrationToggle = Switch(VibrationToggleName, card, Localization.Get("knife.settings.vibration"), new Vector2(0, 20), theme);
+        FullScreenSwitch.On(Switch(FullScreenToggleName, card, Localization.Get("knife.settings.fullscreen"), new Vector2(0, -100), theme));
+        UiButton.Build("Close", card, Localization.Get("knife.settings.ok"), new Vector2(260, 90), new Vector2(0, -245), theme, () => panel.GameObject.SetActive(false));
         settings.UIParent = panel.GameObject;
         panel.GameObject.SetActive(false);
     }

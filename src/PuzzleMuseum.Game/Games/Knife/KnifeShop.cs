@@ -12,8 +12,8 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// </summary>
 public sealed class KnifeShop : Behaviour
 {
-    public const string NotEnoughApples = "哟！苹果不够了";
-    public const string AlreadyUnlocked = "它已经被解锁了！";
+    public static string NotEnoughApples => Localization.Get("knife.shop.short");
+    public static string AlreadyUnlocked => Localization.Get("knife.shop.unlocked");
     /// <summary>How long the shop's banners stay.</summary>
     public const float BannerSeconds = 1.5f;
     /// <summary>One hop of the random unlock's highlight.</summary>

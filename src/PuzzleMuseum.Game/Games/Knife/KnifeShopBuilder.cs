@@ -55,7 +55,7 @@ public static class KnifeShopBuilder
         var panel = UiLayout.Fill(GeneralFunction.ShopPath, root);
         UiPicture.On(UiLayout.Fill("BG", panel), null, theme.ShadeColor, catchesTaps: true);
         var card = UiPanel.Build("ParentBG", panel, ShopSize, Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build("Title", card, "刀具商店", new Vector2(400, 60), new Vector2(0, 530), theme.Title);
+        UiLabel.Build("Title", card, Localization.Get("knife.shop.title"), new Vector2(400, 60), new Vector2(0, 530), theme.Title);
         UiButton.Icon(CloseName, card, "kit/icon/close", 80, new Vector2(280, 530), theme, () => panel.GameObject.SetActive(false));
         shop.unlockKnifeCounterLbl = UiLabel.Build("Counter", card, "", new Vector2(200, 40), new Vector2(-250, 530), theme.Caption);
 
@@ -80,9 +80,9 @@ public static class KnifeShopBuilder
         templates.GameObject.SetActive(false);
         shop.shopKnifePrefab = Tile(templates, theme);
 
-        shop.unlockNowBtn = PriceButton(UnlockNowName, card, "解锁", new Vector2(-150, -355), theme, out shop.unlockNowPriceLbl);
-        shop.unlockRandomBtn = PriceButton(UnlockRandomName, card, "随机解锁", new Vector2(150, -355), theme, out shop.unlockRandomPriceLbl);
-        shop.AdsBtn = UiButton.Build("AdsBtn", card, "看视频 +50苹果", new Vector2(420, 80), new Vector2(0, -485), theme, () => { }, ButtonKind.Secondary).GameObject;
+        shop.unlockNowBtn = PriceButton(UnlockNowName, card, Localization.Get("knife.shop.unlock"), new Vector2(-150, -355), theme, out shop.unlockNowPriceLbl);
+        shop.unlockRandomBtn = PriceButton(UnlockRandomName, card, Localization.Get("knife.shop.unlock.random"), new Vector2(150, -355), theme, out shop.unlockRandomPriceLbl);
+        shop.AdsBtn = UiButton.Build("AdsBtn", card, Localization.Get("knife.shop.video"), new Vector2(420, 80), new Vector2(0, -485), theme, () => { }, ButtonKind.Secondary).GameObject;
 
         var knives = new GameObject("Knives");
         knives.Transform.SetParent(root, false);
@@ -136,7 +136,9 @@ public static class KnifeShopBuilder
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 30 * Mathf.Deg2Rad);
         item.unlockKnifeColor = Color.White;
         item.lockKnifeColor = Silhouette;
-        item.knifeName = UiLabel.Build("Name", rect, "", new Vector2(TileSize.X, 30), new Vector2(0, -54), theme.Caption with { Size = 20 });
+        item.knifeName = UiLabel.Build("Name", rect, "", new Vector2(TileSize.X - 8, 30), new Vector2(0, -54), theme.Caption with { Size = 20 });
+        // A longer name (in some languages) shrinks to the tile rather than running over its neighbours.
+        (item.knifeName.BestFit, item.knifeName.MinFontSize, item.knifeName.MaxFontSize) = (true, 16, 20);
         item.button = UiButton.Wire(bg.RectTransform!, theme with { TapSound = null }, () => { });
         item.unlockKnifesfx = AudioControllerBuilder.Clip("knife/shop_select");
         item.lockKnifesfx = AudioControllerBuilder.Clip("knife/shop_locked");

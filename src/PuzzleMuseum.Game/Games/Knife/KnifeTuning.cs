@@ -5,11 +5,17 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// <summary>One stage's target: knives to land, how it turns, and what may sit on its rim (one set is drawn per visit).</summary>
 public sealed record TargetPlan(int TotalKnife, IReadOnlyList<RotationVariation> Rotation, IReadOnlyList<LevelVariation> Levels);
 
-/// <summary>A boss: the banner's name, its sprite and its target plan.</summary>
-public sealed record BossPlan(string Name, string Sprite, TargetPlan Target);
+/// <summary>A boss: the key of the banner's name, its sprite and its target plan.</summary>
+public sealed record BossPlan(string NameKey, string Sprite, TargetPlan Target)
+{
+    public string Name => Localization.Get(NameKey);
+}
 
-/// <summary>A knife on sale: its shop name and sprite.</summary>
-public sealed record KnifePlan(string Name, string Sprite);
+/// <summary>A knife on sale: the key of its shop name, and its sprite.</summary>
+public sealed record KnifePlan(string NameKey, string Sprite)
+{
+    public string Name => Localization.Get(NameKey);
+}
 
 /// <summary>The knife game's design values, each with its reason.</summary>
 public static class KnifeTuning
@@ -32,27 +38,27 @@ public static class KnifeTuning
 
     public static readonly IReadOnlyList<KnifePlan> Knives =
     [
-        new("新手小刀", KnifeSprites.Blade(0)),
-        new("厨师刀", KnifeSprites.Blade(1)),
-        new("猎人匕首", KnifeSprites.Blade(2)),
-        new("赤柄苦无", KnifeSprites.Blade(3)),
-        new("武士刀", KnifeSprites.Blade(4)),
-        new("黄金短剑", KnifeSprites.Blade(5)),
-        new("翡翠之刃", KnifeSprites.Blade(6)),
-        new("寒冰匕首", KnifeSprites.Blade(7)),
-        new("烈焰之牙", KnifeSprites.Blade(8)),
-        new("暗影苦无", KnifeSprites.Blade(9)),
-        new("波纹蛇刃", KnifeSprites.Blade(10)),
-        new("糖果宝刀", KnifeSprites.Blade(11)),
+        new("knife.blade.starter", KnifeSprites.Blade(0)),
+        new("knife.blade.chef", KnifeSprites.Blade(1)),
+        new("knife.blade.hunter", KnifeSprites.Blade(2)),
+        new("knife.blade.kunai", KnifeSprites.Blade(3)),
+        new("knife.blade.katana", KnifeSprites.Blade(4)),
+        new("knife.blade.golden", KnifeSprites.Blade(5)),
+        new("knife.blade.jade", KnifeSprites.Blade(6)),
+        new("knife.blade.ice", KnifeSprites.Blade(7)),
+        new("knife.blade.flame", KnifeSprites.Blade(8)),
+        new("knife.blade.shadow", KnifeSprites.Blade(9)),
+        new("knife.blade.serpent", KnifeSprites.Blade(10)),
+        new("knife.blade.candy", KnifeSprites.Blade(11)),
     ];
 
     public static readonly IReadOnlyList<BossPlan> Bosses =
     [
-        new("铁甲圆盾", KnifeSprites.Boss(0), Boss(8, [new(1.4f, 260, Ease.InOutSine), new(0.9f, -150, Ease.InOutQuad)], [[], [90, 270]], [45, 200])),
-        new("奶酪大王", KnifeSprites.Boss(1), Boss(9, [new(0.7f, 160, Ease.OutCubic), new(0.35f, 0, Ease.Linear), new(0.7f, 160, Ease.OutCubic), new(0.5f, -90, Ease.InOutSine)], [[0, 180], [120]], [60, 240])),
-        new("西瓜将军", KnifeSprites.Boss(2), Boss(9, [new(2.2f, 540, Ease.InOutCubic)], [[30, 150, 270], []], [90, 210, 330])),
-        new("香橙骑士", KnifeSprites.Boss(3), Boss(10, [new(0.5f, 150, Ease.OutBack), new(0.9f, -200, Ease.InOutSine), new(0.6f, 80, Ease.OutQuad)], [[45, 225], [135, 315]], [0, 180])),
-        new("符文巨石", KnifeSprites.Boss(4), Boss(10, [new(1.6f, -300, Ease.InOutQuad), new(0.4f, 0, Ease.Linear), new(1.1f, 260, Ease.OutCubic)], [[0, 120, 240], [60]], [180, 300])),
+        new("knife.boss.iron", KnifeSprites.Boss(0), Boss(8, [new(1.4f, 260, Ease.InOutSine), new(0.9f, -150, Ease.InOutQuad)], [[], [90, 270]], [45, 200])),
+        new("knife.boss.cheese", KnifeSprites.Boss(1), Boss(9, [new(0.7f, 160, Ease.OutCubic), new(0.35f, 0, Ease.Linear), new(0.7f, 160, Ease.OutCubic), new(0.5f, -90, Ease.InOutSine)], [[0, 180], [120]], [60, 240])),
+        new("knife.boss.melon", KnifeSprites.Boss(2), Boss(9, [new(2.2f, 540, Ease.InOutCubic)], [[30, 150, 270], []], [90, 210, 330])),
+        new("knife.boss.orange", KnifeSprites.Boss(3), Boss(10, [new(0.5f, 150, Ease.OutBack), new(0.9f, -200, Ease.InOutSine), new(0.6f, 80, Ease.OutQuad)], [[45, 225], [135, 315]], [0, 180])),
+        new("knife.boss.rune", KnifeSprites.Boss(4), Boss(10, [new(1.6f, -300, Ease.InOutQuad), new(0.4f, 0, Ease.Linear), new(1.1f, 260, Ease.OutCubic)], [[0, 120, 240], [60]], [180, 300])),
     ];
 
     /// <summary>The stage templates, easiest first.</summary>

@@ -8,7 +8,7 @@ namespace PuzzleMuseum.Game.Games.Knife;
 /// <summary>The knife game's home: play, the free apple gift every two hours, the shop, the settings, the way back to the hub.</summary>
 public sealed class MainMenu2 : Behaviour
 {
-    public const string GiftReady = "可领取！";
+    public static string GiftReady => Localization.Get("knife.home.gift.ready");
     /// <summary>The ready label blinks: out and back in, once a second.</summary>
     const float BlinkSeconds = 0.4f;
     const float GiftBannerSeconds = 1.5f, GiftShadeSeconds = 2f;
@@ -101,7 +101,7 @@ public sealed class MainMenu2 : Behaviour
     {
         if (!Game2Manager.GiftAvalible) return;
         int apples = Rng.Range(minGiftApple, maxGiftApple);
-        Toast.instance?.ShowMessage("你获得了 " + apples + " 苹果", GiftBannerSeconds);
+        Toast.instance?.ShowMessage(Localization.Format("knife.home.gift.got", apples), GiftBannerSeconds);
         Wallet.Apples.Add(apples);
         Game2Manager.NextGiftTime = Game2Manager.Now().AddMinutes(timeForNextGift);
         updateGiftStatus();

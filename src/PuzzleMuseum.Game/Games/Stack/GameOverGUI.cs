@@ -12,8 +12,6 @@ namespace PuzzleMuseum.Game.Games.Stack;
 /// </summary>
 public sealed class GameOverGUI : Behaviour
 {
-    public const string BestPrefix = "历史最高得分：";
-
     public Service? service;
     public Game5Manager? gameManager;
     public GameObject? RankScore;
@@ -40,9 +38,9 @@ public sealed class GameOverGUI : Behaviour
         int score = scores?.score ?? 0;
         SetText(RankScore, Decimal(score));
         var record = new RunRecord(score, scores?.originHighScore ?? 0);
-        SetText(TotalRankScore, BestPrefix + Decimal(record.Best));
+        SetText(TotalRankScore, Localization.Format("stack.over.best", record.Best));
         NewBestBadge?.SetActive(record.IsNew);
-        if (AwardText != null) AwardText.Value = "获得" + Decimal(score) + "金币";
+        if (AwardText != null) AwardText.Value = Localization.Format("stack.over.coins", score);
         if (!getedAward)
         {
             getedAward = true;

@@ -7,8 +7,6 @@ namespace PuzzleMuseum.Game.Games.Stack;
 /// <summary>The in-game screen: the score, large, above the tower, and a word of praise that pops up with each perfect drop.</summary>
 public sealed class InGameGUI : Behaviour
 {
-    public const string PerfectWord = "完美";
-
     public Game5Manager? gameManager;
     public Text? scoreText;
     /// <summary>The praise under the score, its fade group, and the streak it last showed.</summary>
@@ -44,11 +42,11 @@ public sealed class InGameGUI : Behaviour
         scoreText.Value = _shown.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>"完美", and from the second in a row the streak too ("完美 ×3"), popping in and fading away.</summary>
+    /// <summary>The praise, and from the second in a row the streak too ("Perfect ×3"), popping in and fading away.</summary>
     void Praise(int streak)
     {
         if (perfectText == null || perfectGroup == null) return;
-        perfectText.Value = streak == 1 ? PerfectWord : PerfectWord + " ×" + streak.ToString(CultureInfo.InvariantCulture);
+        perfectText.Value = streak == 1 ? Localization.Get("stack.play.perfect") : Localization.Format("stack.play.perfect.streak", streak);
         var t = perfectText.Transform;
         t.KillTweens();
         perfectGroup.KillTweens();

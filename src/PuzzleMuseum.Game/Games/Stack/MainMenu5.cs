@@ -1,4 +1,3 @@
-using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Game.Hub;
@@ -15,7 +14,6 @@ public sealed class MainMenu5 : Behaviour
     public Sprite? audioDisabledSprite;
     /// <summary>Shows the stored best on the menu.</summary>
     public Text? bestText;
-    public const string BestPrefix = "最高分  ";
 
     GameObject? _mainMenuGui;
     GameObject? _inGameGui;
@@ -30,7 +28,7 @@ public sealed class MainMenu5 : Behaviour
     protected override void OnEnable()
     {
         if (bestText != null && gameManager?.scoreHandler is { } scores)
-            bestText.Value = BestPrefix + scores.highScore.ToString(CultureInfo.InvariantCulture);
+            bestText.Value = Localization.Format("stack.menu.best", scores.highScore);
     }
 
     protected override void Update()

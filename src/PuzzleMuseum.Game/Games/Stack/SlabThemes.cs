@@ -15,7 +15,7 @@ public sealed class SlabThemes : Behaviour
     public const string OwnedKey = "Game5Themes";
     /// <summary>The index of the theme in use.</summary>
     public const string ChosenKey = "Game5Theme";
-    public const string ShortOfCoins = "金币不足";
+    public static string ShortOfCoins => Localization.Get("stack.shop.short");
 
     public ColorsHandler? colorsHandler;
 

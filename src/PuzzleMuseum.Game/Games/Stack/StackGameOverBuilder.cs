@@ -46,8 +46,8 @@ public static class StackGameOverBuilder
 
         var card = Element(CardName, screen, CardSize, CardPosition, 0.35f).SlidesOut(Side.top).PopsIn();
         UiPanel.On(UiLayout.Fill("Panel", card.Transform), theme, PanelKind.Popup);
-        UiLabel.Build("Heading", card.Transform, "游戏结束", LineSize, new Vector2(0, 250), theme.Title);
-        UiLabel.Build("ScoreCaption", card.Transform, "得分", LineSize, new Vector2(0, 175), theme.Caption);
+        UiLabel.Build("Heading", card.Transform, Localization.Get("stack.over.title"), LineSize, new Vector2(0, 250), theme.Title);
+        UiLabel.Build("ScoreCaption", card.Transform, Localization.Get("stack.over.score"), LineSize, new Vector2(0, 175), theme.Caption);
         over.RankScore = UiLabel.Build(RankScoreName, card.Transform, "0", new Vector2(540, 150), new Vector2(0, 85),
             theme.Heading with { Size = 128, Color = theme.PrimaryColor }).GameObject;
         over.NewBestBadge = NewBestBadge(card.Transform, theme);
@@ -60,15 +60,15 @@ public static class StackGameOverBuilder
         CoinLabel.Build(WalletName, card.Transform, new Vector2(320, 48), new Vector2(0, -265), theme, ResultsPanel.WalletPrefix, style: theme.Body with { Size = 30 });
 
         var retry = Element(RetryButtonName, screen, RetrySize, RetryPosition, 0, after: card).SlidesOut(Side.bottom).SlidesIn(Side.bottom);
-        UiButton.Build("Button", retry.Transform, "再来一次", RetrySize, Vector2.Zero, theme, over.OnRetryButtonClick,
+        UiButton.Build("Button", retry.Transform, Localization.Get("stack.over.retry"), RetrySize, Vector2.Zero, theme, over.OnRetryButtonClick,
             text: theme.ButtonText with { Size = 44 });
         var back = Element(BackButtonName, screen, new Vector2(BackSide), BackPosition, 0.08f, after: card).SlidesOut(Side.left).SlidesIn(Side.left);
         UiButton.Icon("Button", back.Transform, "kit/icon/home", BackSide, Vector2.Zero, theme, over.OnBackButtonClick);
         var video = Element(VideoButtonName, screen, OfferSize, VideoPosition, 0.12f, after: card).SlidesOut(Side.right).SlidesIn(Side.right);
-        over.VideoBtn = UiButton.Build("Button", video.Transform, "看视频  +500 金币", OfferSize, Vector2.Zero, theme, over.OnVideoButtonClick,
+        over.VideoBtn = UiButton.Build("Button", video.Transform, Localization.Get("stack.over.video"), OfferSize, Vector2.Zero, theme, over.OnVideoButtonClick,
             ButtonKind.Secondary);
         var comment = Element(CommentButtonName, screen, OfferSize, CommentPosition, 0.18f, after: card).SlidesOut(Side.left).SlidesIn(Side.left);
-        over.CommentBtn = UiButton.Build("Button", comment.Transform, "去好评  +5000 金币", OfferSize, Vector2.Zero, theme,
+        over.CommentBtn = UiButton.Build("Button", comment.Transform, Localization.Get("stack.over.rate"), OfferSize, Vector2.Zero, theme,
             over.OnCommentButtonClick, ButtonKind.Secondary);
         return screen;
     }
@@ -77,7 +77,7 @@ public static class StackGameOverBuilder
     {
         var badge = UiPicture.Shape(NewBestName, card, BadgeSize, BadgePosition, theme, theme.StarLitColor);
         badge.Transform.LocalRotation = Rotation.Euler(0, 0, -BadgeTilt);
-        UiLabel.Build("Text", badge.Transform, "新纪录", BadgeSize, Vector2.Zero, theme.ButtonText with { Size = 30 });
+        UiLabel.Build("Text", badge.Transform, Localization.Get("stack.over.new"), BadgeSize, Vector2.Zero, theme.ButtonText with { Size = 30 });
         badge.GameObject.SetActive(false);
         return badge.GameObject;
     }

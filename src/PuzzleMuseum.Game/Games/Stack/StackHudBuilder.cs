@@ -97,12 +97,12 @@ public static class StackHudBuilder
         menu.bestText = Label(best, "", BestStyle);
 
         var start = Element("TapToStart", screen, StartSize, StartPosition, 0.45f).FadesOut().Pulses();
-        Label(start, "点击开始", StartStyle);
+        Label(start, Localization.Get("stack.menu.start"), StartStyle);
 
         var home = Element(HomeButtonName, screen, new Vector2(RoundButtonSide), HomePosition, 0.25f).SlidesOut(Side.left).SlidesIn(Side.left);
         UiButton.Icon("Button", home.Transform, "kit/icon/home", RoundButtonSide, Vector2.Zero, theme, menu.Back);
         var shop = Element(ShopButtonName, screen, ShopSize, ShopPosition, 0.25f).SlidesOut(Side.right).SlidesIn(Side.right);
-        UiButton.Build("Button", shop.Transform, "主题", ShopSize, Vector2.Zero, theme, gui.activateShopGUI, text: theme.ButtonText with { Size = 36 });
+        UiButton.Build("Button", shop.Transform, Localization.Get("stack.menu.shop"), ShopSize, Vector2.Zero, theme, gui.activateShopGUI, text: theme.ButtonText with { Size = 36 });
         var coins = Element(CoinsName, screen, CoinsSize, CoinsPosition, 0.15f).SlidesOut(Side.right).SlidesIn(Side.right);
         UiPicture.Shape("Pill", coins.Transform, CoinsSize, Vector2.Zero, theme, PillColor);
         CoinLabel.Build("Label", coins.Transform, CoinsSize - new Vector2(40, 12), new Vector2(6, 0), theme, style: BestStyle);
@@ -123,7 +123,7 @@ public static class StackHudBuilder
         hud.perfectText = WithShadow(UiLabel.Build("Text", praise, "", PerfectSize, Vector2.Zero, PerfectStyle));
         hud.placedBlockScore = placed;
         var hint = Element(HintName, screen, HintSize, HintPosition, 0.6f).FadesOut().FadesIn();
-        Label(hint, "点击、空格或回车  放下方块", HintStyle);
+        Label(hint, Localization.Get("stack.play.hint"), HintStyle);
         hud.hint = hint.GameObject;
         return screen;
     }

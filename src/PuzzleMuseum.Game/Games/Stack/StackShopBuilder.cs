@@ -20,7 +20,7 @@ public static class StackShopBuilder
     {
         var themes = new GameObject(nameof(SlabThemes)).AddComponent<SlabThemes>();
         themes.colorsHandler = colors;
-        var shop = ShopPanel.Build(canvas, theme, themes.NewModel(), new ShopTexts { Title = "方块主题" });
+        var shop = ShopPanel.Build(canvas, theme, themes.NewModel(), new ShopTexts { Title = Localization.Get("stack.shop.title") });
         var items = shop.pop!.inbox!.Find(ShopPanel.ItemsName)!;
         for (int i = 0; i < StackTuning.Themes.Length; i++)
             Swatches(items.Find(ShopPanel.ItemName(i))!, StackTuning.Themes[i].Colors, theme);

@@ -36,8 +36,11 @@ public static class StackTuning
         Color.FromHex("#FF9FF3"), // blossom
     ];
 
-    /// <summary>A set of slab colours the shop sells.</summary>
-    public sealed record SlabTheme(string Name, int Price, Color[] Colors);
+    /// <summary>A set of slab colours the shop sells, under the name its key gives.</summary>
+    public sealed record SlabTheme(string NameKey, int Price, Color[] Colors)
+    {
+        public string Name => Localization.Get(NameKey);
+    }
 
     /// <summary>
     /// The shop's slab themes, the free one first. Prices rise with how far a theme strays from
@@ -46,12 +49,12 @@ public static class StackTuning
     /// </summary>
     public static readonly SlabTheme[] Themes =
     [
-        new("缤纷", 0, Palette),
-        new("糖果", 300, Hex("#FFB3BA", "#FFD6A5", "#FDFFB6", "#CAFFBF", "#9BF6FF", "#A0C4FF", "#BDB2FF", "#FFC6FF")),
-        new("海洋", 600, Hex("#1D6A96", "#2E86AB", "#48C9B0", "#76D7C4", "#A3E4D7", "#5DADE2", "#85C1E9", "#3FA7D6")),
-        new("落日", 1000, Hex("#FF5E5B", "#FF9F1C", "#FFBF69", "#F25F5C", "#C06C84", "#6C5B7B", "#F67280", "#F8B195")),
-        new("森林", 1500, Hex("#2D6A4F", "#40916C", "#52B788", "#74C69D", "#95D5B2", "#B7E4C7", "#A7C957", "#6A994E")),
-        new("霓虹", 2500, Hex("#F72585", "#B5179E", "#7209B7", "#560BAD", "#4361EE", "#4CC9F0", "#06D6A0", "#FFD60A")),
+        new("stack.theme.vivid", 0, Palette),
+        new("stack.theme.candy", 300, Hex("#FFB3BA", "#FFD6A5", "#FDFFB6", "#CAFFBF", "#9BF6FF", "#A0C4FF", "#BDB2FF", "#FFC6FF")),
+        new("stack.theme.ocean", 600, Hex("#1D6A96", "#2E86AB", "#48C9B0", "#76D7C4", "#A3E4D7", "#5DADE2", "#85C1E9", "#3FA7D6")),
+        new("stack.theme.sunset", 1000, Hex("#FF5E5B", "#FF9F1C", "#FFBF69", "#F25F5C", "#C06C84", "#6C5B7B", "#F67280", "#F8B195")),
+        new("stack.theme.forest", 1500, Hex("#2D6A4F", "#40916C", "#52B788", "#74C69D", "#95D5B2", "#B7E4C7", "#A7C957", "#6A994E")),
+        new("stack.theme.neon", 2500, Hex("#F72585", "#B5179E", "#7209B7", "#560BAD", "#4361EE", "#4CC9F0", "#06D6A0", "#FFD60A")),
     ];
 
     static Color[] Hex(params string[] colors) => [.. colors.Select(Color.FromHex)];
