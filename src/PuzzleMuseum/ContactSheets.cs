@@ -15,6 +15,9 @@ public static class ContactSheets
         {
             if (options.ArtSheetDirectory is { } art)
             {
+                // The labels are the pictures' titles, in the language asked for (Chinese without --lang).
+                Game.Locale.TextTables.Install();
+                if (options.Language is { } language) Engine.Localization.Use(language);
                 foreach (var file in ArtSheets.WriteMuseumSheets(art, (m, k) => Museums.Get(m).Title(k)))
                     Console.WriteLine(file);
                 var kit = Path.Combine(art, KitSheetName);

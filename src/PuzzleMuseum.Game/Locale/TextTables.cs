@@ -6,7 +6,8 @@ namespace PuzzleMuseum.Game.Locale;
 /// <summary>
 /// The app's texts, one folder per language under Locale/Texts, one file per part of the app, built
 /// into the assembly. A line reads "key = text"; "#" starts a comment line; "\n" in a text is a line
-/// break. Read once per process and handed to <see cref="Localization"/> at every start.
+/// break and "\s" a space, so that a text can keep a space at its ends, which the line's own are trimmed of.
+/// Read once per process and handed to <see cref="Localization"/> at every start.
 /// </summary>
 public static class TextTables
 {
@@ -59,5 +60,5 @@ public static class TextTables
         return texts;
     }
 
-    static string Unescape(string text) => text.Replace("\\n", "\n");
+    static string Unescape(string text) => text.Replace("\\n", "\n").Replace("\\s", " ");
 }

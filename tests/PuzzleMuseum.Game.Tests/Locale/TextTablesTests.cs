@@ -64,11 +64,15 @@ public class TextTablesTests
         Assert.StartsWith($"t.txt:{lineNumber}:", e.Message);
     }
 
-    [Fact]
-    public void A_text_keeps_its_equals_signs_and_reads_its_line_breaks()
+    // A line as written, and the text it gives.
+    [Theory]
+    [InlineData("a.b =  x = y\\nz  \r", "x = y\nz")]
+    [InlineData("a.b = \\sx y\\s\\s ", " x y  ")]
+    [InlineData("a.b = \\s", " ")]
+    public void A_text_keeps_its_equals_signs_and_reads_its_line_breaks_and_end_spaces(string line, string text)
     {
-        var texts = TextTables.Parse("t.txt", "a.b =  x = y\\nz  \r\n\r\n# c = d\n");
-        Assert.Equal([new("a.b", "x = y\nz")], texts);
+        var texts = TextTables.Parse("t.txt", line + "\n\r\n# c = d\n");
+        Assert.Equal([new("a.b", text)], texts);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Puzzle.Board;
@@ -10,7 +9,7 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 /// </summary>
 public sealed class BoardSceneControl : Behaviour
 {
-    public const string HelpText = "← → 换图    ↑ ↓ 换馆    R 重来    G 格数    N 数字    Esc 返回";
+    public static string HelpText => Localization.Get("board.scene.help");
 
     /// <summary>Stored value: 1 while the tile numbers are shown, so they stay shown on the next board.</summary>
     public const string NumbersKey = "Board_Numbers";
@@ -93,15 +92,17 @@ public sealed class BoardSceneControl : Behaviour
         if (_shown == now) return;
         _shown = now;
         var museum = choice.Content;
-        string status = playing.state switch
+        string? status = playing.state switch
         {
-            Playing.PuzzleState.Shuffling => "    打乱中…",
-            Playing.PuzzleState.Solved => _wasPlayed ? "    完成！" : "    准备中…",
-            _ => "",
+            Playing.PuzzleState.Shuffling => "board.scene.shuffling",
+            Playing.PuzzleState.Solved => _wasPlayed ? "board.scene.solved" : "board.scene.ready",
+            _ => null,
         };
-        info.Value = string.Create(CultureInfo.InvariantCulture,
-            $"{museum.Name}  {choice.Picture + 1}/{museum.Count}  [ {museum.Title(choice.Picture).Trim()} ]\n" +
-            $"{playing.blocksPerLine_x} × {playing.blocksPerLine_y}    步数：{playing.move_counter}{status}");
+        var picture = Localization.Format("board.scene.picture", museum.Name, choice.Picture + 1, museum.Count, museum.Title(choice.Picture).Trim());
+        var grid = status == null
+            ? Localization.Format("board.scene.grid", playing.blocksPerLine_x, playing.blocksPerLine_y, playing.move_counter)
+            : Localization.Format("board.scene.grid.status", playing.blocksPerLine_x, playing.blocksPerLine_y, playing.move_counter, Localization.Get(status));
+        info.Value = picture + "\n" + grid;
     }
 
     static bool Pressed(string key, string alternative) => Input.GetKeyDown(key) || Input.GetKeyDown(alternative);

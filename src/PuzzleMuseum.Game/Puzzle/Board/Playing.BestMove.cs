@@ -18,8 +18,8 @@ namespace PuzzleMuseum.Game.Puzzle.Board;
 public sealed partial class Playing : IBestMoveVideoReward
 {
     public const int BestMoveHintPrice = 1, BestMoveHintsPerPurchase = 3;
-    public const string ShortestPrefix = "最少步数 ";
-    public const string BestMoveFreeMark = "免费", BestMoveLeftMark = "×";
+    public const string BestMoveLeftMark = "×";
+    public static string BestMoveFreeMark => Localization.Get("board.bestmove.free");
 
     /// <summary>Long enough to prove a shortest first slide on every catalogue board; past it the best found serves.</summary>
     static readonly TimeSpan BestMoveLimit = TimeSpan.FromSeconds(2);
@@ -199,11 +199,14 @@ public sealed partial class Playing : IBestMoveVideoReward
         rect.SizeDelta = paid ? new Vector2(84, 40) : new Vector2(40, 40);
     }
 
+    /// <summary>The end pop-up's line with the start's shortest solution.</summary>
+    public static string ShortestText(int moves) => Localization.Format("board.shortest", moves);
+
     /// <summary>The end pop-up's line with the start's shortest solution; left out when it was not proven in time.</summary>
     void ShowShortest()
     {
         if (UI_POP_Shortest == null) return;
         UI_POP_Shortest.GameObject.SetActive(ShortestFromStart != null);
-        if (ShortestFromStart is { } shortest) UI_POP_Shortest.Value = ShortestPrefix + shortest.ToString(CultureInfo.InvariantCulture);
+        if (ShortestFromStart is { } shortest) UI_POP_Shortest.Value = ShortestText(shortest);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class Playing : IHintVideoReward
     public const string HintImageName = "Image";
     public const string TutorialImageName = "ImgExplain";
     public const string TutorialKoreanImageName = "ImgExplain_Korean";
-    public const string NoKeysToast = "钥匙不足";
+    public static string NoKeysToast => Localization.Get("board.nokeys");
     public const int PictureHintPrice = 1, NumberHintPrice = 2;
 
     const float NumbersShowDuration = 0.7f, TutorialFadeDuration = 0.5f;

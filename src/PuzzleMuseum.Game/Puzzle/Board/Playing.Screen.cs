@@ -15,7 +15,6 @@ public sealed partial class Playing
 {
     /// <summary>No unsolved picture left in the hall.</summary>
     public const int NoNextPicture = 1000;
-    public const string MovePrefix = "步数：";
 
     // Inputs, filled by the opener before the screen is activated.
     public int ThemeNumber;
@@ -165,9 +164,12 @@ public sealed partial class Playing
         ShowMoves();
     }
 
+    /// <summary>The move counter's text.</summary>
+    public static string MovesText(int moves) => Localization.Format("board.moves", moves);
+
     void ShowMoves()
     {
-        string text = MovePrefix + Decimal(move_counter);
+        string text = MovesText(move_counter);
         if (UI_MoveCounter != null) UI_MoveCounter.Value = text;
         if (UI_POP_MoveCounter != null) UI_POP_MoveCounter.Value = text;
     }

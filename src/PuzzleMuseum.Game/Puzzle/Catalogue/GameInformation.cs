@@ -1,4 +1,3 @@
-using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Shell;
 
@@ -64,7 +63,7 @@ public sealed class GameInformation : Behaviour
         Prize_Get_Flag = PrizeFlagKeys.Select(key => PlayerPrefs.GetString(key, "false")).ToList();
 
         BuildContent();
-        BuildTexts(Localization.IsKorean);
+        BuildTexts();
         ReadProgress();
     }
 
@@ -93,16 +92,13 @@ public sealed class GameInformation : Behaviour
         }
     }
 
-    // The screens index these lists on every system, so a Korean system gets the Korean museum
-    // names and numbered titles instead of empty lists; the subtitles hold only years and spaces.
-    void BuildTexts(bool korean)
+    // Names and titles in the language shown: a change of language starts the app again, which builds these anew.
+    void BuildTexts()
     {
-        Game_Theme_Name = Museums.All.Select(m => korean ? m.KoreanName : m.Name).ToList();
-        Game_Puzzle_Title = Museums.All.Select(m => Pictures(m, k => korean ? KoreanTitle(k) : m.Title(k))).ToList();
+        Game_Theme_Name = Museums.All.Select(m => m.Name).ToList();
+        Game_Puzzle_Title = Museums.All.Select(m => Pictures(m, m.Title)).ToList();
         Game_Puzzle_SubTitle = Museums.All.Select(m => Pictures(m, m.Subtitle)).ToList();
     }
-
-    static string KoreanTitle(int picture) => (picture + 1).ToString(CultureInfo.InvariantCulture);
 
     void ReadProgress()
     {

@@ -1,10 +1,12 @@
 using System.Globalization;
+using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Puzzle.Catalogue;
 
 /// <summary>
-/// The fixed content of one museum: its name, price, resources, halls and, per picture
-/// (indexed from 0 across the halls in hall order), grid side, shuffle length, title and subtitle.
+/// The fixed content of one museum: its price, resources, halls and, per picture (indexed from 0
+/// across the halls in hall order), grid side, shuffle length and subtitle. Its name and titles are
+/// texts of the tables, read in the language shown.
 /// </summary>
 public sealed class Museum
 {
@@ -14,15 +16,11 @@ public sealed class Museum
     readonly string _resourceFolder;
     readonly int[] _gridSizes;
     readonly int[] _shuffleLengths;
-    readonly string[] _titles;
     readonly string[] _subtitles;
 
-    internal Museum(int index, string name, string koreanName, string resourceFolder, int price, bool openAtFirstStart,
-        HallContent[] halls, string[] titles, string[]? subtitles = null)
+    internal Museum(int index, string resourceFolder, int price, bool openAtFirstStart, HallContent[] halls, string[]? subtitles = null)
     {
         Index = index;
-        Name = name;
-        KoreanName = koreanName;
         _resourceFolder = resourceFolder;
         Price = price;
         OpenAtFirstStart = openAtFirstStart;
@@ -39,19 +37,17 @@ public sealed class Museum
         Halls = built;
         _gridSizes = halls.SelectMany(h => h.GridSizes).ToArray();
         _shuffleLengths = halls.SelectMany(h => h.ShuffleLengths).ToArray();
-        _titles = titles;
         _subtitles = subtitles ?? Enumerable.Repeat("", Count).ToArray();
 
-        if (_titles.Length != Count || _subtitles.Length != Count)
-            throw new InvalidOperationException($"museum {index}: {Count} pictures but {_titles.Length} titles and {_subtitles.Length} subtitles");
+        if (_subtitles.Length != Count)
+            throw new InvalidOperationException($"museum {index}: {Count} pictures but {_subtitles.Length} subtitles");
         if (_gridSizes.Any(n => n < MinGridSize || n > MaxGridSize))
             throw new InvalidOperationException($"museum {index}: a grid side outside {MinGridSize} to {MaxGridSize}");
     }
 
     public int Index { get; }
-    public string Name { get; }
-    /// <summary>The name shown on a Korean system.</summary>
-    public string KoreanName { get; }
+    public string Name => Localization.Get(NameKey);
+    public string NameKey => $"museum.{Index.ToString(CultureInfo.InvariantCulture)}.name";
     /// <summary>Keys needed to open the museum.</summary>
     public int Price { get; }
     public bool OpenAtFirstStart { get; }
@@ -73,8 +69,11 @@ public sealed class Museum
     /// <summary>Random slides of the empty cell that scramble picture k.</summary>
     public int ShuffleLength(int k) => _shuffleLengths[CheckPicture(k)];
 
-    public string Title(int k) => _titles[CheckPicture(k)];
+    public string Title(int k) => Localization.Get(TitleKey(k));
 
+    public string TitleKey(int k) => string.Create(CultureInfo.InvariantCulture, $"museum.{Index}.picture.{CheckPicture(k)}.title");
+
+    /// <summary>Picture k's dates, the same in every language.</summary>
     public string Subtitle(int k) => _subtitles[CheckPicture(k)];
 
     /// <summary>The hall that holds picture k.</summary>

@@ -42,6 +42,20 @@ public class BoardSceneTests
         Assert.Equal(new BoardChoice(1, 0) { GridSize = 2 }, BoardChoice.FromStore());
     }
 
+    [Theory]
+    [InlineData("zh", "简单风格馆  1/7  [ 静夜思雨 ]\n2 × 2    步数：0", "准备中…")]
+    [InlineData("ko", "심플 스타일관  1/7  [ 고요한 밤의 비 ]\n2 × 2    이동: 0", "준비 중…")]
+    [InlineData("en", "Simple Style  1/7  [ Rainy Night Thoughts ]\n2 × 2    Moves: 0", "Getting ready…")]
+    public void The_line_names_the_picture_and_counts_the_moves_in_the_language_shown(string language, string line, string ready)
+    {
+        using var app = HeadlessApp.Start(new HeadlessOptions { FirstScene = BoardScene.Name, Seed = 4, Language = language });
+        app.Step();
+        Assert.Equal(line + "    " + ready, app.Text("Canvas/Info"));
+        Assert.True(app.RunUntil(() => Board(app).state == Playing.PuzzleState.InPlay, 5));
+        app.Step();
+        Assert.Equal(line, app.Text("Canvas/Info"));
+    }
+
     [Fact]
     public void Restart_builds_a_new_board_and_shown_numbers_stay_shown()
     {

@@ -152,20 +152,25 @@ public class GameInformationTests : CatalogueTest
         Assert.Equal(9, GameInformation.instance!.Game_Key_Total);
     }
 
-    [Fact]
-    public void A_korean_system_gets_korean_names_and_numbered_titles_for_every_picture()
+    // Every language reads the names and titles from its table: Korean keeps the names it had, and
+    // the pictures that were only numbered there have their titles; the dates are the same everywhere.
+    [Theory]
+    [InlineData("zh", "汪汪汪", "开心的狗狗", "喵喵喵", "一二三，笑！")]
+    [InlineData("ko", "멍멍멍", "행복한 강아지", "야옹야옹", "하나, 둘, 셋, 웃어요!")]
+    [InlineData("en", "Woof Woof Woof", "Happy Dog", "Meow Meow Meow", "One, Two, Three, Smile!")]
+    public void Each_language_gets_its_museum_names_and_picture_titles(string language, string dogs, string happyDog, string cats, string smile)
     {
-        Localization.Use("ko");
+        Localization.Use(language);
         var info = StartPuzzle();
 
-        Assert.Equal(Museums.All.Select(m => m.KoreanName), info.Game_Theme_Name);
-        Assert.Equal("멍멍멍", info.Game_Theme_Name[1]);
+        Assert.Equal(Museums.All.Select(m => m.Name), info.Game_Theme_Name);
+        Assert.Equal((dogs, happyDog, cats, smile), (info.Game_Theme_Name[1], info.Game_Puzzle_Title[1][0], info.Game_Theme_Name[3], info.Game_Puzzle_Title[3][37]));
         Assert.Equal(PictureCounts, info.Game_Puzzle_Title.Select(t => t.Count));
         Assert.Equal(PictureCounts, info.Game_Puzzle_SubTitle.Select(t => t.Count));
-        Assert.Equal("6", info.Game_Puzzle_Title[1][5]);
         Assert.Equal(" 1886 /", info.Game_Puzzle_SubTitle[4][0]);
-        var texts = info.Game_Theme_Name.Concat(info.Game_Puzzle_Title.SelectMany(t => t)).Concat(info.Game_Puzzle_SubTitle.SelectMany(t => t));
-        Assert.DoesNotContain(texts, t => t.Any(IsHan));
+        var texts = info.Game_Theme_Name.Concat(info.Game_Puzzle_Title.SelectMany(t => t)).ToList();
+        Assert.All(texts, t => Assert.NotEqual("", t.Trim()));
+        if (language != "zh") Assert.DoesNotContain(texts, t => t.Any(IsHan));
     }
 
     static bool IsHan(char c) => c is >= '\u4e00' and <= '\u9fff';

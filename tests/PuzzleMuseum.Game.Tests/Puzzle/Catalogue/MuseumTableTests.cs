@@ -1,9 +1,13 @@
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Catalogue;
 
 public class MuseumTableTests
 {
+    /// <summary>The names and titles are read from the tables, in Chinese, the app's own.</summary>
+    public MuseumTableTests() => TextTables.Install();
+
     // Grid sides and shuffle lengths of every picture, hall by hall, halls separated by " | ".
     [Theory]
     [InlineData(0, 7, "0 2 4 6", "1 0 2 3",
@@ -109,6 +113,15 @@ public class MuseumTableTests
             Joined(Museums.Get(4), Museums.Get(4).Subtitle));
         Assert.All(Museums.All.Where(m => m.Index is not (0 or 4)),
             m => Assert.Equal(new string('|', m.Count - 1), Joined(m, m.Subtitle)));
+    }
+
+    [Fact]
+    public void The_tables_title_every_picture_and_no_other()
+    {
+        var keys = TextTables.All.Where(f => f.Code == AppLanguage.Chinese).SelectMany(f => f.Texts).Select(t => t.Key)
+            .Where(k => k.StartsWith("museum.", StringComparison.Ordinal) && k.EndsWith(".title", StringComparison.Ordinal));
+        var expected = Museums.All.SelectMany(m => Enumerable.Range(0, m.Count).Select(m.TitleKey));
+        Assert.Equal(expected.Order(), keys.Order());
     }
 
     static string Joined(Museum museum, Func<int, string> of) => string.Join('|', Enumerable.Range(0, museum.Count).Select(of));

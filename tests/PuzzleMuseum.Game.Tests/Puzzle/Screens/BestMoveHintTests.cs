@@ -123,7 +123,7 @@ public class BestMoveHintTests : PlayScreenTest
         Assert.Equal(shortest, Screen.move_counter);
         Assert.Equal(shortest, Screen.ShortestFromStart);
         Assert.True(Screen.UI_POP_Shortest!.GameObject.ActiveSelf);
-        Assert.Equal(Playing.ShortestPrefix + shortest, Screen.UI_POP_Shortest.Value);
+        Assert.Equal("最少步数 " + shortest, Screen.UI_POP_Shortest.Value);
     }
 
     [Fact]

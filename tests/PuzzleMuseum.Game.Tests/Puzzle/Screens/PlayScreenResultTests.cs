@@ -50,9 +50,9 @@ public class PlayScreenResultTests : PlayScreenTest
         Assert.Equal(stars, Info.Game_Puzzle_Get_Star[1][19]);
         Assert.Equal(100 + moves, App.GetInt("Game_Move_Total"));
         Assert.Equal(stars, App.GetString("Museum_Get_Star1")!.Split(',')[19][0] - '0');
-        Assert.Equal(Playing.MovePrefix + moves, Screen.UI_MoveCounter!.Value);
+        Assert.Equal("步数：" + moves, Screen.UI_MoveCounter!.Value);
         WaitForEndStars();
-        Assert.Equal(Playing.MovePrefix + moves, Screen.UI_POP_MoveCounter!.Value);
+        Assert.Equal("步数：" + moves, Screen.UI_POP_MoveCounter!.Value);
         Assert.Equal(stars, Screen.UI_POP_Star.Count(s => s.ActiveSelf));
         Assert.Equal(stars, Sounds.Names.Count(n => n == "game_13"));
         Assert.Equal(1, HostCalls(HostMethods.ShowInterAd));

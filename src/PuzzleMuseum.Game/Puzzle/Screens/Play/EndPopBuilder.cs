@@ -39,7 +39,7 @@ public static class EndPopBuilder
             playing.UI_POP_Star.Add(Star(StarName + i, inbox, StarSides[i], StarPositions[i], lit, theme));
         }
 
-        playing.UI_POP_MoveCounter = UiLabel.Build("MoveCounter", inbox, Playing.MovePrefix + "0", new Vector2(400, 60), new Vector2(0, 20), theme.Title with { Size = 40 });
+        playing.UI_POP_MoveCounter = UiLabel.Build("MoveCounter", inbox, Playing.MovesText(0), new Vector2(400, 60), new Vector2(0, 20), theme.Title with { Size = 40 });
         playing.UI_POP_Shortest = UiLabel.Build(ShortestName, inbox, "", new Vector2(400, 40), new Vector2(0, -26), theme.Caption with { Size = 28 });
         playing.UI_POP_Shortest.GameObject.SetActive(false);
 

@@ -105,7 +105,7 @@ public static class PlayScreenBuilder
         plus.Color = theme.PrimaryColor;
         UiLabel.Build("Glyph", plus.RectTransform!, "+", new Vector2(44), new Vector2(0, 2), theme.ButtonText with { Size = 34 });
 
-        playing.UI_MoveCounter = UiLabel.Build(MovesName, card, Playing.MovePrefix + "0", new Vector2(300, 60), new Vector2(130, 0), theme.Title with { Size = 38 });
+        playing.UI_MoveCounter = UiLabel.Build(MovesName, card, Playing.MovesText(0), new Vector2(300, 60), new Vector2(130, 0), theme.Title with { Size = 38 });
     }
 
     /// <summary>The three hints, in their order on screen.</summary>
