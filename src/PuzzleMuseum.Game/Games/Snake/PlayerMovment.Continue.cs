@@ -13,9 +13,7 @@ public sealed partial class PlayerMovment : IVideoContinue
     public const int ReviveRecordSlot = 4;
     /// <summary>Record slot the revive panel also marks when it opens (the jump game's revive mark).</summary>
     public const int RevivePanelRecordSlot = 1;
-    public const string HighScoreLabelPrefix = "历史最高分：";
-    public const string ScoreLabelPrefix = "得分：";
-    public const string ReviveShortText = "金币不足！";
+    public static string ReviveShortText => Localization.Get("snake.coins.short");
 
     /// <summary>The revive panel's root.</summary>
     public GameObject? _Relife;
@@ -51,7 +49,7 @@ public sealed partial class PlayerMovment : IVideoContinue
             Seconds = SnakeTuning.ReviveSeconds,
             RingSeconds = SnakeTuning.ReviveSeconds,
             VideoOffered = GlobalValue.VideoAppear == 1,
-            Lines = [ScoreLabelPrefix + Decimal(_Score), HighScoreLabelPrefix + Decimal(HighScore)],
+            Lines = [Localization.Format("snake.score", _Score), Localization.Format("snake.best", HighScore)],
             CoinPrefix = CoinLabelPrefix,
             RequestVideo = SpendCoinOrWatchAdToContinue,
             ShortOfCoins = () => service?.CallShowToast(ReviveShortText),

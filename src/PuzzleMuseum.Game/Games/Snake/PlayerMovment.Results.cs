@@ -12,7 +12,6 @@ namespace PuzzleMuseum.Game.Games.Snake;
 public sealed partial class PlayerMovment
 {
     public const string HighScoreKey = "_HighScore";
-    public const string EarnedLabelPrefix = "获得金币：";
 
     /// <summary>The results panel's root.</summary>
     public GameObject? _GameOver;
@@ -39,9 +38,9 @@ public sealed partial class PlayerMovment
         gameOverPanel?.Show(new ResultsContent
         {
             Score = Decimal(_Score),
-            Best = HighScoreLabelPrefix + Decimal(record.Best),
+            Best = Localization.Format("snake.best", record.Best),
             NewBest = record.IsNew,
-            Coins = EarnedLabelPrefix + Decimal(earned),
+            Coins = Localization.Format("snake.results.earned", earned),
             PlayersBeaten = rank,
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,

@@ -12,10 +12,11 @@ public sealed partial class PlayerMovment : ICoinLabels
 {
     public const string UnlockKey = "_UnlockSave";
     public const string SelectedKey = "SelectedID";
-    public const string ChooseText = "选择";
-    public const string ChosenText = "已选择";
-    public const string CoinLabelPrefix = "金币：";
-    public const string SkinShortText = "金币不足！";
+    public static string ChooseText => Localization.Get("snake.shop.choose");
+    public static string ChosenText => Localization.Get("snake.shop.chosen");
+    /// <summary>The wallet labels put the balance after this: the coins line up to its blank, which comes last in every language.</summary>
+    public static string CoinLabelPrefix => Localization.Format("snake.coins", "");
+    public static string SkinShortText => Localization.Get("snake.coins.short");
 
     public GameObject? _StartMainMenu;
     public GameObject? Canvas;
@@ -66,7 +67,7 @@ public sealed partial class PlayerMovment : ICoinLabels
     {
         _Coin = GlobalValue.Coin;
         foreach (var label in _CoinText)
-            if (label != null) label.Value = CoinLabelPrefix + _Coin.ToString(CultureInfo.InvariantCulture);
+            if (label != null) label.Value = Localization.Format("snake.coins", _Coin);
     }
 
     public void OpenShop()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
@@ -18,7 +19,6 @@ public static class SnakeHudBuilder
     public const string PlayButtonName = "Play";
     public const string ShopButtonName = "ShopButton";
     public const string BackButtonName = "Back";
-    public const string Hint = "左右拖动 或按 ← → 键";
 
     static readonly TextStyle ScoreStyle = new(84, Color.White, FontStyle.Bold);
     static readonly TextStyle TitleStyle = new(124, Color.White, FontStyle.Bold);
@@ -40,8 +40,8 @@ public static class SnakeHudBuilder
     const float TopBarEdgeHeight = 4f;
     static readonly Vector2 ScoreSize = new(400, 100), ScoreOffset = new(0, -104);
 
-    /// <summary>The skins' names in the shop.</summary>
-    static readonly string[] SkinNames = ["阳光", "薄荷", "樱桃", "海洋", "葡萄", "火焰"];
+    /// <summary>A skin's name in the shop.</summary>
+    static string SkinName(int skin) => Localization.Get("snake.skin." + skin.ToString(CultureInfo.InvariantCulture));
 
     public static void Build(PlayerMovment snake)
     {
@@ -61,7 +61,7 @@ public static class SnakeHudBuilder
         snake._Relife = snake.revivePanel.GameObject;
         snake._Relife.SetActive(false);
         snake.gameOverPanel = ResultsPanel.Build(canvas, AudioController.ButtonTheme,
-            new ResultsActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = "返回大厅" });
+            new ResultsActions(snake.BackToMap, snake.Back, snake.WatchVideoForCoins, snake.RateForCoins) { HomeText = Localization.Get("snake.results.home") });
         snake._GameOver = snake.gameOverPanel.GameObject;
         snake._GameOver.SetActive(false);
         snake._CoinText = [.. coins];
@@ -121,14 +121,14 @@ public static class SnakeHudBuilder
         snake._StartMenuHeadImage = SkinImage("Head", preview, ball * 1.12f, new Vector2(0, 2 * step));
 
         BestScoreLabel.Build(menu, new Vector2(0.5f, 0.5f), new Vector2(0, -150), () => PlayerMovment.HighScore);
-        var hint = UiLabel.Build("Hint", menu, Hint, new Vector2(640, 60), new Vector2(0, -215), HintStyle);
+        var hint = UiLabel.Build("Hint", menu, Localization.Get("snake.menu.hint"), new Vector2(640, 60), new Vector2(0, -215), HintStyle);
         var swing = hint.GameObject.AddComponent<ColorC>();
         swing.colorStart = HintStart;
         swing.colorEnd = HintEnd;
 
-        UiButton.Build(PlayButtonName, menu, "开始游戏", new Vector2(420, 116), new Vector2(0, -350), AudioController.ButtonTheme, snake._StartGame);
-        UiButton.Build(ShopButtonName, menu, "皮肤", new Vector2(200, 92), new Vector2(-110, -485), AudioController.ButtonTheme, snake.OpenShop, ButtonKind.Secondary);
-        UiButton.Build(BackButtonName, menu, "返回", new Vector2(200, 92), new Vector2(110, -485), AudioController.ButtonTheme, snake.Back, ButtonKind.Secondary);
+        UiButton.Build(PlayButtonName, menu, Localization.Get("snake.menu.play"), new Vector2(420, 116), new Vector2(0, -350), AudioController.ButtonTheme, snake._StartGame);
+        UiButton.Build(ShopButtonName, menu, Localization.Get("snake.menu.shop"), new Vector2(200, 92), new Vector2(-110, -485), AudioController.ButtonTheme, snake.OpenShop, ButtonKind.Secondary);
+        UiButton.Build(BackButtonName, menu, Localization.Get("snake.menu.back"), new Vector2(200, 92), new Vector2(110, -485), AudioController.ButtonTheme, snake.Back, ButtonKind.Secondary);
         coins.Add(CoinLabelOn(menu));
         return menu.GameObject;
     }
@@ -136,17 +136,17 @@ public static class SnakeHudBuilder
     static void BuildShop(PlayerMovment snake, Transform canvas)
     {
         var skins = SnakeTuning.Skins;
-        var items = skins.Select((s, i) => new ShopEntry(SkinNames[i], s.Price, s.Head)).ToList();
+        var items = skins.Select((s, i) => new ShopEntry(SkinName(i), s.Price, s.Head)).ToList();
         var owned = PlayerMovment.StoredUnlocks(skins.Length).Select(u => u == 1).ToList();
         var model = new ShopModel(items, owned, PlayerPrefs.GetInt(PlayerMovment.SelectedKey, 0), Wallet.Coins);
         snake.WireShop(model);
         var shop = ShopPanel.Build(canvas, AudioController.ButtonTheme, model, new ShopTexts
         {
-            Title = "皮肤商店",
+            Title = Localization.Get("snake.shop.title"),
             WalletPrefix = PlayerMovment.CoinLabelPrefix,
             Choose = PlayerMovment.ChooseText,
             Chosen = PlayerMovment.ChosenText,
-            Video = "看视频 +500 金币",
+            Video = Localization.Get("snake.shop.video"),
         }, snake.WatchVideoForCoins);
         // Each card shows the skin's body running behind its head.
         for (int i = 0; i < skins.Length; i++)

@@ -59,5 +59,5 @@ public sealed class GameOverPanel : Behaviour
     /// <summary>Where the shared picture goes: one file, replaced by each share.</summary>
     public static string SharePath => Path.Combine(Application.PersistentDataPath, StickTuning.ShareName, StickTuning.ShareName + ".png");
 
-    public static string ShareText => "快来一起玩" + HubGames.ByScene(StickScene.Name)!.Title + "！" + "\n" + StickTuning.StoreAddress;
+    public static string ShareText => Localization.Format("stick.gameover.share.text", HubGames.ByScene(StickScene.Name)!.Title) + "\n" + StickTuning.StoreAddress;
 }

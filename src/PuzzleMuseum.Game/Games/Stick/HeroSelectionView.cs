@@ -22,6 +22,8 @@ public sealed class HeroSelectionView : Behaviour
     public GameObject? lockParent;
     public Text? playerPriceLabel, buy, appleLabel;
 
+    public static string ShortOfApplesText => Localization.Get("stick.heroes.short");
+
     public static string LockKey(int hero) => PlayerKey + hero.ToString(CultureInfo.InvariantCulture);
 
     protected override void Awake() => LoadLocks();
@@ -110,7 +112,7 @@ public sealed class HeroSelectionView : Behaviour
         int apples = GlobalValue.Apple;
         if (!IsLocked(currentPlayer) || playerPrice[currentPlayer] >= apples)
         {
-            service?.CallShowToast("苹果不足！");
+            service?.CallShowToast(ShortOfApplesText);
             return;
         }
         GlobalValue.Apple = apples - playerPrice[currentPlayer];

@@ -2,7 +2,7 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
-/// <summary>One language button: switches to its language and goes back home. The language in use wears the chosen face.</summary>
+/// <summary>One language button: chooses its language for the app and goes back home. The language shown wears the chosen face.</summary>
 public sealed class ItemLanguage : Behaviour
 {
     public DataManager.Language myLanguage;

@@ -2,13 +2,13 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
-/// <summary>The language panel: its buttons switch the language, the one in use marked; back returns home.</summary>
+/// <summary>The language panel: its buttons choose the app's language, the one shown marked; back returns home.</summary>
 public sealed class LanguageViewPanel : Behaviour
 {
     protected override void OnEnable()
     {
         foreach (var item in GetComponentsInChildren<ItemLanguage>(includeInactive: true))
-            item.ShowChosen(item.myLanguage.ToString() == DataManager.currentLanguage);
+            item.ShowChosen(item.myLanguage.ToString() == Localization.Language);
     }
 
     public void OnBack() => BackHome();

@@ -1,60 +1,36 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Locale;
 
 namespace PuzzleMuseum.Game.Games.Stick;
 
-/// <summary>Switches the stick game's texts by language code and hands them to <see cref="DataManager"/>.</summary>
+/// <summary>
+/// Hands the stick game's texts in the app's language to <see cref="DataManager"/>, and switches the
+/// app's language from the game's language panel: the app then starts again in this scene, in it.
+/// </summary>
 public sealed class MyLanguageManager : Behaviour
 {
-    public const string HeroKey = "Strindle.Hero", ScoreKey = "Strindle.Score", BestKey = "Strindle.Best",
-        GameOverKey = "Strindle.GameOver", BuyKey = "Strindle.Buy";
+    public const string HeroKey = "stick.hero", ScoreKey = "stick.score", BestKey = "stick.best",
+        GameOverKey = "stick.gameover", BuyKey = "stick.buy";
 
-    /// <summary>Raised after a successful switch.</summary>
-    public static event Action? LanguageChanged;
+    protected override void Awake() => OnChangeLanguage();
 
-    static IReadOnlyDictionary<string, string>? _texts;
-
-    protected override void Awake()
-    {
-        LanguageChanged += OnChangeLanguage;
-        // The language in use is not stored here: without the player's choice it follows the system's.
-        Load(DataManager.currentLanguage);
-    }
-
-    protected override void OnDestroy() => LanguageChanged -= OnChangeLanguage;
-
-    /// <summary>Stores the code and loads its texts; a code without texts is logged and the texts stay.</summary>
+    /// <summary>The app's choice of that language; a code the app has no texts for is logged and changes nothing.</summary>
     public static void ChangeLangue(string langauge)
     {
-        DataManager.currentLanguage = langauge;
-        Load(langauge);
-    }
-
-    static void Load(string langauge)
-    {
-        var texts = StickTexts.For(langauge);
-        if (texts == null)
+        if (!AppLanguage.All.Contains(langauge))
         {
             Log.Info("Failed to load language: " + langauge);
             return;
         }
-        _texts = texts;
-        LanguageChanged?.Invoke();
+        AppLanguage.Choose(langauge);
     }
 
     static void OnChangeLanguage()
     {
-        DataManager.hero = Text(HeroKey);
-        DataManager.scoreTittle = Text(ScoreKey);
-        DataManager.best = Text(BestKey);
-        DataManager.gameOver = Text(GameOverKey);
-        DataManager.buy = Text(BuyKey);
-    }
-
-    static string Text(string key) => _texts != null && _texts.TryGetValue(key, out var value) ? value : key;
-
-    internal static void Reset()
-    {
-        LanguageChanged = null;
-        _texts = null;
+        DataManager.hero = Localization.Get(HeroKey);
+        DataManager.scoreTittle = Localization.Get(ScoreKey);
+        DataManager.best = Localization.Get(BestKey);
+        DataManager.gameOver = Localization.Get(GameOverKey);
+        DataManager.buy = Localization.Get(BuyKey);
     }
 }

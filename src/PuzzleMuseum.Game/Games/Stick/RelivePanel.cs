@@ -12,7 +12,7 @@ namespace PuzzleMuseum.Game.Games.Stick;
 /// </summary>
 public sealed class RelivePanel : Behaviour
 {
-    public const string Title = "复活", Line = "保留得分，从第一根柱子重新出发", ShortOfCoinsText = "金币不足";
+    public static string ShortOfCoinsText => Localization.Get("stick.revive.short");
 
     public Service? service;
     public RevivePanel? revive;
@@ -30,9 +30,9 @@ public sealed class RelivePanel : Behaviour
             Wallet = Wallet.Coins,
             Seconds = null,
             VideoOffered = GlobalValue.VideoAppear == 1,
-            Title = Title,
-            Lines = [Line],
-            CoinsText = $"{StickTuning.ReviveCoins} 金币复活",
+            Title = Localization.Get("stick.revive.title"),
+            Lines = [Localization.Get("stick.revive.line")],
+            CoinsText = Localization.Format("stick.revive.coins", StickTuning.ReviveCoins),
             RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.StickRevive),
             ShortOfCoins = () => service?.CallShowToast(ShortOfCoinsText),
         }, Answered);

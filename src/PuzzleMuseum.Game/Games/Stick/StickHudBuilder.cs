@@ -71,11 +71,11 @@ public static class StickHudBuilder
 
         UiButton.Icon(PlayButtonName, panel, "kit/icon/play", 230, new Vector2(0, 150), theme, view.OnPlay);
         var row = new Vector2(200, 88);
-        UiButton.Build(TutorialButtonName, panel, "教程", row, new Vector2(-220, -20), theme, view.OnTutorial, ButtonKind.Secondary);
+        UiButton.Build(TutorialButtonName, panel, Localization.Get("stick.home.tutorial"), row, new Vector2(-220, -20), theme, view.OnTutorial, ButtonKind.Secondary);
         var hero = UiButton.Build(HeroButtonName, panel, "", row, new Vector2(0, -20), theme, view.OnSelectHero);
         BestScoreLabel.Build(panel, new Vector2(0.5f, 0.5f), new Vector2(0, -110), () => DataManager.hscore);
         view.hero = hero.Transform.Find(UiButton.LabelName)!.GameObject.GetComponent<Text>();
-        UiButton.Build(LanguageButtonName, panel, "语言", row, new Vector2(220, -20), theme, view.OnLanguage, ButtonKind.Secondary);
+        UiButton.Build(LanguageButtonName, panel, Localization.Get("stick.home.language"), row, new Vector2(220, -20), theme, view.OnLanguage, ButtonKind.Secondary);
 
         UiButton.Icon(HomeButtonName, panel, "kit/icon/home", CornerButton.X, Vector2.Zero, theme, view.OnBack)
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(CornerInset, -CornerInset));
@@ -109,12 +109,12 @@ public static class StickHudBuilder
         view.homeButton.RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(CornerInset, -CornerInset));
 
         var hint = UiPicture.Shape("Hint", panel, new Vector2(560, 130), new Vector2(0, 40), theme, new Color(0.25f, 0.1f, 0.1f, 0.22f));
-        UiLabel.Build("Text", hint.RectTransform!, "按住屏幕，棍子变长；松手，棍子落下\n走在棍子上时点一下，倒挂去摘樱桃", new Vector2(520, 110), Vector2.Zero,
+        UiLabel.Build("Text", hint.RectTransform!, Localization.Get("stick.play.hint"), new Vector2(520, 110), Vector2.Zero,
             theme.Body with { Size = 28, Color = Color.White });
         view.hint = hint.GameObject;
-        view.good = Effect(GoodName, panel, "不错 +1", new TextStyle(56, Color.White, FontStyle.Bold));
-        view.great = Effect(GreatName, panel, "很棒 +2", new TextStyle(64, Color.FromHex("#FFE07A"), FontStyle.Bold));
-        view.perfect = Effect(PerfectName, panel, "完美 +4", new TextStyle(76, Color.FromHex("#FFF1B8"), FontStyle.Bold));
+        view.good = Effect(GoodName, panel, Localization.Get("stick.play.good"), new TextStyle(56, Color.White, FontStyle.Bold));
+        view.great = Effect(GreatName, panel, Localization.Get("stick.play.great"), new TextStyle(64, Color.FromHex("#FFE07A"), FontStyle.Bold));
+        view.perfect = Effect(PerfectName, panel, Localization.Get("stick.play.perfect"), new TextStyle(76, Color.FromHex("#FFF1B8"), FontStyle.Bold));
         panel.GameObject.SetActive(false);
         return view;
     }

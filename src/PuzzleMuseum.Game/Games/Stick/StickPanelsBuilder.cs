@@ -1,6 +1,7 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Games.Stick;
@@ -17,14 +18,15 @@ public static class StickPanelsBuilder
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
     /// <summary>The coin buttons of the revive offer: halfway between its line and its wallet, where the ring would be.</summary>
     const float CoinButtonsY = 70f;
-    static readonly Vector2 LanguageCard = new(640, 860), LanguageButton = new(270, 84);
+    static readonly Vector2 LanguageCard = new(560, 620), LanguageButton = new(340, 96);
+    const float LanguageTopY = 120f, LanguageGap = 116f;
 
     public static HeroSelectionView Hero(RectTransform anchor, UiTheme theme)
     {
         var panel = UiLayout.Fill(StickScene.HeroPanelName, anchor);
         var view = panel.GameObject.AddComponent<HeroSelectionView>();
         var card = UiPanel.Build("Card", panel, HeroCard, Vector2.Zero, theme).RectTransform!;
-        UiLabel.Build("Title", card, "选择英雄", new Vector2(500, 60), new Vector2(0, HeroCard.Y / 2 - 70), theme.Title);
+        UiLabel.Build("Title", card, Localization.Get("stick.heroes.title"), new Vector2(500, 60), new Vector2(0, HeroCard.Y / 2 - 70), theme.Title);
         var wallet = CoinLabel.Build("Wallet", card, new Vector2(200, 56), new Vector2(0, HeroCard.Y / 2 - 140), theme, wallet: Wallet.Apples);
         view.appleLabel = wallet.text;
         wallet.Enabled = false;
@@ -55,7 +57,7 @@ public static class StickPanelsBuilder
         view.lockParent = lockGroup.GameObject;
         view.playerPrice = StickTuning.HeroPrices;
 
-        UiButton.Build(BackButtonName, card, "确定", new Vector2(260, 88), new Vector2(0, -HeroCard.Y / 2 + 75), theme, view.OnBack, ButtonKind.Secondary);
+        UiButton.Build(BackButtonName, card, Localization.Get("stick.heroes.ok"), new Vector2(260, 88), new Vector2(0, -HeroCard.Y / 2 + 75), theme, view.OnBack, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return view;
     }
@@ -66,7 +68,7 @@ public static class StickPanelsBuilder
         var view = panel.GameObject.AddComponent<GameOverPanel>();
         var common = ResultsPanel.Build(panel, theme, new ResultsActions(home.OnRestart, view.OnBack, view.OnClickVideo, view.OnClickCm)
         {
-            HomeText = "主页",
+            HomeText = Localization.Get("stick.gameover.home"),
         });
         view.panel = common;
         view.Video = common.video!.GameObject;
@@ -74,8 +76,8 @@ public static class StickPanelsBuilder
         var inbox = common.pop!.inbox!;
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
         // Revive and share share a row above the restart.
-        view.revive = UiButton.Build(ReviveButtonName, inbox, "复活", new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
-        UiButton.Build(ShareButtonName, inbox, "分享截图", new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
+        view.revive = UiButton.Build(ReviveButtonName, inbox, Localization.Get("stick.gameover.revive"), new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
+        UiButton.Build(ShareButtonName, inbox, Localization.Get("stick.gameover.share"), new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -88,8 +90,8 @@ public static class StickPanelsBuilder
         // The offer has no countdown: the coin buttons take the ring's place.
         var inbox = view.revive.pop!.inbox!;
         var small = theme.ButtonText with { Size = 26 };
-        view.Video = UiButton.Build(CoinsVideoName, inbox, "看视频领金币", new Vector2(250, 84), new Vector2(-135, CoinButtonsY), theme, view.OnClickVideo, text: small).GameObject;
-        view.Cm = UiButton.Build(CoinsRatingName, inbox, "好评领金币", new Vector2(250, 84), new Vector2(135, CoinButtonsY), theme, view.OnClickCm, text: small).GameObject;
+        view.Video = UiButton.Build(CoinsVideoName, inbox, Localization.Get("stick.revive.video"), new Vector2(250, 84), new Vector2(-135, CoinButtonsY), theme, view.OnClickVideo, text: small).GameObject;
+        view.Cm = UiButton.Build(CoinsRatingName, inbox, Localization.Get("stick.revive.rating"), new Vector2(250, 84), new Vector2(135, CoinButtonsY), theme, view.OnClickCm, text: small).GameObject;
         return view;
     }
 
@@ -98,21 +100,20 @@ public static class StickPanelsBuilder
         var panel = UiLayout.Fill(StickScene.LanguagePanelName, anchor);
         var view = panel.GameObject.AddComponent<LanguageViewPanel>();
         var card = UiPanel.Build("Card", panel, LanguageCard, Vector2.Zero, theme).RectTransform!;
-        UiLabel.Build("Title", card, "语言", new Vector2(500, 60), new Vector2(0, LanguageCard.Y / 2 - 70), theme.Title);
-        var languages = Enum.GetValues<DataManager.Language>();
-        for (int i = 0; i < languages.Length; i++)
+        UiLabel.Build("Title", card, Localization.Get("stick.language.title"), new Vector2(500, 60), new Vector2(0, LanguageCard.Y / 2 - 70), theme.Title);
+        // The app's languages, one under the other, each named in itself.
+        for (int i = 0; i < AppLanguage.All.Count; i++)
         {
-            var language = languages[i];
-            var item = UiLayout.Rect(language.ToString(), card, Vector2.Zero).GameObject.AddComponent<ItemLanguage>();
-            item.myLanguage = language;
-            float x = i % 2 == 0 ? -145 : 145, y = LanguageCard.Y / 2 - 170 - i / 2 * 100;
-            var button = UiButton.Build("Button", item.Transform, $"{StickTexts.ChineseName(language)}  {language}", LanguageButton, new Vector2(x, y), theme,
-                item.OnClick, ButtonKind.Secondary, theme.ButtonText with { Size = 28 });
+            var code = AppLanguage.All[i];
+            var item = UiLayout.Rect(code, card, Vector2.Zero).GameObject.AddComponent<ItemLanguage>();
+            item.myLanguage = Enum.Parse<DataManager.Language>(code);
+            var button = UiButton.Build("Button", item.Transform, AppLanguage.OwnName(code), LanguageButton,
+                new Vector2(0, LanguageTopY - i * LanguageGap), theme, item.OnClick, ButtonKind.Secondary);
             item.face = button.GameObject.GetComponent<Image>();
             item.chosenFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
             item.otherFace = item.face?.Sprite;
         }
-        UiButton.Build(BackButtonName, card, "返回", new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
+        UiButton.Build(BackButtonName, card, Localization.Get("stick.language.back"), new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

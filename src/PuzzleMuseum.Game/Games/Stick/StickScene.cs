@@ -65,7 +65,6 @@ public static class StickScene
     internal static void ResetStatics()
     {
         DataManager.Reset();
-        MyLanguageManager.Reset();
         DelegateManager.Reset();
         UIManager.Reset();
         InGameView.Reset();

@@ -4,6 +4,7 @@ using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Stick;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Shell;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stick;
@@ -31,35 +32,35 @@ public class StickScreensTests : StickTest
         Open();
 
         Assert.Equal(0, App.GetInt(DataManager.HighScoreKey, -1));
-        Assert.False(App.HasKey(DataManager.LanguageKey), "no language is chosen until the player picks one");
+        Assert.False(App.HasKey(OldLanguageKey), "the game keeps no language of its own");
         Assert.Equal(1, App.GetInt(HomePanelView.SoundKey, -1));
         Assert.Equal(0, App.GetInt(HeroSelectionView.PlayerDataKey, -1));
         Assert.Equal(0, App.GetInt("Player0", -1));
         for (int i = 1; i < StickSprites.HeroCount; i++) Assert.Equal(1, App.GetInt("Player" + i, -1));
     }
 
+    /// <summary>Where the game stored a language of its own before it took the app's.</summary>
+    const string OldLanguageKey = "Language";
+
     [Theory]
     [InlineData("zh", null, "英雄")]
     [InlineData("ko", null, "영웅")]
-    [InlineData("ru", null, "Герой")]
-    [InlineData("ja", null, "英雄")]
-    [InlineData("ko", "de", "Held")]
-    [InlineData("en", "zh", "英雄")]
-    public void Without_a_stored_choice_the_texts_follow_the_system_language(string system, string? stored, string hero)
+    [InlineData("ja", null, "Hero")]
+    [InlineData("ko", "tr", "영웅")]
+    [InlineData("en", "zh", "Hero")]
+    public void The_texts_are_in_the_apps_language_whatever_the_game_stored_before(string system, string? stored, string hero)
     {
-        Open(systemLanguage: system);
+        Open(systemLanguage: system, beforeScene: stored == null ? null : app => app.SetString(OldLanguageKey, stored));
         if (stored != null)
         {
-            App.SetString(DataManager.LanguageKey, stored);
             SceneManager.LoadScene(StickScene.Name);
             App.Step(2);
         }
 
         Assert.Equal(hero, App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
-        Assert.Equal(stored, App.GetString(DataManager.LanguageKey));
         App.Tap(HomePath + "/" + StickHudBuilder.LanguageButtonName);
         var chosen = App.Components(nameof(ItemLanguage)).Cast<ItemLanguage>().Where(i => i.face!.Sprite == i.chosenFace).Select(i => i.myLanguage.ToString());
-        Assert.Equal([DataManager.currentLanguage], chosen);
+        Assert.Equal([Localization.Language], chosen);
     }
 
     [Fact]
@@ -252,37 +253,54 @@ public class StickScreensTests : StickTest
         Assert.True(App.IsActive(HeroPanel + StickPanelsBuilder.RightArrowName), "back at the first hero, the way on shows again");
     }
 
-    [Theory]
-    [InlineData(DataManager.Language.ko, "영웅")]
-    [InlineData(DataManager.Language.ru, "Герой")]
-    [InlineData(DataManager.Language.en, "Hero")]
-    [InlineData(DataManager.Language.zh, "英雄")]
-    public void A_language_button_switches_the_texts_and_goes_home(DataManager.Language language, string hero)
+    const string LanguageCard = AnchorPath + "/" + StickScene.LanguagePanelName + "/Card/";
+
+    [Fact]
+    public void The_language_panel_offers_the_apps_languages_each_named_in_itself()
     {
         Open();
-        App.Tap(HomePath + "/" + StickHudBuilder.LanguageButtonName);
-        App.Tap(AnchorPath + "/" + StickScene.LanguagePanelName + "/Card/" + language + "/Button");
+        var offered = App.Components(nameof(ItemLanguage)).Cast<ItemLanguage>().Select(i => i.myLanguage.ToString());
+        Assert.Equal(AppLanguage.All, offered);
+        foreach (var code in AppLanguage.All)
+            Assert.Equal(AppLanguage.OwnName(code), App.Text(LanguageCard + code + "/Button/Label"));
+    }
 
-        Assert.True(App.IsActive(HomePath));
+    [Theory]
+    [InlineData(AppLanguage.Korean, "영웅", "튜토리얼")]
+    [InlineData(AppLanguage.English, "Hero", "Tutorial")]
+    [InlineData(AppLanguage.Chinese, "英雄", "教程")]
+    public void A_language_button_chooses_the_apps_language_and_the_game_starts_again_at_home_in_it(string code, string hero, string tutorial)
+    {
+        Open(beforeScene: app => app.SetInt("apple", 40));
+        App.Tap(HomePath + "/" + StickHudBuilder.LanguageButtonName);
+        App.Tap(LanguageCard + code + "/Button");
+        App.Step(2);
+
+        Assert.Equal(code, Localization.Language);
+        Assert.Equal(code, App.GetString(AppLanguage.PreferenceKey));
+        Assert.Equal(StickScene.Name, App.SceneName);
+        Assert.True(App.IsActive(HomePath), "home, on the game's own screen");
         Assert.Equal(hero, App.Text(HomePath + "/" + StickHudBuilder.HeroButtonName + "/Label"));
-        Assert.Equal(language.ToString(), App.GetString(DataManager.LanguageKey));
+        Assert.Equal(tutorial, App.Text(HomePath + "/" + StickHudBuilder.TutorialButtonName + "/Label"));
+        Assert.Equal(40, App.GetInt("apple"));
+        Assert.False(App.HasKey(OldLanguageKey));
     }
 
     [Fact]
-    public void Every_language_has_its_texts_and_a_code_without_them_changes_nothing()
+    public void A_code_the_app_has_no_texts_for_changes_nothing()
     {
-        foreach (var language in Enum.GetValues<DataManager.Language>())
-            Assert.Equal(5, StickTexts.For(language.ToString())!.Count);
         var logged = new List<string>();
         var sink = Log.Sink;
         try
         {
             Open();
             Log.Sink = (_, m) => logged.Add(m);
-            MyLanguageManager.ChangeLangue("ko");
-            MyLanguageManager.ChangeLangue("xx");
-            Assert.Equal("영웅", DataManager.hero);
-            Assert.Contains("Failed to load language: xx", logged);
+            MyLanguageManager.ChangeLangue("tr");
+            App.Step(2);
+            Assert.Equal("英雄", DataManager.hero);
+            Assert.Equal(AppLanguage.Chinese, Localization.Language);
+            Assert.False(App.HasKey(AppLanguage.PreferenceKey));
+            Assert.Contains("Failed to load language: tr", logged);
         }
         finally { Log.Sink = sink; }
     }
