@@ -113,7 +113,7 @@ public static class StickPanelsBuilder
             item.chosenFace = Resources.LoadSprite(theme.PrimaryButtonSprite);
             item.otherFace = item.face?.Sprite;
         }
-        UiButton.Build(BackButtonName, card, Localization.Get("stick.language.back"), new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack);
+        UiButton.Build(BackButtonName, card, Localization.Get("stick.language.back"), new Vector2(260, 88), new Vector2(0, -LanguageCard.Y / 2 + 75), theme, view.OnBack, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -10,12 +10,22 @@ namespace PuzzleMuseum.Game.Tests.Games.Snake;
 public abstract class SnakeTest : HarnessTest
 {
     protected RecordingAudioDevice Sounds { get; } = new();
-    protected PlayerMovment Snake { get; }
+    protected PlayerMovment Snake { get; private set; } = null!;
 
     protected SnakeTest(int seed = 7, int videoFlag = 0, int commentFlag = 0, int coins = 0)
     {
         Audio.Use(Sounds);
-        Start(new HeadlessOptions { FirstScene = SnakeScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag });
+        Open(seed, videoFlag, commentFlag, coins);
+    }
+
+    /// <summary>Opens the scene (again), in that language and window size when given.</summary>
+    protected void Open(int seed = 7, int videoFlag = 0, int commentFlag = 0, int coins = 0, string? language = null, int width = 720, int height = 1280)
+    {
+        Start(new HeadlessOptions
+        {
+            FirstScene = SnakeScene.Name, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag, Language = language,
+            ScreenWidth = width, ScreenHeight = height,
+        });
         if (coins > 0) App.SetInt("Coin", coins);
         App.Step(2);
         Snake = App.Component<PlayerMovment>()!;

@@ -17,13 +17,14 @@ public abstract class StickTest : HarnessTest
     protected Movement Rig => App.Component<Movement>()!;
     protected GameManager Manager => App.Component<GameManager>()!;
 
-    /// <summary>Opens the game's scene at its home screen.</summary>
+    /// <summary>Opens the game's scene at its home screen, in that language and window size when given.</summary>
     protected void Open(int seed = 1, int videoFlag = 0, int commentFlag = 0, Action<HeadlessApp>? beforeScene = null, string scene = StickScene.Name,
-        string systemLanguage = "zh")
+        string systemLanguage = "zh", string? language = null, int width = 720, int height = 1280)
     {
         Start(new HeadlessOptions
         {
             FirstScene = scene, Seed = seed, VideoFlag = videoFlag, CommentFlag = commentFlag, SystemLanguage = systemLanguage,
+            Language = language, ScreenWidth = width, ScreenHeight = height,
         });
         beforeScene?.Invoke(App);
         App.Step(2);
