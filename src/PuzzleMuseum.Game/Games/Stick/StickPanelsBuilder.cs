@@ -74,7 +74,8 @@ public static class StickPanelsBuilder
         view.Video = common.video!.GameObject;
         view.Cm = common.rating!.GameObject;
         var inbox = common.pop!.inbox!;
-        view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 40), new Vector2(0, 330), theme.Caption);
+        // The score's caption sits between the title and the score, clear of a Korean title's taller glyphs.
+        view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 36), new Vector2(0, 320), theme.Caption);
         // Revive and share share a row above the restart.
         view.revive = UiButton.Build(ReviveButtonName, inbox, Localization.Get("stick.gameover.revive"), new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
         UiButton.Build(ShareButtonName, inbox, Localization.Get("stick.gameover.share"), new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
