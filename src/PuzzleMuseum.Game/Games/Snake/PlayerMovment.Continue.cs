@@ -13,7 +13,7 @@ public sealed partial class PlayerMovment : IVideoContinue
     public const int ReviveRecordSlot = 4;
     /// <summary>Record slot the revive panel also marks when it opens (the jump game's revive mark).</summary>
     public const int RevivePanelRecordSlot = 1;
-    public static string ReviveShortText => Localization.Get("snake.coins.short");
+    public static string ReviveShortText => Localization.Get("games.coins.short");
 
     /// <summary>The revive panel's root.</summary>
     public GameObject? _Relife;
@@ -49,7 +49,7 @@ public sealed partial class PlayerMovment : IVideoContinue
             Seconds = SnakeTuning.ReviveSeconds,
             RingSeconds = SnakeTuning.ReviveSeconds,
             VideoOffered = GlobalValue.VideoAppear == 1,
-            Lines = [Localization.Format("snake.score", _Score), Localization.Format("snake.best", HighScore)],
+            Lines = [Localization.Format("games.score", _Score), Localization.Format("games.best.line", HighScore)],
             CoinPrefix = CoinLabelPrefix,
             RequestVideo = SpendCoinOrWatchAdToContinue,
             ShortOfCoins = () => service?.CallShowToast(ReviveShortText),

@@ -38,7 +38,7 @@ public sealed partial class PlayerMovment
         gameOverPanel?.Show(new ResultsContent
         {
             Score = Decimal(_Score),
-            Best = Localization.Format("snake.best", record.Best),
+            Best = Localization.Format("games.best.line", record.Best),
             NewBest = record.IsNew,
             Coins = Localization.Format("snake.results.earned", earned),
             PlayersBeaten = rank,

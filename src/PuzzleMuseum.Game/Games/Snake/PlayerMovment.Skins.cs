@@ -12,11 +12,11 @@ public sealed partial class PlayerMovment : ICoinLabels
 {
     public const string UnlockKey = "_UnlockSave";
     public const string SelectedKey = "SelectedID";
-    public static string ChooseText => Localization.Get("snake.shop.choose");
-    public static string ChosenText => Localization.Get("snake.shop.chosen");
+    public static string ChooseText => Localization.Get("games.shop.choose");
+    public static string ChosenText => Localization.Get("games.shop.chosen");
     /// <summary>The wallet labels put the balance after this: the coins line up to its blank, which comes last in every language.</summary>
-    public static string CoinLabelPrefix => Localization.Format("snake.coins", "");
-    public static string SkinShortText => Localization.Get("snake.coins.short");
+    public static string CoinLabelPrefix => Localization.Format("games.coins.balance", "");
+    public static string SkinShortText => Localization.Get("games.coins.short");
 
     public GameObject? _StartMainMenu;
     public GameObject? Canvas;
@@ -67,7 +67,7 @@ public sealed partial class PlayerMovment : ICoinLabels
     {
         _Coin = GlobalValue.Coin;
         foreach (var label in _CoinText)
-            if (label != null) label.Value = Localization.Format("snake.coins", _Coin);
+            if (label != null) label.Value = Localization.Format("games.coins.balance", _Coin);
     }
 
     public void OpenShop()

@@ -32,7 +32,7 @@ public sealed class RelivePanel : Behaviour
             VideoOffered = GlobalValue.VideoAppear == 1,
             Title = Localization.Get("stick.revive.title"),
             Lines = [Localization.Get("stick.revive.line")],
-            CoinsText = Localization.Format("stick.revive.coins", StickTuning.ReviveCoins),
+            CoinsText = Localization.Format("games.revive.coins", StickTuning.ReviveCoins),
             RequestVideo = () => service?.CallVideo(RewardOrders.HubVideo.StickRevive),
             ShortOfCoins = () => service?.CallShowToast(ShortOfCoinsText),
         }, Answered);

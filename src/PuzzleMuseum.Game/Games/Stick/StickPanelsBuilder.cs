@@ -91,8 +91,8 @@ public static class StickPanelsBuilder
         // The offer has no countdown: the coin buttons take the ring's place.
         var inbox = view.revive.pop!.inbox!;
         var small = theme.ButtonText with { Size = 26 };
-        view.Video = UiButton.Build(CoinsVideoName, inbox, Localization.Get("stick.revive.video"), new Vector2(250, 84), new Vector2(-135, CoinButtonsY), theme, view.OnClickVideo, text: small).GameObject;
-        view.Cm = UiButton.Build(CoinsRatingName, inbox, Localization.Get("stick.revive.rating"), new Vector2(250, 84), new Vector2(135, CoinButtonsY), theme, view.OnClickCm, text: small).GameObject;
+        view.Video = UiButton.Build(CoinsVideoName, inbox, Localization.Get("games.results.video"), new Vector2(250, 84), new Vector2(-135, CoinButtonsY), theme, view.OnClickVideo, text: small).GameObject;
+        view.Cm = UiButton.Build(CoinsRatingName, inbox, Localization.Get("games.results.rating"), new Vector2(250, 84), new Vector2(135, CoinButtonsY), theme, view.OnClickCm, text: small).GameObject;
         return view;
     }
 
