@@ -1,3 +1,4 @@
+using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Jump;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Games.Snake;
@@ -11,90 +12,68 @@ using PuzzleMuseum.Game.Ui;
 
 namespace PuzzleMuseum.Game.Shell;
 
-/// <summary>The controls of each scene the player meets, for the help overlay and the first visit's hint.</summary>
+/// <summary>The controls of each scene the player meets, for the help overlay and the first visit's hint, in the language shown.</summary>
 public static class SceneControls
 {
-    static readonly ControlsLine FullScreenLine = new("F11", "全屏或窗口");
-    static readonly ControlsLine HelpLine = new("F1", "打开或关闭本说明");
+    static string T(string key) => Localization.Get(key);
 
-    static readonly ControlsSheet Puzzle = new("拼图", "方向键滑动图块 · Esc 返回 · F1 操作说明",
-    [
-        new("鼠标", "点按按钮、图块和画作"),
-        new("滚轮 / ← →", "移动博物馆和画作列表"),
-        new("回车", "打开中间的博物馆或画作"),
-        new("方向键 / W A S D", "滑动空位旁的图块"),
-        new("H", "最佳一步提示"),
-        new("Esc", "返回、暂停或关闭弹窗"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    /// <summary>A line whose input is worded (help.input.*) and what it does (help.*).</summary>
+    static ControlsLine Line(string input, string does) => new(T("help.input." + input), T("help." + does));
 
-    static readonly ControlsSheet Board = new("画作棋盘", null,
-    [
-        new("← →", "换一幅画"),
-        new("↑ ↓", "换一座博物馆"),
-        new("R", "重新打乱"),
-        new("G", "换格数（2×2 到 7×7）"),
-        new("N", "显示或隐藏数字"),
-        new("Esc", "返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    /// <summary>A line whose input is a key's own name, the same in every language.</summary>
+    static ControlsLine Key(string key, string does) => new(key, T("help." + does));
 
-    static readonly ControlsSheet Hub = new("小游戏乐园", null,
-    [
-        new("鼠标 / 方向键", "选择游戏"),
-        new("回车 / 点按", "开始选中的游戏"),
-        new("Esc", "退出"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    /// <summary>A sheet titled and hinted from help.(name).*, ending with the full screen and the help.</summary>
+    static ControlsSheet Sheet(string title, string? hint, params ControlsLine[] lines) =>
+        new(title, hint, [.. lines, Key("F11", "fullscreen"), Key(SceneHelp.HelpKey, "help")]);
 
-    static readonly ControlsSheet Jump = new("跳一跳", "按住蓄力，松开起跳 · F1 操作说明",
-    [
-        new("按住左键 / 空格 / 回车", "蓄力，越久跳得越远"),
-        new("松开", "起跳"),
-        new("Esc", "暂停或返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    static ControlsSheet Puzzle() => Sheet(T("help.puzzle.title"), T("help.puzzle.hint"),
+        Line("mouse", "puzzle.mouse"),
+        Line("wheel", "puzzle.wheel"),
+        Line("enter", "puzzle.enter"),
+        Line("arrows", "puzzle.arrows"),
+        Key("H", "puzzle.hint_key"),
+        Key("Esc", "puzzle.back"));
 
-    static readonly ControlsSheet Knife = new("飞刀", "点按或空格扔出飞刀 · F1 操作说明",
-    [
-        new("左键 / 空格 / 回车", "扔出一把飞刀"),
-        new("Esc", "暂停或返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    static ControlsSheet Board() => Sheet(T("help.board.title"), null,
+        Key("← →", "board.painting"),
+        Key("↑ ↓", "board.museum"),
+        Key("R", "board.shuffle"),
+        Key("G", "board.grid"),
+        Key("N", "board.numbers"),
+        Key("Esc", "board.back"));
 
-    static readonly ControlsSheet Stick = new("搭桥", "按住让棍子变长，松开放下 · F1 操作说明",
-    [
-        new("按住左键 / 空格 / 回车", "棍子变长"),
-        new("松开", "放下棍子"),
-        new("行走时点按", "倒挂到棍子下面吃樱桃"),
-        new("Esc", "暂停或返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    static ControlsSheet Hub() => Sheet(T("hub.title"), null,
+        Line("mouse_arrows", "hub.choose"),
+        Line("enter_tap", "hub.start"),
+        Key("Esc", "hub.quit"));
 
-    static readonly ControlsSheet Snake = new("贪吃蛇", "拖动或方向键转向 · F1 操作说明",
-    [
-        new("拖动 / ← →", "让蛇转向"),
-        new("空格 / 回车", "开始、复活、再玩一次"),
-        new("Esc", "暂停或返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    static ControlsSheet Jump() => Sheet(T("help.jump.title"), T("help.jump.hint"),
+        Line("hold", "jump.hold"),
+        Line("release", "jump.release"),
+        Key("Esc", "back_pause"));
 
-    static readonly ControlsSheet Stack = new("叠方块", "点按或空格放下方块 · F1 操作说明",
-    [
-        new("点按 / 空格 / 回车", "放下滑动的方块"),
-        new("Esc", "暂停或返回"),
-        FullScreenLine,
-        HelpLine,
-    ]);
+    static ControlsSheet Knife() => Sheet(T("help.knife.title"), T("help.knife.hint"),
+        Line("click", "knife.throw"),
+        Key("Esc", "back_pause"));
 
-    static readonly Dictionary<string, ControlsSheet> ByScene = new()
+    static ControlsSheet Stick() => Sheet(T("help.stick.title"), T("help.stick.hint"),
+        Line("hold", "stick.hold"),
+        Line("release", "stick.release"),
+        Line("tap_walking", "stick.flip"),
+        Key("Esc", "back_pause"));
+
+    static ControlsSheet Snake() => Sheet(T("help.snake.title"), T("help.snake.hint"),
+        Line("drag", "snake.turn"),
+        Line("space_enter", "snake.keys"),
+        Key("Esc", "back_pause"));
+
+    static ControlsSheet Stack() => Sheet(T("help.stack.title"), T("help.stack.hint"),
+        Line("tap", "stack.drop"),
+        Key("Esc", "back_pause"));
+
+    /// <summary>Each scene's sheet, worded when it is asked for: the language may differ from one start to the next.</summary>
+    static readonly Dictionary<string, Func<ControlsSheet>> ByScene = new()
     {
         [PlayingScene.Name] = Puzzle,
         [PlayScreenScene.Name] = Puzzle,
@@ -113,5 +92,5 @@ public static class SceneControls
     public static IEnumerable<string> Scenes => ByScene.Keys;
 
     /// <summary>The controls of that scene; null for one the player only watches (start screen, demos, showcases).</summary>
-    public static ControlsSheet? For(string scene) => ByScene.GetValueOrDefault(scene);
+    public static ControlsSheet? For(string scene) => ByScene.GetValueOrDefault(scene)?.Invoke();
 }

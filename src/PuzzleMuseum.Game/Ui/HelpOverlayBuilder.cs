@@ -5,7 +5,7 @@ namespace PuzzleMuseum.Game.Ui;
 
 /// <summary>
 /// The help overlay of the active scene: a shade, and a panel listing a <see cref="ControlsSheet"/>
-/// in two columns (the input, what it does) with a "知道了" button; on a canvas of its own, over the scene's.
+/// in two columns (the input, what it does) with a close button; on a canvas of its own, over the scene's.
 /// </summary>
 public static class HelpOverlayBuilder
 {
@@ -24,7 +24,7 @@ public static class HelpOverlayBuilder
 
         float height = TitleBand + LineHeight * sheet.Lines.Count + ButtonBand;
         var panel = UiPanel.Build(HelpOverlay.PanelName, content, new Vector2(PanelWidth, height), Vector2.Zero, theme, PanelKind.Popup).RectTransform!;
-        UiLabel.Build(UiPopIn.TitleName, panel, "操作说明 · " + sheet.Title, new Vector2(PanelWidth - 60, 70), new Vector2(0, height / 2 - 70),
+        UiLabel.Build(UiPopIn.TitleName, panel, Localization.Format("kit.help.title", sheet.Title), new Vector2(PanelWidth - 60, 70), new Vector2(0, height / 2 - 70),
             theme.Title with { Size = 40 });
         float left = -(InputWidth + ColumnGap + DoesWidth) / 2;
         for (int i = 0; i < sheet.Lines.Count; i++)
@@ -36,7 +36,7 @@ public static class HelpOverlayBuilder
             UiLabel.Build("Does" + i, panel, line.Does, new Vector2(DoesWidth, LineHeight), new Vector2(-left - DoesWidth / 2, y),
                 theme.Body with { Size = 26 }).Alignment = TextAnchor.MiddleLeft;
         }
-        UiButton.Build(HelpOverlay.CloseName, panel, "知道了", ButtonSize, new Vector2(0, -height / 2 + ButtonBand / 2), theme, overlay.Close);
+        UiButton.Build(HelpOverlay.CloseName, panel, Localization.Get("kit.help.close"), ButtonSize, new Vector2(0, -height / 2 + ButtonBand / 2), theme, overlay.Close);
         overlay.Close();
         return overlay;
     }

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Hub;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Puzzle;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Shell;
@@ -12,7 +14,7 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Shell;
 
 /// <summary>The help overlay of every scene with controls, and the first visit's hint, as a player meets them.</summary>
-public class SceneHelpTests : HarnessTest
+public partial class SceneHelpTests : HarnessTest
 {
     const string Panel = HelpOverlay.RootName + "/Content/" + HelpOverlay.PanelName + "/";
 
@@ -58,6 +60,38 @@ public class SceneHelpTests : HarnessTest
         Assert.False(Shown);
     }
 
+    public static TheoryData<string, string, int, int> ScenesInEveryLanguageAndWindow()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var scene in SceneControls.Scenes)
+            foreach (var language in AppLanguage.All)
+                foreach (var (width, height) in new[] { (540, 960), (1920, 1080) })
+                    data.Add(scene, language, width, height);
+        return data;
+    }
+
+    /// <summary>The help is worded in the language shown, and every line of it fits the panel and the window.</summary>
+    [Theory, MemberData(nameof(ScenesInEveryLanguageAndWindow))]
+    public void The_help_reads_in_the_language_shown_and_fits_the_window(string scene, string language, int width, int height)
+    {
+        Start(new HeadlessOptions { FirstScene = scene, Language = language, ScreenWidth = width, ScreenHeight = height });
+        App.Run(0.5);
+        App.Key(SceneHelp.HelpKey);
+        App.Run(1);
+        var texts = App.Components(nameof(Text)).Cast<Text>().Where(t => t.Transform.IsChildOf(Overlay!.Transform)).Select(t => t.Value).ToList();
+        Assert.Contains(Localization.Format("kit.help.title", SceneControls.For(scene)!.Title), texts);
+        var foreign = language switch { AppLanguage.Chinese => Hangul(), AppLanguage.Korean => Han(), _ => new Regex(Han() + "|" + Hangul()) };
+        Assert.All(texts, t => Assert.False(foreign.IsMatch(t), $"'{t}' in {language}"));
+        var faults = LayoutAudit.Faults();
+        Assert.True(faults.Count == 0, $"the help of {scene} in {language} at {width} x {height}:\n" + string.Join("\n", faults));
+    }
+
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex Han();
+
+    [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
+    private static partial Regex Hangul();
+
     [Fact]
     public void The_settings_question_mark_shows_the_help_over_them_and_Escape_closes_the_help_only()
     {
@@ -80,24 +114,26 @@ public class SceneHelpTests : HarnessTest
     }
 
     /// <summary>Which scenes tell their controls on the first visit: those that do not keep them on screen.</summary>
-    public static TheoryData<string, string?> FirstVisitHints() => new()
+    public static TheoryData<string, bool> FirstVisitHints() => new()
     {
-        { KnifeScene.Name, SceneControls.For(KnifeScene.Name)!.FirstVisitHint },
-        { PlayingScene.Name, SceneControls.For(PlayingScene.Name)!.FirstVisitHint },
-        { HubScene.Name, null },
-        { KnifeScene.DemoName, null },
+        { KnifeScene.Name, true },
+        { PlayingScene.Name, true },
+        { HubScene.Name, false },
+        { KnifeScene.DemoName, false },
     };
 
     static string? Banner => GameObject.FindPath(ControlsHint.RootName + "/" + ControlsHint.BannerName)?.GetComponent<UiToast>()?.Shown;
 
     [Theory, MemberData(nameof(FirstVisitHints))]
-    public void A_scenes_first_visit_shows_its_one_line_hint_once(string scene, string? hint)
+    public void A_scenes_first_visit_shows_its_one_line_hint_once(string scene, bool hinted)
     {
         var dir = Directory.CreateTempSubdirectory("puzzlemuseum-hints-").FullName;
         try
         {
             Start(new HeadlessOptions { FirstScene = scene, DataDirectory = dir });
             App.Step();
+            var hint = hinted ? SceneControls.For(scene)!.FirstVisitHint : null;
+            if (hinted) Assert.NotNull(hint);
             Assert.Equal(hint, Banner);
             App.Run(ControlsHint.Seconds - 0.5);
             Assert.Equal(hint, Banner);
