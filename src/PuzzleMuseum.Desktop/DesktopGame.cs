@@ -33,7 +33,7 @@ internal sealed class DesktopGame : Game
     readonly Action _boot;
     readonly Action _shutdown;
     readonly InputBridge _input = new();
-    readonly Platform.DesktopNotifier _notifier = new();
+    readonly Platform.DesktopNotifier _notifier;
     readonly ScreenshotSchedule _screenshots;
     readonly Func<byte[]> _encodeScreen;
     readonly FpsMeter? _fps;
@@ -64,6 +64,7 @@ internal sealed class DesktopGame : Game
     public DesktopGame(DesktopOptions options, Action boot, Action shutdown)
     {
         _options = options;
+        _notifier = new Platform.DesktopNotifier(options.AppName);
         _boot = boot;
         _shutdown = shutdown;
         _screenshots = new ScreenshotSchedule(options.Screenshots);

@@ -18,7 +18,12 @@ public sealed class DesktopOptions
     public bool LogFps { get; init; }
     /// <summary>Draw a frame that shows nothing new too: what a screen that changes every frame costs.</summary>
     public bool DrawEveryFrame { get; init; }
-    public string Title { get; init; } = "拼图博物馆 PuzzleMuseum";
+    /// <summary>The game's name in the Latin letters every language reads.</summary>
+    public const string ExecutableName = "PuzzleMuseum";
+    /// <summary>The window's title, in Chinese and Latin letters whatever the language: the window opens before the player's choice is read.</summary>
+    public string Title { get; init; } = "拼图博物馆 " + ExecutableName;
+    /// <summary>The name desktop notifications show, read each time one is shown.</summary>
+    public Func<string>? AppName { get; init; }
     /// <summary>The window's icon; none leaves the window system's own.</summary>
     public Platform.WindowIcon? Icon { get; init; }
 }

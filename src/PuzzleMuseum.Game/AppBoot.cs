@@ -33,10 +33,6 @@ public static class AppBoot
     /// <summary>The folder of the cache that holds the solver's tables.</summary>
     public const string SolverCacheFolder = "solver";
 
-    /// <summary>What the player is told after a reset of the progress, before the backup's path.</summary>
-    public const string ProgressResetMessage = "进度已重置，旧存档已备份在：";
-    public const string ProgressNotResetMessage = "存档无法移开或写入，进度没有重置";
-
     static bool _systemsAdded;
     /// <summary>How this run was set up, for a start again on a fresh store.</summary>
     static AppOptions? _options;
@@ -73,6 +69,7 @@ public static class AppBoot
         if (options.SystemLanguage != null) SystemInfo.SystemLanguage = options.SystemLanguage;
         Locale.TextTables.Install();
         Localization.Use(Locale.AppLanguage.Resolve(language));
+        StartupNotice = _storeNotice is { } notice ? Shell.StoreMessages.For(notice) : null;
         SystemInfo.InternetReachability = options.NetworkReachable
             ? NetworkReachability.ReachableViaLocalAreaNetwork
             : NetworkReachability.NotReachable;
@@ -97,7 +94,7 @@ public static class AppBoot
         // A store in memory stands for a file that cannot be written, which the next start would read again.
         if (PlayerPrefs.Store is not SqlitePreferenceStore store)
         {
-            ShowOnScreen(ProgressNotResetMessage);
+            ShowOnScreen(Shell.StoreMessages.Reset(null));
             return null;
         }
         var file = store.FilePath;
@@ -116,7 +113,7 @@ public static class AppBoot
         Start(options, StartSceneName, Localization.Language);
         if (language != null) PlayerPrefs.SetString(Locale.AppLanguage.PreferenceKey, language);
         if (backup != null) Log.Info($"progress reset; the old store is kept as {backup}");
-        ShowOnScreen(backup != null ? ProgressResetMessage + backup : ProgressNotResetMessage);
+        ShowOnScreen(Shell.StoreMessages.Reset(backup));
         return backup;
     }
 
@@ -130,15 +127,18 @@ public static class AppBoot
     /// <summary>What the player must be told about the start, such as a damaged save set aside; null when all is well.</summary>
     public static string? StartupNotice { get; private set; }
 
+    /// <summary>What the store said as it opened; worded once the language is known, which the store itself may hold.</summary>
+    static StoreNotice? _storeNotice;
+
     static void OpenStore(string dataDirectory)
     {
         var opening = SqlitePreferenceStore.Open(dataDirectory);
         PlayerPrefs.Use(opening.Store);
-        StartupNotice = opening.Notice?.Message;
+        _storeNotice = opening.Notice;
         if (opening.Store is SqlitePreferenceStore store)
         {
-            store.FirstWriteFailure += _ => ShowOnScreen(StoreNotice.NotSavedMessage);
-            store.Recreated += _ => ShowOnScreen(StoreNotice.RecreatedMessage);
+            store.FirstWriteFailure += _ => ShowOnScreen(Shell.StoreMessages.NotSaved);
+            store.Recreated += _ => ShowOnScreen(Shell.StoreMessages.Recreated);
         }
     }
 

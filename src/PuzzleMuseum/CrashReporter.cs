@@ -37,7 +37,7 @@ public sealed class CrashReporter(string dataFolder, RunLog log, bool notify = t
         if (!notify) return file;
         try
         {
-            new Desktop.Platform.DesktopNotifier().Show("拼图博物馆出错了 · PuzzleMuseum stopped", $"报告 · report: {file}").Wait(NotifyWithin);
+            new Desktop.Platform.DesktopNotifier(() => Localization.Get("app.name")).Show(Localization.Get("app.crash.title"), Localization.Format("app.crash.body", file)).Wait(NotifyWithin);
         }
         catch (AggregateException)
         {

@@ -6,6 +6,7 @@ using PuzzleMuseum.Game;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
 using PuzzleMuseum.Game.Host.Desktop;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Showcase;
 
 namespace PuzzleMuseum;
@@ -46,6 +47,10 @@ public static class Program
             return LayoutSheet.Write(layout, SceneList.Names(RegisterScenes), options.Language);
         if (options.Scene is { } scene && SceneList.Check(scene, RegisterScenes) is { } exit)
             return exit;
+        // What is said before the store opens (a second copy, a crash) reads in the language asked for or the system's;
+        // the boot then shows the player's own choice.
+        TextTables.Install();
+        Localization.Use(AppLanguage.Resolve(options.Language));
 
         try
         {
@@ -66,6 +71,7 @@ public static class Program
             LogFps = options.LogFps,
             DrawEveryFrame = options.DrawEveryFrame,
             Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
+            AppName = () => Localization.Get("app.name"),
         };
 
         // Held until the process ends, however it ends.
@@ -109,7 +115,7 @@ public static class Program
                 AppBoot.Start(app);
                 booted = true;
                 // Told again in the window: a game started from the menu showed its standard error to nobody.
-                if (lastCrash != null) HostChannel.Call(HostMethods.ShowToast, $"上次游戏意外停止了，报告在 {lastCrash}");
+                if (lastCrash != null) HostChannel.Call(HostMethods.ShowToast, Localization.Format("app.last_crash", lastCrash));
                 if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
             }, CloseApp);
         }
@@ -130,16 +136,7 @@ public static class Program
     {
         Console.Error.WriteLine($"PuzzleMuseum: another copy of the game is running on the data folder {dataDirectory}; " +
             "this one leaves it untouched and stops (go back to that window, or give this copy its own --data-dir)");
-        DesktopRunner.ShowNotice(window, $"""
-            拼图博物馆已经在运行了。
-            一个数据文件夹只能打开一个游戏，
-            请回到已经打开的窗口。
-
-            PuzzleMuseum is already running on this data folder:
-            {dataDirectory}
-
-            按任意键关闭 · Press any key to close
-            """);
+        DesktopRunner.ShowNotice(window, Localization.Format("app.already_running", dataDirectory));
         return AnotherCopyRuns;
     }
 

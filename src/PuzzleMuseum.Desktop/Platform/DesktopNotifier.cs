@@ -13,7 +13,6 @@ public sealed class DesktopNotifier
 {
     /// <summary>The name of the game's icon in the desktop's icon theme, as the install puts it there.</summary>
     public const string IconName = "puzzle-museum";
-    public const string AppName = "拼图博物馆";
 
     static readonly TimeSpan CheckEvery = TimeSpan.FromMinutes(1);
     const string Client = "gdbus";
@@ -23,8 +22,16 @@ public sealed class DesktopNotifier
     readonly string? _bus;
     DateTime _nextCheck = DateTime.MinValue;
 
+    /// <summary>The name the desktop shows a notification under, read as it is shown: the game's name in the language on screen.</summary>
+    readonly Func<string> _appName;
+
+    /// <param name="appName">the game's name as the player reads it; by default the executable's</param>
     /// <param name="bus">the session bus's address; by default the one of this session</param>
-    public DesktopNotifier(string? bus = null) => _bus = bus ?? Environment.GetEnvironmentVariable(BusVariable);
+    public DesktopNotifier(Func<string>? appName = null, string? bus = null)
+    {
+        _appName = appName ?? (() => DesktopOptions.ExecutableName);
+        _bus = bus ?? Environment.GetEnvironmentVariable(BusVariable);
+    }
 
     public void Poll()
     {
@@ -45,7 +52,7 @@ public sealed class DesktopNotifier
         foreach (var a in new[]
                  {
                      "call", "--session", "--dest", "org.freedesktop.Notifications", "--object-path", "/org/freedesktop/Notifications",
-                     "--method", "org.freedesktop.Notifications.Notify", Quote(AppName), "0", Quote(IconName), Quote(title), Quote(message),
+                     "--method", "org.freedesktop.Notifications.Notify", Quote(_appName()), "0", Quote(IconName), Quote(title), Quote(message),
                      "[]", "{}", ShowMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
                  })
             info.ArgumentList.Add(a);

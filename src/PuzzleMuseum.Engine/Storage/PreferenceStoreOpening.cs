@@ -13,18 +13,13 @@ public enum StoreNoticeKind
 }
 
 /// <summary>
-/// What the player is told about the store at the start. <see cref="Message"/> is the text to show;
-/// <see cref="Cause"/> is for the log; <see cref="KeptAsidePath"/> is where a damaged file went.
+/// What the player must be told about the store at the start: the game words it, in the player's
+/// language, from <see cref="Kind"/> and <see cref="KeptAsidePath"/> (where a damaged file went);
+/// <see cref="Cause"/> is for the log.
 /// </summary>
-public sealed record StoreNotice(StoreNoticeKind Kind, string Message, string? KeptAsidePath, string Cause)
+public sealed record StoreNotice(StoreNoticeKind Kind, string? KeptAsidePath, string Cause)
 {
-    public const string NotSavedMessage = "进度无法保存";
+    public static StoreNotice KeptAside(string keptAsidePath, string cause) => new(StoreNoticeKind.KeptAside, keptAsidePath, cause);
 
-    /// <summary>What the player is told when the store's file was deleted or replaced while playing and made again.</summary>
-    public const string RecreatedMessage = "存档文件被删除或替换，已按当前进度重新建立";
-
-    public static StoreNotice KeptAside(string keptAsidePath, string cause) =>
-        new(StoreNoticeKind.KeptAside, "存档文件已损坏，无法读取，已为你建立新的存档。原文件已保留在：" + keptAsidePath, keptAsidePath, cause);
-
-    public static StoreNotice NotSaved(string cause) => new(StoreNoticeKind.NotSaved, NotSavedMessage, null, cause);
+    public static StoreNotice NotSaved(string cause) => new(StoreNoticeKind.NotSaved, null, cause);
 }

@@ -29,13 +29,13 @@ public static class StartScene
         var backdrop = UiPicture.Texture("Backdrop", canvas, Vector2.Zero, Vector2.Zero, Resources.LoadTexture(BackdropPath), Color.Clear);
         backdrop.RectTransform!.Stretch();
 
-        Line("Title", canvas, "拼图博物馆", TitlePosition, theme.Heading);
-        Line("Subtitle", canvas, "八座博物馆，一块一块拼出来", SubtitlePosition, theme.Heading with { Size = 36, Weight = FontStyle.Normal });
+        Line("Title", canvas, Localization.Get("app.name"), TitlePosition, theme.Heading);
+        Line("Subtitle", canvas, Localization.Get("app.start.subtitle"), SubtitlePosition, theme.Heading with { Size = 36, Weight = FontStyle.Normal });
         UiPicture.Kit("Card", canvas, CardSize, CardPosition, CardSprite, Color.Clear).PreserveAspect = true;
 
         var turnOn = new GameObject(nameof(TurnONPlaying)).AddComponent<TurnONPlaying>();
         turnOn.progress = UiBar.Build("Progress", canvas, BarSize, BarPosition, theme);
-        Line("Loading", canvas, "正在打开博物馆…", LoadingPosition, theme.Caption);
+        Line("Loading", canvas, Localization.Get("app.start.loading"), LoadingPosition, theme.Caption);
 
         var skip = turnOn.GameObject.AddComponent<SplashSkip>();
         skip.Skipped.AddListener(turnOn.SkipToMap);

@@ -5,14 +5,14 @@ namespace PuzzleMuseum.Showcase;
 
 /// <summary>
 /// A scene that uses every drawing feature once, for looking at the renderer and for the
-/// end-to-end checks: a rounded translucent panel with a shadow, Chinese text at three sizes,
-/// Korean text, a radial and a bar fill, a masked scrolling row of cards, sprites under an
+/// end-to-end checks: a rounded translucent panel with a shadow, a line of the language shown at
+/// three sizes, Korean text (the Korean face beside every other), a radial and a bar fill, a masked scrolling row of cards, sprites under an
 /// orthographic camera, a lit box and sphere, world labels and a particle burst.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
-    public const string ChineseLine = "简单风格馆 步数：12 超越了全国 95% 的玩家";
+    /// <summary>Hangul in every language: the check that the Korean face draws beside the others.</summary>
     public const string KoreanLine = "지금 게임을";
 
     /// <summary>Where the box sits; the end-to-end check looks for its lit colour there.</summary>
@@ -58,8 +58,8 @@ public static class ShowcaseScene
         sphere.Transform.LocalScale = new Vector3(1.3f);
         sphere.GetComponent<MeshRenderer>()!.Material!.Color = new Color(0.3f, 0.55f, 0.95f);
 
-        Label("BoxLabel", "立方体", BoxPosition + new Vector3(0, 1.2f, 0));
-        Label("SphereLabel", "球体", new Vector3(1.4f, -1.9f, 0));
+        Label("BoxLabel", Localization.Get("app.showcase.box"), BoxPosition + new Vector3(0, 1.2f, 0));
+        Label("SphereLabel", Localization.Get("app.showcase.sphere"), new Vector3(1.4f, -1.9f, 0));
 
         var sparks = new GameObject("Sparks");
         sparks.Transform.Position = new Vector3(0, -3.6f, 0);
@@ -133,9 +133,10 @@ public static class ShowcaseScene
         shadow.EffectColor = new Color(0.25f, 0.15f, 0.05f, 0.25f);
         shadow.EffectDistance = new Vector2(0, -10);
 
-        Label(panel, "Title", new Vector2(0, 135), new Vector2(600, 70), ChineseLine, 24, FontStyle.Normal, Ink);
-        Label(panel, "Middle", new Vector2(0, 60), new Vector2(600, 70), ChineseLine, 32, FontStyle.Normal, Ink);
-        var big = Label(panel, "Big", new Vector2(0, -85), new Vector2(600, 200), ChineseLine, 48, FontStyle.Bold, new Color(0.85f, 0.35f, 0.15f));
+        var line = Localization.Get("app.showcase.line");
+        Label(panel, "Title", new Vector2(0, 135), new Vector2(600, 70), line, 24, FontStyle.Normal, Ink);
+        Label(panel, "Middle", new Vector2(0, 60), new Vector2(600, 70), line, 32, FontStyle.Normal, Ink);
+        var big = Label(panel, "Big", new Vector2(0, -85), new Vector2(600, 200), line, 48, FontStyle.Bold, new Color(0.85f, 0.35f, 0.15f));
         big.GameObject.AddComponent<Outline>().EffectColor = new Color(1, 1, 1, 0.9f);
 
         var korean = Label(root, "Korean", new Vector2(0, -470), new Vector2(660, 70), KoreanLine, 44, FontStyle.Normal, Ink);

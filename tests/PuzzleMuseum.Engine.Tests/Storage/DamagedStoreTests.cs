@@ -23,8 +23,7 @@ public sealed class DamagedStoreTests : IDisposable
         using (var store = opening.Store)
         {
             var notice = Assert.IsType<StoreNotice>(opening.Notice);
-            Assert.Contains("存档", notice.Message);
-            Assert.Contains(notice.KeptAsidePath!, notice.Message);
+            Assert.Equal(StoreNoticeKind.KeptAside, notice.Kind);
             Assert.Equal(_dir.Path, Path.GetDirectoryName(notice.KeptAsidePath));
             Assert.Equal(original, File.ReadAllBytes(notice.KeptAsidePath!));
             if (originalLog != null) Assert.Equal(originalLog, File.ReadAllBytes(notice.KeptAsidePath + "-wal"));

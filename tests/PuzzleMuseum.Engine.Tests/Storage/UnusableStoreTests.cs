@@ -35,7 +35,6 @@ public sealed class UnusableStoreTests : IDisposable
 
         Assert.IsType<MemoryPreferenceStore>(store);
         Assert.Equal(StoreNoticeKind.NotSaved, opening.Notice?.Kind);
-        Assert.Equal("进度无法保存", opening.Notice?.Message);
         Assert.True(store.Set("Coin", PreferenceKind.Int, 20));
         Assert.True(store.TryGet("Coin", out _, out var coins) && (int)coins == 20);
         Assert.Equal(before, Directory.GetFileSystemEntries(_dir.Path).Order().ToArray());

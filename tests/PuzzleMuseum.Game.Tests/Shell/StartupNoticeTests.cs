@@ -1,5 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Shell;
@@ -16,7 +17,7 @@ public class StartupNoticeTests
             Directory.CreateDirectory(Path.Combine(dir, SqlitePreferenceStore.FileName));
             using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir });
             app.Run(0.5);
-            Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreNotice.NotSavedMessage));
+            Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreMessages.NotSaved));
             app.SetInt("Coin", 30);
             Assert.Equal(30, app.GetInt("Coin"));
             Assert.True(Directory.Exists(Path.Combine(dir, SqlitePreferenceStore.FileName)));
@@ -61,7 +62,7 @@ public class StartupNoticeTests
                 app.SetInt("Coin", 1300);
                 File.Delete(store);
                 app.SetInt("apple", 4);
-                Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreNotice.RecreatedMessage));
+                Assert.Single(app.HostCalls, c => c == (HostMethods.ShowToast, StoreMessages.Recreated));
             }
             using (var again = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, FirstScene = PuzzleMuseum.Game.Hub.HubScene.Name }))
                 Assert.Equal((1300, 4), (again.GetInt("Coin"), again.GetInt("apple")));

@@ -22,7 +22,7 @@ public partial class LanguageScriptTests
     static readonly HashSet<string> NotYetTranslated =
     [
         "Game2", "Game2Demo", "Game3", "Game4", "Game5", "Game5Demo",
-        "Home2", "HostCards", "JumpDemo", "Leaplet", "PlayScreen", "Showcase", "Start", "StartJump", "playing",
+        "Home2", "JumpDemo", "Leaplet", "PlayScreen", "Start", "StartJump", "playing",
     ];
 
     public static TheoryData<string, string> Cases()

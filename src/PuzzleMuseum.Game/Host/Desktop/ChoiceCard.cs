@@ -26,9 +26,9 @@ public sealed class ChoiceCard : HostCard
     }
 
     /// <summary>The desktop has no store page to open.</summary>
-    public static ChoiceCard MoreGames() => new("更多游戏", "桌面版暂不提供更多游戏", "知道了");
+    public static ChoiceCard MoreGames() => new(Localization.Get("host.more.title"), Localization.Get("host.more.body"), Localization.Get("host.more.ok"));
 
-    public static ChoiceCard ExitConfirm() => new("退出游戏？", null, "确定", "取消", Application.Quit);
+    public static ChoiceCard ExitConfirm() => new(Localization.Get("host.exit.title"), null, Localization.Get("host.exit.yes"), Localization.Get("host.cancel"), Application.Quit);
 
     public string Title => _title;
 

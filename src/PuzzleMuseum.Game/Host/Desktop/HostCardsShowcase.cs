@@ -19,7 +19,7 @@ public static class HostCardsShowcase
         var canvas = new GameObject("Canvas", typeof(RectTransform), typeof(Canvas));
         var theme = UiTheme.Default;
         UiPicture.On(UiLayout.Fill("Background", canvas.Transform), null, new Color(0.55f, 0.78f, 0.86f));
-        UiLabel.Build("Title", canvas.Transform, "拼图博物馆", new Vector2(600, 120), new Vector2(0, 420), theme.Heading with { Size = 64, Color = Color.White });
+        UiLabel.Build("Title", canvas.Transform, Localization.Get("app.name"), new Vector2(600, 120), new Vector2(0, 420), theme.Heading with { Size = 64, Color = Color.White });
         for (int i = 0; i < 3; i++)
             UiPanel.Build("Museum" + i, canvas.Transform, new Vector2(520, 180), new Vector2(0, 160 - i * 230), theme);
         new GameObject("Main Camera", typeof(HostCardsTour));
@@ -35,7 +35,7 @@ internal sealed class HostCardsTour : Behaviour
         (2.5f, () => HostChannel.Call(HostMethods.ShowInterVideoAd, "1")),
         (8.0f, () => HostChannel.Call(HostMethods.ShowCmDialog, "1")),
         (8.2f, () => Card<RatingCard>()?.Choose(4)),
-        (8.3f, () => HostChannel.Call(HostMethods.ShowToast, "金币不足")),
+        (8.3f, () => HostChannel.Call(HostMethods.ShowToast, Localization.Get("games.coins.short"))),
         (10.0f, () => Card<RatingCard>()?.Cancel()),
         (10.1f, () => HostChannel.Call(HostMethods.MoreGame)),
         (11.0f, () => Card<ChoiceCard>()?.Confirm()),

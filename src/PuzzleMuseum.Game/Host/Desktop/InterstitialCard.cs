@@ -35,20 +35,20 @@ public sealed class InterstitialCard : HostCard
     {
         var card = UiLayout.Fill(ViewName, slot);
         UiPicture.On(card, null, theme.DarkColor, catchesTaps: true);
-        UiLabel.Build("Tag", card, "广告", new Vector2(120, 56), Vector2.Zero, new TextStyle(28, Color.White.WithAlpha(0.7f)))
+        UiLabel.Build("Tag", card, Localization.Get("host.ad"), new Vector2(120, 56), Vector2.Zero, new TextStyle(28, Color.White.WithAlpha(0.7f)))
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(90, -70));
         // A house ad: the only thing the desktop has to advertise is the game itself.
         var poster = UiPicture.Shape("Poster", card, new Vector2(560, 420), new Vector2(0, 90), theme, theme.PrimaryColor).RectTransform!;
-        UiLabel.Build("Title", poster, "拼图博物馆", new Vector2(520, 110), new Vector2(0, 50), new TextStyle(64, Color.White, FontStyle.Bold));
-        UiLabel.Build("Line", poster, "八座博物馆的名画，一块一块拼出来", new Vector2(520, 60), new Vector2(0, -50), theme.Body with { Color = Color.White });
+        UiLabel.Build("Title", poster, Localization.Get("app.name"), new Vector2(520, 110), new Vector2(0, 50), new TextStyle(64, Color.White, FontStyle.Bold));
+        UiLabel.Build("Line", poster, Localization.Get("host.interstitial.line"), new Vector2(520, 60), new Vector2(0, -50), theme.Body with { Color = Color.White });
         _countdown = UiLabel.Build("Countdown", card, "", new Vector2(640, 60), new Vector2(0, -190), new TextStyle(30, Color.White.WithAlpha(0.75f)));
-        UiButton.Build(CloseName, card, "关闭", new Vector2(150, 64), Vector2.Zero, theme, Close, ButtonKind.Secondary)
+        UiButton.Build(CloseName, card, Localization.Get("host.close"), new Vector2(150, 64), Vector2.Zero, theme, Close, ButtonKind.Secondary)
             .RectTransform!.Place(anchor: new Vector2(1, 1), offset: new Vector2(-105, -70));
         Refresh();
     }
 
     void Refresh()
     {
-        if (_countdown != null) _countdown.Value = $"{Math.Ceiling(SecondsLeft):0} 秒后自动关闭";
+        if (_countdown != null) _countdown.Value = Localization.Format("host.interstitial.left", (int)Math.Ceiling(SecondsLeft));
     }
 }

@@ -49,16 +49,16 @@ public sealed class RatingCard(Action<bool> answer) : HostCard
     internal override void Build(RectTransform slot, UiTheme theme)
     {
         var card = UiPanel.Build(ViewName, slot, new Vector2(600, 520), Vector2.Zero, theme).RectTransform!;
-        UiLabel.Build("Title", card, "评价我们", new Vector2(540, 80), new Vector2(0, 180), theme.Title with { Size = 44 });
-        UiLabel.Build("Hint", card, "喜欢这款游戏吗？给我们打个分吧", new Vector2(520, 60), new Vector2(0, 105), theme.Body);
+        UiLabel.Build("Title", card, Localization.Get("host.rating.title"), new Vector2(540, 80), new Vector2(0, 180), theme.Title with { Size = 44 });
+        UiLabel.Build("Hint", card, Localization.Get("host.rating.hint"), new Vector2(520, 60), new Vector2(0, 105), theme.Body);
         var row = UiLayout.Rect(StarsName, card, new Vector2(500, 100));
         for (int i = 0; i < MaxStars; i++)
         {
             int n = i + 1;
             _stars[i] = UiStar.Build(StarName(n), row, new Vector2(88, 88), new Vector2((i - 2) * 96, 0), theme, () => Choose(n));
         }
-        UiButton.Build(CancelName, card, "取消", new Vector2(220, 80), new Vector2(-125, -175), theme, Cancel, ButtonKind.Secondary);
-        UiButton.Build(SubmitName, card, "提交", new Vector2(220, 80), new Vector2(125, -175), theme, Submit);
+        UiButton.Build(CancelName, card, Localization.Get("host.cancel"), new Vector2(220, 80), new Vector2(-125, -175), theme, Cancel, ButtonKind.Secondary);
+        UiButton.Build(SubmitName, card, Localization.Get("host.rating.submit"), new Vector2(220, 80), new Vector2(125, -175), theme, Submit);
         Refresh();
     }
 

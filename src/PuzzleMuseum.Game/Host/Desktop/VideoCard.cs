@@ -52,19 +52,19 @@ public sealed class VideoCard(Action<bool> answer) : HostCard
         var card = UiPanel.Build(ViewName, slot, new Vector2(600, 760), Vector2.Zero, theme).RectTransform!;
         var screen = UiPicture.Shape("Screen", card, new Vector2(520, 292), new Vector2(0, 180), theme, theme.DarkColor).RectTransform!;
         UiLabel.Build("Play", screen, "▶", new Vector2(120, 120), Vector2.Zero, new TextStyle(96, Color.White.WithAlpha(0.8f)));
-        UiLabel.Build("Tag", screen, "广告", new Vector2(90, 40), Vector2.Zero, new TextStyle(24, Color.White.WithAlpha(0.7f)))
+        UiLabel.Build("Tag", screen, Localization.Get("host.ad"), new Vector2(90, 40), Vector2.Zero, new TextStyle(24, Color.White.WithAlpha(0.7f)))
             .RectTransform!.Place(anchor: new Vector2(0, 1), offset: new Vector2(55, -30));
-        UiLabel.Build("Title", card, "观看视频获得奖励", new Vector2(540, 70), new Vector2(0, -15), theme.Title);
-        UiLabel.Build("Hint", card, "看完视频即可领取，中途关闭不发放奖励", new Vector2(520, 50), new Vector2(0, -75), theme.Body with { Size = 26 });
+        UiLabel.Build("Title", card, Localization.Get("host.video.title"), new Vector2(540, 70), new Vector2(0, -15), theme.Title);
+        UiLabel.Build("Hint", card, Localization.Get("host.video.hint"), new Vector2(520, 50), new Vector2(0, -75), theme.Body with { Size = 26 });
         _bar = UiBar.Build("Progress", card, new Vector2(480, 24), new Vector2(0, -135), theme);
         _countdown = UiLabel.Build("Countdown", card, "", new Vector2(480, 44), new Vector2(0, -180), theme.Body);
-        UiButton.Build(CloseName, card, "关闭", new Vector2(220, 80), new Vector2(0, -300), theme, Close, ButtonKind.Secondary);
+        UiButton.Build(CloseName, card, Localization.Get("host.close"), new Vector2(220, 80), new Vector2(0, -300), theme, Close, ButtonKind.Secondary);
         Refresh();
     }
 
     void Refresh()
     {
         if (_bar != null) _bar.Value = Progress;
-        if (_countdown != null) _countdown.Value = $"还剩 {Math.Ceiling(SecondsLeft - TimeSlack):0} 秒";
+        if (_countdown != null) _countdown.Value = Localization.Format("host.video.left", (int)Math.Ceiling(SecondsLeft - TimeSlack));
     }
 }

@@ -104,7 +104,7 @@ public class SettingsPopupTests : PlayScreenTest
         Assert.False(App.HasKey("apple"));
         var backup = Assert.Single(Directory.GetFiles(App.DataDirectory, "prefs.backup-*.db"));
         Assert.Matches(@"prefs\.backup-\d{8}-\d{6}\.db$", backup);
-        Assert.StartsWith(AppBoot.ProgressResetMessage, App.HostCalls.Last(c => c.Method == HostMethods.ShowToast).Argument);
+        Assert.Equal(PuzzleMuseum.Game.Shell.StoreMessages.Reset(backup), App.HostCalls.Last(c => c.Method == HostMethods.ShowToast).Argument);
 
         // The player walks on to a map with nothing of the old progress.
         SkipToMap();
@@ -179,7 +179,7 @@ public class SettingsPopupTests : PlayScreenTest
 
             Assert.Equal(PlayingScene.Name, App.SceneName);
             Assert.Equal(OldApples, App.GetInt("apple"));
-            Assert.Equal(AppBoot.ProgressNotResetMessage, App.HostCalls.Last(c => c.Method == HostMethods.ShowToast).Argument);
+            Assert.Equal(PuzzleMuseum.Game.Shell.StoreMessages.Reset(null), App.HostCalls.Last(c => c.Method == HostMethods.ShowToast).Argument);
             App.Run(0.6);
             Assert.False(Pop(PopSettingBuilder.ResetAskingName).IsOpen);
             Assert.True(Pop(ShellBuilder.SettingName).IsOpen);
