@@ -14,7 +14,8 @@ public sealed partial class Playing : IHintVideoReward
     public const string HintImageName = "Image";
     public const string TutorialImageName = "ImgExplain";
     public const string TutorialKoreanImageName = "ImgExplain_Korean";
-    public static string NoKeysToast => Localization.Get("board.nokeys");
+    /// <summary>The same toast as the museum map's when a museum costs more keys than are held.</summary>
+    public static string NoKeysToast => Screens.Map.Main.NoKeysToast;
     public const int PictureHintPrice = 1, NumberHintPrice = 2;
 
     const float NumbersShowDuration = 0.7f, TutorialFadeDuration = 0.5f;

@@ -43,7 +43,7 @@ public sealed partial class Playing
         blocksPerLine_x = info.Game_Puzzle_X_Y_Total[museum][picture, 0];
         blocksPerLine_y = info.Game_Puzzle_X_Y_Total[museum][picture, 1];
         shuffleLength = info.Game_Puzzle_Shuffle_Counter[museum][picture];
-        txt_hall_information = Localization.Format("board.hall", info.Game_Theme_Name[museum], Global.HallName(hall));
+        txt_hall_information = Localization.Format("list.hall", info.Game_Theme_Name[museum], Global.HallName(hall));
         txt_painting_title = "[ " + info.Game_Puzzle_Title[museum][picture] + " ]";
         empty_num = Rng.Range(0, blocksPerLine_x * blocksPerLine_y);
         Screens.ScreenFade.Group(GameObject).Alpha = 0f;
