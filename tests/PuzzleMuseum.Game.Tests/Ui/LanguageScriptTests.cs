@@ -22,7 +22,7 @@ public partial class LanguageScriptTests
     static readonly HashSet<string> NotYetTranslated =
     [
         "Game2", "Game2Demo", "Game3", "Game4", "Game5", "Game5Demo",
-        "Home2", "JumpDemo", "Leaplet", "PlayScreen", "Start", "StartJump", "playing",
+        "Home2", "JumpDemo", "Leaplet", "Start", "StartJump",
     ];
 
     public static TheoryData<string, string> Cases()
