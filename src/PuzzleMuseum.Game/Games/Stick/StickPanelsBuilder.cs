@@ -18,6 +18,9 @@ public static class StickPanelsBuilder
     static readonly Vector2 HeroCard = new(640, 900), HeroPreview = new(280, 364);
     /// <summary>The coin buttons of the revive offer: halfway between its line and its wallet, where the ring would be.</summary>
     const float CoinButtonsY = 70f;
+    /// <summary>The revive and share buttons of the game over: as wide as the video and rating buttons under them, for the longer words of other languages.</summary>
+    static readonly Vector2 RowButton = new(250, 84);
+    const float RowButtonX = 135f;
     static readonly Vector2 LanguageCard = new(560, 620), LanguageButton = new(340, 96);
     const float LanguageTopY = 120f, LanguageGap = 116f;
 
@@ -77,8 +80,8 @@ public static class StickPanelsBuilder
         // The score's caption sits between the title and the score, clear of a Korean title's taller glyphs.
         view.ScoreTittle = UiLabel.Build(ScoreTitleName, inbox, "", new Vector2(300, 36), new Vector2(0, 320), theme.Caption);
         // Revive and share share a row above the restart.
-        view.revive = UiButton.Build(ReviveButtonName, inbox, Localization.Get("stick.gameover.revive"), new Vector2(230, 84), new Vector2(-125, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
-        UiButton.Build(ShareButtonName, inbox, Localization.Get("stick.gameover.share"), new Vector2(230, 84), new Vector2(125, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
+        view.revive = UiButton.Build(ReviveButtonName, inbox, Localization.Get("stick.gameover.revive"), RowButton, new Vector2(-RowButtonX, 55), theme, rig.Relive, ButtonKind.Secondary).GameObject;
+        UiButton.Build(ShareButtonName, inbox, Localization.Get("stick.gameover.share"), RowButton, new Vector2(RowButtonX, 55), theme, view.ShareScreenshot, ButtonKind.Secondary);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
