@@ -21,7 +21,7 @@ public partial class LanguageScriptTests
     /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
     static readonly HashSet<string> NotYetTranslated =
     [
-        "Game2", "Game2Demo", "Game3", "Game4", "Game5", "Game5Demo",
+        "Game2", "Game2Demo", "Game5", "Game5Demo",
         "Home2", "JumpDemo", "Leaplet", "Start", "StartJump",
     ];
 
