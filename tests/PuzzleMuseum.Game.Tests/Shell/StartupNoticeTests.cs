@@ -1,5 +1,6 @@
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Game.Shell;
 using PuzzleMuseum.Testing;
 
@@ -39,6 +40,27 @@ public class StartupNoticeTests
             app.Step();
             var toast = Assert.Single(app.HostCalls, c => c.Method == HostMethods.ShowToast);
             Assert.Contains("存档文件已损坏", toast.Argument);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The store opens before the language is known (the player's choice is in it): its notice is worded after.</summary>
+    [Theory, InlineData(AppLanguage.Korean), InlineData(AppLanguage.English)]
+    public void A_damaged_store_is_said_in_the_language_shown_with_where_the_old_file_went(string language)
+    {
+        var dir = Directory.CreateTempSubdirectory("pm-notice-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(dir, SqlitePreferenceStore.FileName), Enumerable.Repeat((byte)0x5A, 8192).ToArray());
+            using var app = HeadlessApp.Start(new HeadlessOptions { DataDirectory = dir, Language = language });
+            app.Step();
+            var toast = Assert.Single(app.HostCalls, c => c.Method == HostMethods.ShowToast).Argument!;
+            var kept = Assert.Single(Directory.GetFiles(dir), f => f != Path.Combine(dir, SqlitePreferenceStore.FileName) && !f.EndsWith("-wal") && !f.EndsWith("-shm"));
+            Assert.Contains(kept, toast);
+            Assert.DoesNotMatch(@"\p{IsCJKUnifiedIdeographs}", toast);
         }
         finally
         {
