@@ -52,7 +52,8 @@ internal sealed class DesktopGame : Game
     SpriteBatch? _present;
     /// <summary>Whether the kept picture shows the last frame drawn (a frame drawn whole goes straight to the back buffer).</summary>
     bool _pictureCurrent;
-    bool _drawnThisFrame;
+    /// <summary>The share of the window drawn this frame: 0 when none was.</summary>
+    double _drawnShare;
     bool _shownThisFrame;
     double _lastShownAt;
     /// <summary>F11 went down (its first press, not the window's repeats) since the last frame; it is held now.</summary>
@@ -154,7 +155,7 @@ internal sealed class DesktopGame : Game
         Runtime.Frame(seconds, _render);
         NoticeSceneChange();
         _notifier.Poll();
-        _fps?.EndFrame(_drawnThisFrame);
+        _fps?.EndFrame(_drawnShare);
         if (_options.ExitAfterSeconds is { } limit && Time.UnscaledElapsedPrecise >= limit) Exit();
         base.Draw(gameTime);
     }
@@ -181,7 +182,7 @@ internal sealed class DesktopGame : Game
         var changed = _record.EndRecording(window);
         if (_options.DrawEveryFrame) changed = window;
         _shownThisFrame = !FrameRecord.NoArea(changed) || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastShownAt >= RefreshSeconds;
-        _drawnThisFrame = false;
+        _drawnShare = 0;
         if (_shownThisFrame) Show(changed, window);
         _textures!.UploadRequested(UploadAheadMilliseconds);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
@@ -219,7 +220,7 @@ internal sealed class DesktopGame : Game
         _batch!.BeginFrame(region);
         DrawScene();
         if (target != null) GraphicsDevice.SetRenderTarget(null);
-        _drawnThisFrame = true;
+        _drawnShare = (double)region.Width * region.Height / ((double)_batch.Window.Width * _batch.Window.Height);
     }
 
     /// <summary>Shows the picture when it was put on the back buffer; otherwise the last one stays on screen.</summary>

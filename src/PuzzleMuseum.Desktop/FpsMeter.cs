@@ -4,9 +4,9 @@ using PuzzleMuseum.Engine;
 namespace PuzzleMuseum.Desktop;
 
 /// <summary>
-/// Counts frames (and of them those drawn: an unchanged one is not), the time the game spends on
-/// each and the longest gap between two frames; logs when the first frame is drawn, once a second,
-/// and a summary at exit.
+/// Counts frames (and of them those drawn: an unchanged one is not, and the share of the window
+/// each drew), the time the game spends on each and the longest gap between two frames; logs when
+/// the first frame is drawn, once a second, and a summary at exit.
 /// </summary>
 internal sealed class FpsMeter
 {
@@ -15,6 +15,7 @@ internal sealed class FpsMeter
     double _windowStart;
     int _windowFrames;
     int _windowDrawn;
+    double _windowShare;
     double _windowWork;
     double _windowLongest;
     int _totalFrames;
@@ -26,7 +27,8 @@ internal sealed class FpsMeter
 
     public void BeginWork() => _work.Restart();
 
-    public void EndFrame(bool drawn)
+    /// <param name="drawnShare">the share of the window drawn, 0 for a frame not drawn</param>
+    public void EndFrame(double drawnShare)
     {
         _work.Stop();
         double now = _clock.Elapsed.TotalSeconds;
@@ -46,14 +48,16 @@ internal sealed class FpsMeter
         _lastFrameEnd = now;
         _windowFrames++;
         _totalFrames++;
-        if (drawn) (_windowDrawn, _totalDrawn) = (_windowDrawn + 1, _totalDrawn + 1);
+        if (drawnShare > 0) (_windowDrawn, _totalDrawn) = (_windowDrawn + 1, _totalDrawn + 1);
+        _windowShare += drawnShare;
         _windowWork += _work.Elapsed.TotalMilliseconds;
         _totalWork += _work.Elapsed.TotalMilliseconds;
         if (now - _windowStart < 1) return;
-        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0}, drawn {_windowDrawn / (now - _windowStart):0.0} (update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame, longest frame {_windowLongest:0.0} ms)");
+        Log.Info($"fps {_windowFrames / (now - _windowStart):0.0}, drawn {_windowDrawn / (now - _windowStart):0.0} ({100 * _windowShare / Math.Max(1, _windowDrawn):0}% of the window a drawn frame; update + draw {_windowWork / Math.Max(1, _windowFrames):0.00} ms a frame, longest frame {_windowLongest:0.0} ms)");
         _windowStart = now;
         _windowFrames = 0;
         _windowDrawn = 0;
+        _windowShare = 0;
         _windowWork = 0;
         _windowLongest = 0;
     }

@@ -23,12 +23,14 @@ internal struct MeshVertex(Vector3 position, Vector3 normal, Color color, Vector
     readonly VertexDeclaration IVertexType.VertexDeclaration => Declaration;
 }
 
-/// <summary>A mesh uploaded: one vertex buffer, one index buffer per sub-mesh.</summary>
-internal sealed class GpuMesh(VertexBuffer vertices, IndexBuffer?[] subMeshes, int version) : IDisposable
+/// <summary>A mesh uploaded: one vertex buffer, one index buffer per sub-mesh, and the box around its vertices.</summary>
+internal sealed class GpuMesh(VertexBuffer vertices, IndexBuffer?[] subMeshes, int version, (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) bounds) : IDisposable
 {
     public VertexBuffer Vertices { get; } = vertices;
     public IndexBuffer?[] SubMeshes { get; } = subMeshes;
     public int Version { get; } = version;
+    /// <summary>In the mesh's own space.</summary>
+    public (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Bounds { get; } = bounds;
 
     public void Dispose()
     {
@@ -88,6 +90,6 @@ internal sealed class GpuMeshes(GraphicsDevice device)
             ib.SetData(tris);
             subs[s] = ib;
         }
-        return new GpuMesh(vb, subs, mesh.Version);
+        return new GpuMesh(vb, subs, mesh.Version, mesh.Bounds);
     }
 }

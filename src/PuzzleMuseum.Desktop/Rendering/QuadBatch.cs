@@ -177,11 +177,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         var toClip = Transform * _effect.Projection;
         for (int i = 0; i < vertices.Length; i++)
-        {
-            var p = Vector4.Transform(new Vector4(vertices[i].Position, 1), toClip);
-            if (p.W <= 1e-6f) return false;
-            clip[i] = new System.Numerics.Vector2(p.X / p.W, p.Y / p.W);
-        }
+            if (!DrawBounds.ToClip(vertices[i].Position, toClip, out clip[i])) return false;
         return true;
     }
 
@@ -198,15 +194,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         var window = Window;
         Span<System.Numerics.Vector2> clip = vertices.Length <= 64 ? stackalloc System.Numerics.Vector2[vertices.Length] : new System.Numerics.Vector2[vertices.Length];
-        if (!ToClip(vertices, clip)) return window;
-        var (x0, y0, x1, y1) = ViewportCover.Extent(clip);
-        // Clip space to pixels (y down), clamped first so that far-off points cannot overflow.
-        int left = (int)MathF.Floor((Math.Clamp(x0, -2, 2) + 1) / 2 * window.Width) - 1;
-        int right = (int)MathF.Ceiling((Math.Clamp(x1, -2, 2) + 1) / 2 * window.Width) + 1;
-        int top = (int)MathF.Floor((1 - Math.Clamp(y1, -2, 2)) / 2 * window.Height) - 1;
-        int bottom = (int)MathF.Ceiling((1 - Math.Clamp(y0, -2, 2)) / 2 * window.Height) + 1;
-        var bounds = Rectangle.Intersect(new Rectangle(left, top, right - left, bottom - top), _scissor ?? window);
-        return FrameRecord.NoArea(bounds) ? Rectangle.Empty : bounds;
+        return ToClip(vertices, clip) ? DrawBounds.Pixels(clip, window, _scissor ?? window) : window;
     }
 
     /// <summary>A quad given as bottom-left, top-left, top-right, bottom-right (any winding works: nothing is culled).</summary>
