@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Input;
 using PuzzleMuseum.Desktop.Audio;
 using PuzzleMuseum.Desktop.Capture;
 using PuzzleMuseum.Desktop.Input;
+using PuzzleMuseum.Desktop.Platform;
 using PuzzleMuseum.Desktop.Rendering;
 using PuzzleMuseum.Desktop.Text;
 using PuzzleMuseum.Engine;
@@ -13,9 +14,10 @@ namespace PuzzleMuseum.Desktop;
 /// <summary>
 /// The window and its loop: each update feeds the input and the window size to the engine and
 /// steps it; each draw records what the cameras, then the canvases, would draw and draws again, into
-/// a picture kept from frame to frame, only the part of the window where that differs from the
-/// picture; the picture is shown when something was drawn (or a screenshot wants it); then due
-/// screenshots are taken and the engine's frame ends.
+/// a picture kept from frame to frame (the back buffer itself where the window can be shown in
+/// part), only the part of the window where that differs from the picture; the window is shown the
+/// frame when something was drawn (or a screenshot wants it); then due screenshots are taken and the
+/// engine's frame ends.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -48,13 +50,10 @@ internal sealed class DesktopGame : Game
     readonly Action _render;
     double _pendingSeconds;
     /// <summary>The window's picture, kept between frames so that a frame draws only what changed.</summary>
-    RenderTarget2D? _picture;
-    SpriteBatch? _present;
-    /// <summary>Whether the kept picture shows the last frame drawn (a frame drawn whole goes straight to the back buffer).</summary>
-    bool _pictureCurrent;
+    FramePresenter? _presenter;
+    RedrawCheck? _redrawCheck;
     /// <summary>The share of the window drawn this frame: 0 when none was.</summary>
     double _drawnShare;
-    bool _shownThisFrame;
     double _lastShownAt;
     /// <summary>F11 went down (its first press, not the window's repeats) since the last frame; it is held now.</summary>
     bool _fullScreenAsked, _fullScreenKeyHeld;
@@ -105,7 +104,7 @@ internal sealed class DesktopGame : Game
         // A window coming back to the front may have lost what it showed: it is shown again.
         Activated += (_, _) => _lastShownAt = double.NegativeInfinity;
         Deactivated += (_, _) => _lastShownAt = double.NegativeInfinity;
-        GraphicsDevice.DeviceReset += (_, _) => _pictureCurrent = false;
+        GraphicsDevice.DeviceReset += (_, _) => _presenter?.Lost();
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
@@ -115,7 +114,8 @@ internal sealed class DesktopGame : Game
         UpdateScreenSize();
         if (MonoGameAudioDevice.TryCreate() is { } device) Engine.Audio.Use(device);
         _batch = new QuadBatch(GraphicsDevice, _record);
-        _present = new SpriteBatch(GraphicsDevice);
+        _presenter = GlxWindowCopy.TryOpen() is { } copy ? new BackBufferPresenter(copy) : new KeptPicturePresenter(GraphicsDevice);
+        _redrawCheck = _options.CheckRedraws ? new RedrawCheck(GraphicsDevice) : null;
         var textures = _textures = new GpuTextures(GraphicsDevice);
         try
         {
@@ -176,40 +176,28 @@ internal sealed class DesktopGame : Game
         // The command line's shots join the game's own requests; most frames have none, and allocate nothing.
         _screenshots.QueueDue(Time.UnscaledElapsedPrecise);
         var window = _batch!.Window;
-        if (_picture == null || _picture.Bounds != window) NewPicture(window);
         _record.BeginRecording();
         DrawScene();
         var changed = _record.EndRecording(window);
         if (_options.DrawEveryFrame) changed = window;
-        _shownThisFrame = !FrameRecord.NoArea(changed) || Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastShownAt >= RefreshSeconds;
-        _drawnShare = 0;
-        if (_shownThisFrame) Show(changed, window);
+        bool refresh = Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastShownAt >= RefreshSeconds;
+        bool show = !FrameRecord.NoArea(changed) || refresh;
+        var (target, region) = _presenter!.Plan(changed, window, show);
+        _drawnShare = (double)region.Width * region.Height / ((double)window.Width * window.Height);
+        if (!FrameRecord.NoArea(region))
+        {
+            Draw(target, region);
+            if (region != window) _redrawCheck?.Compare(target, region, window, () => Draw(target, window));
+        }
+        if (show)
+        {
+            _presenter.Show(region, window, refresh);
+            _lastShownAt = Time.UnscaledElapsedPrecise;
+        }
         _textures!.UploadRequested(UploadAheadMilliseconds);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
         if (_textures.EndFrame()) GC.Collect();
         Screenshots.SavePending(_encodeScreen);
-    }
-
-    /// <summary>Draws the part of the window that <paramref name="changed"/> and puts the whole picture on the back buffer.</summary>
-    void Show(Microsoft.Xna.Framework.Rectangle changed, Microsoft.Xna.Framework.Rectangle window)
-    {
-        if (changed == window)
-        {
-            // All of it changes: straight onto the back buffer, with no copy to pay; the kept picture is stale then.
-            Draw(null, window);
-            _pictureCurrent = false;
-        }
-        else
-        {
-            // Part of it, or nothing (the picture is shown again): drawn into the kept picture, which is then shown.
-            if (!_pictureCurrent) changed = window;
-            if (!FrameRecord.NoArea(changed)) Draw(_picture, changed);
-            _pictureCurrent = true;
-            _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            _present.Draw(_picture, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
-            _present.End();
-        }
-        _lastShownAt = Time.UnscaledElapsedPrecise;
     }
 
     /// <summary>Draws the frame recorded last, only inside <paramref name="region"/>, into the target (null: the back buffer).</summary>
@@ -220,22 +208,12 @@ internal sealed class DesktopGame : Game
         _batch!.BeginFrame(region);
         DrawScene();
         if (target != null) GraphicsDevice.SetRenderTarget(null);
-        _drawnShare = (double)region.Width * region.Height / ((double)_batch.Window.Width * _batch.Window.Height);
     }
 
-    /// <summary>Shows the picture when it was put on the back buffer; otherwise the last one stays on screen.</summary>
+    /// <summary>Swaps when the frame is shown by a swap; otherwise the window shows it already, or the last one stays on screen.</summary>
     protected override void EndDraw()
     {
-        if (_shownThisFrame) base.EndDraw();
-    }
-
-    /// <summary>A picture of the window's new size, drawn whole by the next frame.</summary>
-    void NewPicture(Microsoft.Xna.Framework.Rectangle window)
-    {
-        _picture?.Dispose();
-        _picture = new RenderTarget2D(GraphicsDevice, window.Width, window.Height, false, SurfaceFormat.Color,
-            DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        _pictureCurrent = false;
+        if (_presenter?.SwapDue == true) base.EndDraw();
     }
 
     /// <summary>The cameras, then the canvases; to the device, or into the record while it records.</summary>
@@ -265,6 +243,7 @@ internal sealed class DesktopGame : Game
         if (_shutDown) return;
         _shutDown = true;
         _fps?.Summary();
+        _redrawCheck?.Summary();
         Engine.Audio.Device.StopAll();
         _shutdown();
     }
@@ -318,8 +297,7 @@ internal sealed class DesktopGame : Game
         {
             FullScreen.ToggleRequested -= AskFullScreen;
             _world?.Dispose();
-            _picture?.Dispose();
-            _present?.Dispose();
+            _presenter?.Dispose();
             _batch?.Dispose();
             _fonts?.Dispose();
         }

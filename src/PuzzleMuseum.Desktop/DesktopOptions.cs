@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public bool LogFps { get; init; }
     /// <summary>Draw a frame that shows nothing new too: what a screen that changes every frame costs.</summary>
     public bool DrawEveryFrame { get; init; }
+    /// <summary>Draw every frame drawn in part again whole and log where the two differ (a test of the partial redraw).</summary>
+    public bool CheckRedraws { get; init; }
     /// <summary>The game's name in the Latin letters every language reads.</summary>
     public const string ExecutableName = "PuzzleMuseum";
     /// <summary>The window's title, in Chinese and Latin letters whatever the language: the window opens before the player's choice is read.</summary>

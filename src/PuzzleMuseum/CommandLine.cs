@@ -27,6 +27,8 @@ public sealed class LaunchOptions
     public int? Seed { get; init; }
     public bool LogFps { get; init; }
     public bool DrawEveryFrame { get; init; }
+    /// <summary>Draw each frame drawn in part again whole and log where the two differ.</summary>
+    public bool CheckRedraws { get; init; }
     /// <summary>Plays by itself with random input from this seed, across every scene (soak and kill runs).</summary>
     public int? AutoplaySeed { get; init; }
     public bool Help { get; init; }
@@ -52,7 +54,7 @@ public static class CommandLine
     public const string Usage =
         "usage: PuzzleMuseum [--data-dir DIR] [--scene NAME] [--window WxH] [--fullscreen] [--lang zh|ko|en] " +
         "[--host-video 0|1] [--host-comment 0|1] [--host-ui-type N] [--host-interstitials 0|1] [--offline] [--screenshot-at SECONDS:PATH]... " +
-        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--layout-sheet DIR] [--version] [--help]";
+        "[--add-photo PATH] [--exit-after SECONDS] [--seed N] [--fps] [--draw-every-frame] [--check-redraws] [--autoplay SEED] [--art-sheet DIR] [--sound-sheet DIR] [--write-icons DIR] [--layout-sheet DIR] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -84,6 +86,8 @@ public static class CommandLine
         --fps                       log the frame rate once a second
         --draw-every-frame          draw every frame even when nothing on screen changed (to
                                     measure what drawing costs)
+        --check-redraws             draw each frame drawn in part again whole and log where the
+                                    two pictures differ (to test the partial redraw; slow)
         --autoplay SEED             play by itself with random taps, drags, keys and host answers,
                                     moving through every scene; prints "autoplay tick N" each time
                                     its counter is stored (for soak and kill runs; use a spare --data-dir)
@@ -108,7 +112,7 @@ public static class CommandLine
     {
         string? dataDir = null, scene = null, language = null;
         int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
-        bool fullScreen = false, offline = false, fps = false, drawEveryFrame = false, help = false, version = false;
+        bool fullScreen = false, offline = false, fps = false, drawEveryFrame = false, checkRedraws = false, help = false, version = false;
         double? exitAfter = null;
         int? seed = null, hostVideo = null, hostComment = null, hostUiType = null, hostInterstitials = null, autoplay = null;
         var shots = new List<ScreenshotRequest>();
@@ -154,6 +158,7 @@ public static class CommandLine
                 case "--seed": seed = Integer(name, Value(), min: int.MinValue); break;
                 case "--fps": NoValue(); fps = true; break;
                 case "--draw-every-frame": NoValue(); drawEveryFrame = true; break;
+                case "--check-redraws": NoValue(); checkRedraws = true; break;
                 case "--autoplay": autoplay = Integer(name, Value(), min: int.MinValue); break;
                 default:
                     throw new CommandLineException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'");
@@ -176,6 +181,7 @@ public static class CommandLine
             Seed = seed,
             LogFps = fps,
             DrawEveryFrame = drawEveryFrame,
+            CheckRedraws = checkRedraws,
             AutoplaySeed = autoplay,
             Help = help,
             Version = version,

@@ -70,6 +70,7 @@ public static class Program
             ExitAfterSeconds = options.ExitAfterSeconds,
             LogFps = options.LogFps,
             DrawEveryFrame = options.DrawEveryFrame,
+            CheckRedraws = options.CheckRedraws,
             Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
             AppName = () => Localization.Get("app.name"),
         };

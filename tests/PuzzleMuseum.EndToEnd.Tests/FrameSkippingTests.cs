@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace PuzzleMuseum.EndToEnd.Tests;
 
-/// <summary>The window draws a frame only when it would differ from the one on screen.</summary>
+/// <summary>
+/// The window draws a frame only when it would differ from the one on screen, and then only the part
+/// that differs, which leaves the picture a whole draw leaves.
+/// </summary>
 public class FrameSkippingTests
 {
     /// <summary>The once-a-second refresh and the screenshot's own frame.</summary>
@@ -14,6 +17,8 @@ public class FrameSkippingTests
     [InlineData("Board", false)]
     // The bot drops slab after slab: every frame differs.
     [InlineData("Game5Demo", true)]
+    // One slab slides over the tower in a still 3D world: every frame differs, in part.
+    [InlineData("Game5", true)]
     public void A_frame_is_drawn_when_the_screen_changes_and_not_otherwise(string scene, bool moving)
     {
         using var dir = new TempFolder();
@@ -32,6 +37,26 @@ public class FrameSkippingTests
         }
         // A screenshot of an idle screen still gets its frame.
         Assert.True(Screenshot.Load(shot).DistinctColours() > 50, "the screenshot looks blank");
+    }
+
+    [Theory]
+    // A slab sliding in 3D under the sky's sprites, the HUD over it.
+    [InlineData("Game5")]
+    // The stick growing and the hero walking in 2D, the camera panning after each bridge.
+    [InlineData("Game3Demo")]
+    // A breathing badge and a pulsing tile over the hub's still picture.
+    [InlineData("MainMenu")]
+    // The hints sliding tiles on the play screen.
+    [InlineData("BestMoveDemo")]
+    public void A_frame_drawn_in_part_shows_what_a_whole_draw_shows(string scene)
+    {
+        using var dir = new TempFolder();
+        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", scene, "--check-redraws", "--exit-after", "5");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var summary = Regex.Match(run.Errors, @"redraw check: (\d+) frames drawn in part, (\d+) differed");
+        Assert.True(summary.Success, run.Errors);
+        Assert.True(int.Parse(summary.Groups[1].Value) >= 30, $"too few frames drawn in part to judge: {summary.Value}");
+        Assert.True(summary.Groups[2].Value == "0", run.Errors);
     }
 
     static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);

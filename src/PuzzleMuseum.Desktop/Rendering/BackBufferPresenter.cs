@@ -1,0 +1,47 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using PuzzleMuseum.Desktop.Platform;
+
+namespace PuzzleMuseum.Desktop.Rendering;
+
+/// <summary>
+/// Draws the changed part straight into the back buffer and copies only that part onto the window,
+/// without a swap, so that the back buffer keeps the whole picture for the next frame to build on.
+/// The first frames at a new window size and a refresh swap instead: the renderer learns the
+/// window's size from its swaps (a copy before the first fails, and the back buffer is made anew
+/// after it), and a swap now and then also lets the graphics library free the device objects it
+/// frees only when a frame is presented. What a swap leaves in the back buffer is undefined, so the
+/// next frame shown after one draws whole.
+/// </summary>
+internal sealed class BackBufferPresenter(GlxWindowCopy copy) : FramePresenter
+{
+    /// <summary>Swaps at a new size before the back buffer is trusted to stay: the first one makes it anew.</summary>
+    const int SwapsBeforeCopies = 2;
+
+    Rectangle _size;
+    /// <summary>Whether the back buffer holds the last frame drawn.</summary>
+    bool _current;
+    int _swapsAtSize;
+
+    public override (RenderTarget2D? Target, Rectangle Region) Plan(Rectangle changed, Rectangle window, bool show)
+    {
+        SwapDue = false;
+        if (window != _size) (_size, _current, _swapsAtSize) = (window, false, 0);
+        if (!show) return (null, Rectangle.Empty);
+        var region = _current ? changed : window;
+        _current = true;
+        return (null, region);
+    }
+
+    public override void Show(Rectangle drawn, Rectangle window, bool refresh)
+    {
+        if (refresh || _swapsAtSize < SwapsBeforeCopies)
+        {
+            (SwapDue, _current) = (true, false);
+            _swapsAtSize++;
+        }
+        else if (!FrameRecord.NoArea(drawn)) copy.Show(drawn, window.Height);
+    }
+
+    public override void Lost() => _current = false;
+}
