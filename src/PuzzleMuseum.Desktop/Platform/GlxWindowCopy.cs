@@ -41,6 +41,12 @@ internal sealed unsafe class GlxWindowCopy
         }
     }
 
+    /// <summary>The size of the window as the window system has it now, which may lag behind the back buffer's after a resize.</summary>
+    public Point WindowSize() =>
+        XGetGeometry(glXGetCurrentDisplay(), glXGetCurrentDrawable(), out _, out _, out _, out uint width, out uint height, out _, out _) != 0
+            ? new Point((int)width, (int)height)
+            : Point.Zero;
+
     /// <summary>Shows <paramref name="region"/> (window pixels, top-left origin) of the back buffer on the window.</summary>
     public void Show(Rectangle region, int windowHeight) =>
         // GLX counts rows from the bottom.
@@ -52,4 +58,6 @@ internal sealed unsafe class GlxWindowCopy
     [DllImport(Library)] static extern int glXQueryContext(IntPtr display, IntPtr context, int attribute, out int value);
     [DllImport(Library)] static extern IntPtr glXQueryExtensionsString(IntPtr display, int screen);
     [DllImport(Library)] static extern IntPtr glXGetProcAddressARB(string name);
+    [DllImport("libX11.so.6")]
+    static extern int XGetGeometry(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
 }

@@ -7,7 +7,8 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// <summary>
 /// Draws the changed part straight into the back buffer and copies only that part onto the window,
 /// without a swap, so that the back buffer keeps the whole picture for the next frame to build on.
-/// The first frames at a new window size and a refresh swap instead: the renderer learns the
+/// The first frames at a new window size, every frame while the window system's size of the window
+/// is not the back buffer's (during a resize), and a refresh swap instead: the renderer learns the
 /// window's size from its swaps (a copy before the first fails, and the back buffer is made anew
 /// after it), and a swap now and then also lets the graphics library free the device objects it
 /// frees only when a frame is presented. What a swap leaves in the back buffer is undefined, so the
@@ -19,6 +20,7 @@ internal sealed class BackBufferPresenter(GlxWindowCopy copy) : FramePresenter
     const int SwapsBeforeCopies = 2;
 
     Rectangle _size;
+    Point _windowSize;
     /// <summary>Whether the back buffer holds the last frame drawn.</summary>
     bool _current;
     int _swapsAtSize;
@@ -26,7 +28,8 @@ internal sealed class BackBufferPresenter(GlxWindowCopy copy) : FramePresenter
     public override (RenderTarget2D? Target, Rectangle Region) Plan(Rectangle changed, Rectangle window, bool show)
     {
         SwapDue = false;
-        if (window != _size) (_size, _current, _swapsAtSize) = (window, false, 0);
+        var windowSize = copy.WindowSize();
+        if (window != _size || windowSize != _windowSize) (_size, _windowSize, _current, _swapsAtSize) = (window, windowSize, false, 0);
         if (!show) return (null, Rectangle.Empty);
         var region = _current ? changed : window;
         _current = true;
@@ -35,10 +38,10 @@ internal sealed class BackBufferPresenter(GlxWindowCopy copy) : FramePresenter
 
     public override void Show(Rectangle drawn, Rectangle window, bool refresh)
     {
-        if (refresh || _swapsAtSize < SwapsBeforeCopies)
+        if (refresh || _swapsAtSize < SwapsBeforeCopies || _windowSize != window.Size)
         {
             (SwapDue, _current) = (true, false);
-            _swapsAtSize++;
+            if (_windowSize == window.Size) _swapsAtSize++;
         }
         else if (!FrameRecord.NoArea(drawn)) copy.Show(drawn, window.Height);
     }
