@@ -21,8 +21,7 @@ public partial class LanguageScriptTests
     /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
     static readonly HashSet<string> NotYetTranslated =
     [
-        "Game2", "Game2Demo", "Game5", "Game5Demo",
-        "Home2", "JumpDemo", "Leaplet", "Start", "StartJump",
+        "Game2", "Game5", "Home2", "Leaplet", "Start", "StartJump",
     ];
 
     public static TheoryData<string, string> Cases()

@@ -15,7 +15,7 @@ public sealed partial class Player : IVideoContinue
     /// <summary>The record slot that marks the revive of this run as offered.</summary>
     public const int ReviveRecordSlot = 1;
     public const string BestScoreKey = "TheBestScore";
-    public static string NotEnoughCoins => Localization.Get("jump.revive.short");
+    public static string NotEnoughCoins => Localization.Get("games.coins.short");
 
     public RevivePanel? revivePanel;
     public ResultsPanel? gameOverPanel;
@@ -188,9 +188,9 @@ public sealed partial class Player : IVideoContinue
         {
             Title = Localization.Get("jump.over.title"),
             Score = score,
-            Best = Localization.Format("jump.over.best", record.Best),
+            Best = Localization.Format("games.best.ever", record.Best),
             NewBest = record.IsNew,
-            Coins = Localization.Format("jump.over.coins", score),
+            Coins = Localization.Format("games.coins.won", score),
             PlayersBeaten = PlayersBeaten.Line(_score),
             VideoOffered = GlobalValue.VideoAppear == 1,
             RatingOffered = GlobalValue.CommentAppear == 1,

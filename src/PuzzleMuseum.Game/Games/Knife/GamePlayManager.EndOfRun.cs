@@ -106,7 +106,7 @@ public sealed partial class GamePlayManager
         gameOverView?.Show(new ResultsContent
         {
             Score = score.ToString(),
-            Best = Localization.Format("knife.over.best", record.Best),
+            Best = Localization.Format("games.best.line", record.Best),
             NewBest = record.IsNew,
             Coins = Localization.Format("knife.over.coins", score),
             VideoOffered = GlobalValue.VideoAppear == 1,

@@ -38,9 +38,9 @@ public sealed class GameOverGUI : Behaviour
         int score = scores?.score ?? 0;
         SetText(RankScore, Decimal(score));
         var record = new RunRecord(score, scores?.originHighScore ?? 0);
-        SetText(TotalRankScore, Localization.Format("stack.over.best", record.Best));
+        SetText(TotalRankScore, Localization.Format("games.best.ever", record.Best));
         NewBestBadge?.SetActive(record.IsNew);
-        if (AwardText != null) AwardText.Value = Localization.Format("stack.over.coins", score);
+        if (AwardText != null) AwardText.Value = Localization.Format("games.coins.won", score);
         if (!getedAward)
         {
             getedAward = true;

@@ -116,7 +116,7 @@ public sealed class PileContainer : Behaviour
     public void ResetEntireGame()
     {
         if (playerController != null) playerController.GameEnabled = false;
-        if (placedBlockScore != null) placedBlockScore.placedBlocks = 0;
+        placedBlockScore?.NewGame();
         if (mainCam != null)
         {
             mainCam.Transform.Position = camStartPosition;

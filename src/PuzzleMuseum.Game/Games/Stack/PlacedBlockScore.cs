@@ -103,9 +103,21 @@ public sealed class PlacedBlockScore : Behaviour
     /// <summary>A cut: the streak and the pitch start over.</summary>
     public void WrongPlacement()
     {
+        StartStreakOver();
+        audioController?.wrongDropSound?.Play();
+    }
+
+    /// <summary>A new game: no slab placed, and no streak carried over from the last game's final drops.</summary>
+    public void NewGame()
+    {
+        placedBlocks = 0;
+        StartStreakOver();
+    }
+
+    void StartStreakOver()
+    {
         perfectPlacement = 0;
         pitchValue = minDropSoundPitch;
-        audioController?.wrongDropSound?.Play();
     }
 
     /// <summary>After a miss: the camera pulls back far enough to show the whole tower.</summary>

@@ -81,6 +81,21 @@ public class StackScreenTests : StackTest
     }
 
     [Fact]
+    public void A_retry_starts_the_perfect_streak_and_the_drop_pitch_afresh()
+    {
+        StartGame();
+        PlayAndMiss(4);
+        App.Run(1.5);
+        App.Tap(Retry);
+
+        DropPerfect();
+        App.Step();
+        Assert.Equal(1, Placed.perfectPlacement);
+        Assert.Equal("完美", App.Text(InGame + "/" + StackHudBuilder.PerfectName));
+        Near(0.8f, Placed.audioController!.dropSound!.Pitch);
+    }
+
+    [Fact]
     public void The_best_is_stored_at_the_slab_that_beats_it_and_shown_on_the_game_over()
     {
         StartGame();
