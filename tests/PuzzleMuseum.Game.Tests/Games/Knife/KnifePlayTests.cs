@@ -33,6 +33,23 @@ public class KnifePlayTests : KnifeTest
         Assert.Contains(KnifeTuning.Bosses, b => Manager.lblStage.Value == "首领：" + b.Name);
     }
 
+    [Theory]
+    [InlineData("en", "Stage 4", "Boss: ")]
+    [InlineData("ko", "스테이지 4", "보스: ")]
+    public void The_stage_line_and_the_boss_are_named_in_the_language_shown(string language, string fourth, string bossPrefix)
+    {
+        Open(KnifeScene.Name, language: language);
+        PlayUntil("stage 4", () => Stage == 4);
+        App.Step();
+        Assert.Equal(fourth, Manager.lblStage!.Value);
+
+        PlayUntil("the boss stage", () => Stage == 5);
+        App.Step();
+        var named = Manager.lblStage.Value;
+        Assert.StartsWith(bossPrefix, named);
+        Assert.Contains(KnifeTuning.Bosses, b => named == bossPrefix + b.Name);
+    }
+
     [Fact]
     public void The_bot_clears_five_stages_the_boss_included_and_stage_six_is_blue_wood()
     {

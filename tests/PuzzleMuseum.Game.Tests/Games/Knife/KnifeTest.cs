@@ -15,9 +15,9 @@ public abstract class KnifeTest : HarnessTest
 
     protected GamePlayManager Manager => GamePlayManager.instance ?? throw new InvalidOperationException("no play scene");
 
-    protected void Open(string scene, int seed = 1, int video = 0, int comment = 0)
+    protected void Open(string scene, int seed = 1, int video = 0, int comment = 0, string? language = null)
     {
-        Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = video, CommentFlag = comment });
+        Start(new HeadlessOptions { FirstScene = scene, Seed = seed, VideoFlag = video, CommentFlag = comment, Language = language });
         App.Step(2);
     }
 
