@@ -21,7 +21,7 @@ public partial class LanguageScriptTests
     /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
     static readonly HashSet<string> NotYetTranslated =
     [
-        "Game2", "Game5", "Home2", "Leaplet", "Start", "StartJump",
+        "Start",
     ];
 
     public static TheoryData<string, string> Cases()
