@@ -11,13 +11,18 @@ internal interface IHeuristic
 
     /// <summary>
     /// The piece of <paramref name="home"/> has slid from cell <paramref name="from"/> to cell
-    /// <paramref name="to"/> (the board already shows it); returns the new bound.
+    /// <paramref name="to"/> (the board already shows it); returns the new bound. The slide stands
+    /// once kept (<see cref="Keep"/>); until then <see cref="Drop"/> takes it back.
     /// </summary>
     int Slide(int home, int from, int to);
 
-    /// <summary>
-    /// Takes back the last <see cref="Slide"/> of that piece between those cells (the board shows
-    /// it back in <paramref name="from"/>); <paramref name="boundBefore"/> is what the bound was.
-    /// </summary>
-    void Undo(int home, int from, int to, int boundBefore);
+    /// <summary>The search goes on from the last slide: it stands until <see cref="Undo"/>.</summary>
+    void Keep();
+
+    /// <summary>Takes back the last slide, not kept (the board shows the piece back in <paramref name="from"/>).</summary>
+    /// <remarks>Most slides are dropped: the search judges a child without going into it.</remarks>
+    void Drop(int home, int from, int to);
+
+    /// <summary>Takes back the last kept slide still standing (the board shows the piece back in <paramref name="from"/>).</summary>
+    void Undo(int home, int from, int to);
 }

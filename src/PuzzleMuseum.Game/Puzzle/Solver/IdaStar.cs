@@ -37,8 +37,8 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
     readonly byte* _tiles, _neighbours;
     readonly byte _gap;
     THeuristic _heuristic;
-    byte[] _path = [];
-    byte* _steps;
+    Frame[] _path = [];
+    Frame* _frames;
     long _deadline, _nodes;
 
     public IdaStar(SlidingGrid grid, int[] tiles, int gap, THeuristic heuristic)
@@ -83,15 +83,15 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
     public SearchOutcome Run(int? upperBound, long? deadline)
     {
         _deadline = deadline ?? long.MaxValue;
-        // One slot beyond the bound, so that a bound of nothing still has an address.
-        _path = GC.AllocateArray<byte>((upperBound ?? UnboundedDepth) + 1, pinned: true);
-        _steps = (byte*)Unsafe.AsPointer(ref _path[0]);
+        // The start and a state for each slide to the bound.
+        _path = GC.AllocateArray<Frame>((upperBound ?? UnboundedDepth) + 1, pinned: true);
+        _frames = (Frame*)Unsafe.AsPointer(ref _path[0]);
         int gapCell = Array.IndexOf(_board, _gap);
         int h = _heuristic.Reset(_board);
         int bound = h;
         while (upperBound == null || bound < upperBound)
         {
-            int next = Search(gapCell, -1, 0, h, bound);
+            int next = Search(gapCell, h, bound);
             if (next == FoundMark) return SearchOutcome.Found;
             if (next == TimedOutMark) return SearchOutcome.TimedOut;
             bound = next;
@@ -99,46 +99,92 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
         return SearchOutcome.NoneShorter;
     }
 
-    /// <summary>The smallest f beyond the bound in this subtree, or a mark.</summary>
+    /// <summary>
+    /// One state on the current path: the piece that slid into it, where its gap is, where the
+    /// gap came from, the next neighbour to try and the smallest f beyond the bound so far.
+    /// </summary>
+    struct Frame
+    {
+        public int Home, Gap, Previous, Next, Least;
+    }
+
+    /// <summary>The smallest f beyond the bound, or a mark.</summary>
     /// <remarks>
-    /// The hot loop of every hint: cells and homes are bytes under 64, every cell has its four
-    /// neighbour slots and the path has room to the bound, so the pointers stay inside their
-    /// arrays. A child whose bound already passes is judged here, without the call.
+    /// The hot loop of every hint, depth first along an explicit path rather than by recursion, so
+    /// that the board's, the path's and the heuristic's pointers stay in registers (a call would
+    /// have to read them from the fields again): cells and homes are bytes under 64, every cell
+    /// has its four neighbour slots and the path has room to the bound, so the pointers stay inside
+    /// their arrays. A child whose bound already passes is judged without being entered.
     /// </remarks>
-    int Search(int gapCell, int previous, int made, int h, int bound)
+    int Search(int gapCell, int h, int bound)
     {
         if (h == 0)
         {
-            Path = Array.ConvertAll(_path[..made], b => (int)b);
+            Path = [];
             return FoundMark;
         }
-        if ((++_nodes & ClockMask) == 0 && Stopwatch.GetTimestamp() > _deadline) return TimedOutMark;
-
         // Locals, not fields: a store through a pointer would otherwise make every field be read again.
-        byte* neighbours = _neighbours + gapCell * 4, tiles = _tiles;
+        var heuristic = _heuristic;
+        byte* tiles = _tiles, around = _neighbours;
         byte gap = _gap;
-        int least = int.MaxValue;
-        for (int k = 0; k < 4; k++)
+        long nodes = _nodes + 1;
+        Frame* frame = _frames;
+        *frame = new Frame { Gap = gapCell, Previous = NoCell, Next = 0, Least = int.MaxValue };
+        int made = 0;
+        while (true)
         {
-            int cell = neighbours[k];
-            if (cell == NoCell) break;
-            if (cell == previous) continue;
-            byte home = tiles[cell];
-            tiles[gapCell] = home;
-            tiles[cell] = gap;
-            int after = _heuristic.Slide(home, cell, gapCell);
-            int result = made + 1 + after;
-            if (result <= bound)
+            byte* neighbours = around + frame->Gap * 4;
+            for (int k = frame->Next; k < 4; k++)
             {
-                _steps[made] = home;
-                result = Search(cell, gapCell, made + 1, after, bound);
-                if (result < 0) return result;
+                int cell = neighbours[k];
+                if (cell == NoCell) break;
+                if (cell == frame->Previous) continue;
+                byte home = tiles[cell];
+                tiles[frame->Gap] = home;
+                tiles[cell] = gap;
+                int after = heuristic.Slide(home, cell, frame->Gap);
+                int result = made + 1 + after;
+                if (result <= bound)
+                {
+                    if (after == 0)
+                    {
+                        _nodes = nodes;
+                        Path = [.. new Span<Frame>(_frames + 1, made).ToArray().Select(f => f.Home), home];
+                        return FoundMark;
+                    }
+                    if ((++nodes & ClockMask) == 0 && Stopwatch.GetTimestamp() > _deadline)
+                    {
+                        _nodes = nodes;
+                        return TimedOutMark;
+                    }
+                    heuristic.Keep();
+                    frame->Next = k + 1;
+                    int from = frame->Gap;
+                    made++;
+                    frame++;
+                    *frame = new Frame { Home = home, Gap = cell, Previous = from, Next = 0, Least = int.MaxValue };
+                    goto Entered;
+                }
+                tiles[cell] = home;
+                tiles[frame->Gap] = gap;
+                heuristic.Drop(home, cell, frame->Gap);
+                if (result < frame->Least) frame->Least = result;
             }
-            tiles[cell] = home;
-            tiles[gapCell] = gap;
-            _heuristic.Undo(home, cell, gapCell, h);
-            if (result < least) least = result;
+            // Every child tried: back to the parent, taking back the slide that led here.
+            int least = frame->Least;
+            if (made == 0)
+            {
+                _nodes = nodes;
+                return least;
+            }
+            int left = frame->Gap, back = frame->Home;
+            made--;
+            frame--;
+            tiles[left] = (byte)back;
+            tiles[frame->Gap] = gap;
+            heuristic.Undo(back, left, frame->Gap);
+            if (least < frame->Least) frame->Least = least;
+        Entered:;
         }
-        return least;
     }
 }

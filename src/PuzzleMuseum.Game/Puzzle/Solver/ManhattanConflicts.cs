@@ -59,8 +59,13 @@ internal struct ManhattanConflicts : IHeuristic
         return _manhattan + _conflicts;
     }
 
+    // A slide stands as soon as it is made.
+    public readonly void Keep() { }
+
+    public void Drop(int home, int from, int to) => Undo(home, from, to);
+
     // Counting again costs no more than remembering what the lines held before.
-    public void Undo(int home, int from, int to, int boundBefore) => Slide(home, to, from);
+    public void Undo(int home, int from, int to) => Slide(home, to, from);
 
     void Recount(int[] lines, int line, bool row)
     {

@@ -73,9 +73,10 @@ internal sealed class PatternSet
                 GroupOf[tables[g].Homes[k]] = g;
                 PlaceOf[tables[g].Homes[k]] = k;
             }
+        Direct = new PatternView(this, mirrored: false);
         // Mirrored in the main diagonal, a state is one of the same board with the same goal when
         // the gap's home lies on that diagonal: its bound is a second lower bound.
-        Mirrors = Mirror(gap) == gap;
+        Mirrored = Mirror(gap) == gap ? new PatternView(this, mirrored: true) : null;
     }
 
     public int Gap { get; }
@@ -84,165 +85,157 @@ internal sealed class PatternSet
     public int[] GroupOf { get; }
     /// <summary>Where each piece's cell sits in its table's placement.</summary>
     public int[] PlaceOf { get; }
-    /// <summary>Whether the mirrored look-up applies (the gap's home is on the main diagonal).</summary>
-    public bool Mirrors { get; }
+    /// <summary>How the slides change the tables' ranks on the board as it is.</summary>
+    public PatternView Direct { get; }
+    /// <summary>The same on the mirrored board, where the mirrored look-up applies (the gap's home is on the main diagonal); else null.</summary>
+    public PatternView? Mirrored { get; }
 
     /// <summary>The cell mirrored in the main diagonal: row and column swapped.</summary>
     public static int Mirror(int cell) => cell % PatternTable.Size * PatternTable.Size + cell / PatternTable.Size;
 }
 
-/// <summary>
-/// The sum of the tables' distances for the board as it is, and, where the gap's home allows it,
-/// for the board mirrored in its main diagonal; the larger of the two bounds the slides left.
-/// </summary>
-internal struct PatternHeuristic : IHeuristic
+/// <summary>The sum of the tables' distances for the board as it is.</summary>
+internal unsafe struct PatternHeuristic : IHeuristic
 {
-    PatternSum _direct, _mirrored;
-    readonly bool _mirrors;
+    PatternSum _direct;
+    byte* _board;
 
     /// <param name="depth">The most slides the search will make at once (its bound).</param>
-    public PatternHeuristic(PatternSet set, int depth)
+    public PatternHeuristic(PatternSet set, int depth) => _direct = new PatternSum(set.Direct, depth);
+
+    public int Reset(byte[] tiles)
     {
-        _direct = new PatternSum(set, depth, mirrored: false);
-        _mirrors = set.Mirrors;
-        _mirrored = _mirrors ? new PatternSum(set, depth, mirrored: true) : default;
+        _board = (byte*)Unsafe.AsPointer(ref tiles[0]);
+        return _direct.Reset(tiles);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Slide(int home, int from, int to) => _direct.Slide(_board, home, from, to);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Keep() => _direct.Keep();
+
+    public readonly void Drop(int home, int from, int to) { }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Undo(int home, int from, int to) => _direct.Undo(home);
+}
+
+/// <summary>
+/// The sums of the tables' distances for the board as it is and for the board mirrored in its
+/// main diagonal (where the gap's home lies on it); the larger of the two bounds the slides left.
+/// A type apart from <see cref="PatternHeuristic"/>, so that a search without the mirror keeps
+/// none of its state in registers.
+/// </summary>
+internal unsafe struct MirroredPatternHeuristic : IHeuristic
+{
+    PatternSum _direct, _mirrored;
+    byte* _board;
+
+    /// <param name="depth">The most slides the search will make at once (its bound).</param>
+    public MirroredPatternHeuristic(PatternSet set, int depth)
+    {
+        _direct = new PatternSum(set.Direct, depth);
+        _mirrored = new PatternSum(set.Mirrored ?? throw new ArgumentException("the gap's home is off the main diagonal", nameof(set)), depth);
     }
 
     public int Reset(byte[] tiles)
     {
-        int direct = _direct.Reset(tiles);
-        return _mirrors ? Math.Max(direct, _mirrored.Reset(tiles)) : direct;
+        _board = (byte*)Unsafe.AsPointer(ref tiles[0]);
+        return Math.Max(_direct.Reset(tiles), _mirrored.Reset(tiles));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Slide(int home, int from, int to)
-    {
-        int direct = _direct.Slide(home, from, to);
-        return _mirrors ? Math.Max(direct, _mirrored.Slide(home, from, to)) : direct;
-    }
+    public int Slide(int home, int from, int to) => Math.Max(_direct.Slide(_board, home, from, to), _mirrored.Slide(_board, home, from, to));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Undo(int home, int from, int to, int boundBefore)
+    public void Keep()
     {
-        _direct.Undo(home, from);
-        if (_mirrors) _mirrored.Undo(home, from);
+        _direct.Keep();
+        _mirrored.Keep();
+    }
+
+    public readonly void Drop(int home, int from, int to) { }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Undo(int home, int from, int to)
+    {
+        _direct.Undo(home);
+        _mirrored.Undo(home);
     }
 }
 
 /// <summary>
-/// One sum of table distances, kept slide by slide: a slide along a row moves its piece's digit
-/// of the placement rank by one step, one down a column ranks the group again; a slide taken
-/// back restores what it changed from a stack. Read through pointers into pinned memory (the
-/// search calls this once a state, so every bounds check shows); the tables themselves are
-/// pinned for as long as their set lives.
+/// One sum of table distances, kept slide by slide without ranking a group again (see
+/// <see cref="PatternView"/>): a slide only judged changes nothing, one kept and taken back
+/// restores rank and distance from a stack. Read through pointers into pinned memory: the search
+/// calls this once a state, so every bounds check and every field read shows.
 /// </summary>
 internal unsafe struct PatternSum
 {
-    const int MaxGroups = 4, MaxPieces = 8;
-    readonly int _groups, _gap;
-    /// <summary>By home as this sum sees it: the piece's table in the low two bits, its place in the table's placement above.</summary>
-    readonly int* _slot;
-    /// <summary>By home: the home and cells this sum sees (mirrored or not).</summary>
-    readonly byte* _view;
-    /// <summary>Each table's pieces' cells, <see cref="MaxPieces"/> a table.</summary>
-    readonly byte* _cells;
-    readonly int* _count, _rank, _distance;
-    /// <summary>How far the rank moves when a piece's cell moves one step, by table and place.</summary>
-    readonly int* _step;
-    /// <summary>Rank and distance before each slide still standing, for taking it back.</summary>
-    readonly int* _undo;
-    readonly byte** _tables;
-    /// <summary>The pinned arrays behind the pointers, held so that they live as long as this.</summary>
-    readonly object _pinned;
-    int _sum, _depth;
+    const int RankAt = 0, DistanceAt = PatternView.MaxGroups, UndoAt = 2 * PatternView.MaxGroups;
+    readonly PatternView _view;
+    readonly int* _constants;
+    /// <summary>Each table's rank and distance, then the rank and distance before each slide still standing, for taking it back.</summary>
+    readonly int* _state;
+    /// <summary>The pinned array behind <see cref="_state"/>, held so that it lives as long as this.</summary>
+    readonly int[] _pinned;
+    /// <summary>Where the next slide kept keeps what it changed.</summary>
+    int* _undo;
+    int _sum;
+    /// <summary>The last slide's table, its rank and distance, and the sum, until it is kept.</summary>
+    int _group, _rank, _distance, _after;
 
-    public PatternSum(PatternSet set, int depth, bool mirrored)
+    public PatternSum(PatternView view, int depth)
     {
-        var tables = set.Tables;
-        _groups = tables.Length;
-        _gap = set.Gap;
-        int cells = PatternTable.Cells;
-        var ints = GC.AllocateArray<int>(cells + 3 * MaxGroups + MaxGroups * MaxPieces + 2 * (depth + 1), pinned: true);
-        var bytes = GC.AllocateArray<byte>(cells + MaxGroups * MaxPieces, pinned: true);
-        var pointers = GC.AllocateArray<nint>(MaxGroups, pinned: true);
-        _pinned = (ints, bytes, pointers);
-        _slot = (int*)Unsafe.AsPointer(ref ints[0]);
-        _count = _slot + cells;
-        _rank = _count + MaxGroups;
-        _distance = _rank + MaxGroups;
-        _step = _distance + MaxGroups;
-        _undo = _step + MaxGroups * MaxPieces;
-        _view = (byte*)Unsafe.AsPointer(ref bytes[0]);
-        _cells = _view + cells;
-        _tables = (byte**)Unsafe.AsPointer(ref pointers[0]);
-        for (int cell = 0; cell < cells; cell++) _view[cell] = (byte)(mirrored ? PatternSet.Mirror(cell) : cell);
-        for (int home = 0; home < cells; home++)
-        {
-            int seen = _view[home];
-            _slot[home] = set.GroupOf[seen] < 0 ? 0 : set.GroupOf[seen] | set.PlaceOf[seen] << 2;
-        }
-        for (int g = 0; g < _groups; g++)
-        {
-            int pieces = tables[g].Homes.Length;
-            _count[g] = pieces;
-            _tables[g] = (byte*)Unsafe.AsPointer(ref tables[g].Distances[0]);
-            int step = 1;
-            for (int k = pieces - 1; k >= 0; k--)
-            {
-                _step[g * MaxPieces + k] = step;
-                step *= PatternTable.Cells - k;
-            }
-        }
+        _view = view;
+        _constants = view.Constants;
+        _pinned = GC.AllocateArray<int>(UndoAt + 2 * (depth + 1), pinned: true);
+        _state = (int*)Unsafe.AsPointer(ref _pinned[0]);
     }
 
     public int Reset(byte[] tiles)
     {
-        for (int cell = 0; cell < tiles.Length; cell++)
-        {
-            // The gap's home has no table; its slot is never read in a slide.
-            if (tiles[cell] == _gap) continue;
-            int slot = _slot[tiles[cell]];
-            _cells[(slot & 3) * MaxPieces + (slot >> 2)] = _view[cell];
-        }
         _sum = 0;
-        _depth = 0;
-        for (int g = 0; g < _groups; g++)
+        _undo = _state + UndoAt;
+        for (int g = 0; g < _view.Groups; g++)
         {
-            _rank[g] = PatternTable.Rank(new ReadOnlySpan<byte>(_cells + g * MaxPieces, _count[g]));
-            _sum += _distance[g] = _tables[g][_rank[g]];
+            int rank = _state[RankAt + g] = _view.Rank(tiles, g);
+            _sum += _state[DistanceAt + g] = PatternView.Table(_constants, g)[rank];
         }
         return _sum;
     }
 
+    /// <summary>The piece of <paramref name="home"/> has slid from <paramref name="from"/> to <paramref name="to"/> on <paramref name="board"/>; returns the new sum, which stands once kept.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Slide(int home, int from, int to)
+    public int Slide(byte* board, int home, int from, int to)
     {
-        int slot = _slot[home], group = slot & 3, place = slot >> 2;
-        int* undo = _undo + 2 * _depth++;
-        undo[0] = _rank[group];
-        undo[1] = _distance[group];
-        int seenFrom = _view[from], seenTo = _view[to];
-        byte* cells = _cells + group * MaxPieces;
-        cells[place] = (byte)seenTo;
-        int rank;
-        // Along a row no cell lies between the two, so only this piece's digit moves, by one.
-        if (seenTo - seenFrom is 1 or -1) rank = _rank[group] + (seenTo - seenFrom) * _step[group * MaxPieces + place];
-        else rank = PatternTable.Rank(new ReadOnlySpan<byte>(cells, _count[group]));
-        int now = _tables[group][rank];
-        _rank[group] = rank;
-        _sum += now - _distance[group];
-        _distance[group] = now;
-        return _sum;
+        int* c = _constants;
+        int group = _group = PatternView.Group(c, home);
+        int rank = _rank = _state[RankAt + group] + PatternView.RankMove(c, board, home, from, to);
+        int now = _distance = PatternView.Table(c, group)[rank];
+        return _after = _sum + now - _state[DistanceAt + group];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Undo(int home, int from)
+    public void Keep()
     {
-        int slot = _slot[home], group = slot & 3;
-        int* undo = _undo + 2 * --_depth;
-        _cells[group * MaxPieces + (slot >> 2)] = _view[from];
-        _rank[group] = undo[0];
-        _sum += undo[1] - _distance[group];
-        _distance[group] = undo[1];
+        int* state = _state, undo = _undo;
+        _undo = undo + 2;
+        undo[0] = state[RankAt + _group];
+        undo[1] = state[DistanceAt + _group];
+        state[RankAt + _group] = _rank;
+        state[DistanceAt + _group] = _distance;
+        _sum = _after;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Undo(int home)
+    {
+        int group = PatternView.Group(_constants, home);
+        int* undo = _undo -= 2;
+        _state[RankAt + group] = undo[0];
+        _sum += undo[1] - _state[DistanceAt + group];
+        _state[DistanceAt + group] = undo[1];
     }
 }

@@ -38,9 +38,12 @@ public static class PuzzleSolver
         if (quick.Count == 0) return new PuzzleSolution([], true, quickNodes);
         var heuristicTables = size == 4 ? databases.For(gap) : null;
         long deadline = Deadline(limit);
-        var (outcome, path, nodes) = heuristicTables != null
-            ? Search(new IdaStar<PatternHeuristic>(grid, tiles, gap, new PatternHeuristic(heuristicTables, depth: quick.Count)), quick.Count, deadline)
-            : Search(new IdaStar<ManhattanConflicts>(grid, tiles, gap, new ManhattanConflicts(grid, gap)), quick.Count, deadline);
+        var (outcome, path, nodes) = heuristicTables switch
+        {
+            { Mirrored: not null } => Search(new IdaStar<MirroredPatternHeuristic>(grid, tiles, gap, new MirroredPatternHeuristic(heuristicTables, depth: quick.Count)), quick.Count, deadline),
+            not null => Search(new IdaStar<PatternHeuristic>(grid, tiles, gap, new PatternHeuristic(heuristicTables, depth: quick.Count)), quick.Count, deadline),
+            null => Search(new IdaStar<ManhattanConflicts>(grid, tiles, gap, new ManhattanConflicts(grid, gap)), quick.Count, deadline),
+        };
         var solution = outcome switch
         {
             SearchOutcome.Found => new PuzzleSolution(path, true, quickNodes + nodes),

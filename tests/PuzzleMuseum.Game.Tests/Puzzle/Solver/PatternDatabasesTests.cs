@@ -39,6 +39,48 @@ public sealed class PatternDatabasesTests : IDisposable
         Assert.Equal(2000, seen.Count);
     }
 
+    [Theory]
+    [InlineData(15)] // on the diagonal: the board as it is and mirrored
+    [InlineData(5)] // on the diagonal, in the block of six that loses a piece
+    [InlineData(6)] // off the diagonal: the board as it is only
+    public unsafe void A_sum_kept_slide_by_slide_is_the_sum_counted_afresh_through_slides_kept_dropped_and_taken_back(int gap)
+    {
+        var set = PatternDatabases.InMemory.For(gap);
+        Assert.Equal(PatternSet.Mirror(gap) == gap, set.Mirrored != null);
+        var random = new Random(gap);
+        foreach (var view in new[] { set.Direct, set.Mirrored }.OfType<PatternView>())
+        {
+            var board = SlidingStates.Uniform(4, gap, random).Select(h => (byte)h).ToArray();
+            const int Steps = 3000;
+            var kept = new PatternSum(view, depth: Steps);
+            kept.Reset(board);
+            var standing = new Stack<(int Home, int From, int To)>();
+            fixed (byte* tiles = board)
+                for (int step = 0; step < Steps; step++)
+                {
+                    if (standing.Count > 0 && random.Next(4) == 0)
+                    {
+                        var (home, from, to) = standing.Pop();
+                        (board[from], board[to]) = (board[to], board[from]);
+                        kept.Undo(home);
+                        continue;
+                    }
+                    int gapCell = Array.IndexOf(board, (byte)gap);
+                    var neighbours = SlidingStates.Neighbours(4, gapCell).ToArray();
+                    int cell = neighbours[random.Next(neighbours.Length)], slid = board[cell];
+                    (board[gapCell], board[cell]) = (board[cell], board[gapCell]);
+                    Assert.Equal(new PatternSum(view, depth: 0).Reset(board), kept.Slide(tiles, slid, cell, gapCell));
+                    if (random.Next(3) == 0)
+                        (board[gapCell], board[cell]) = (board[cell], board[gapCell]);
+                    else
+                    {
+                        kept.Keep();
+                        standing.Push((slid, cell, gapCell));
+                    }
+                }
+        }
+    }
+
     [Fact]
     public void A_table_counts_the_slides_its_pieces_need_with_the_gap_walking_round_the_others()
     {
