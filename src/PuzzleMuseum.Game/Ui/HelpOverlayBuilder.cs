@@ -9,7 +9,7 @@ namespace PuzzleMuseum.Game.Ui;
 /// </summary>
 public static class HelpOverlayBuilder
 {
-    const float PanelWidth = 640f, InputWidth = 230f, DoesWidth = 350f, ColumnGap = 20f;
+    const float PanelWidth = 680f, InputWidth = 270f, DoesWidth = 360f, ColumnGap = 20f;
     const float TitleBand = 130f, LineHeight = 62f, ButtonBand = 150f;
     static readonly Vector2 ButtonSize = new(280, 96);
 
