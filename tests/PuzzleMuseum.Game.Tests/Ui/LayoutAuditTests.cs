@@ -135,7 +135,7 @@ public class LayoutAuditTests
         Assert.Equal(hintsBeside, hint.X >= board.X + board.Width);
     }
 
-    static RectF ScreenBox(RectTransform rect)
+    internal static RectF ScreenBox(RectTransform rect)
     {
         var corners = rect.GetWorldCorners();
         float scale = rect.Root.GameObject.GetComponent<Canvas>()!.ScaleFactor;

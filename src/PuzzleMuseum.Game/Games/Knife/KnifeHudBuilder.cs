@@ -14,8 +14,14 @@ public static class KnifeHudBuilder
     static readonly Color Gold = Color.FromHex("#FFC83D"), Faint = new(1, 1, 1, 0.28f), BossRed = Color.FromHex("#C7253E");
     static readonly Vector2 ScoreOffset = new(70, -84), ScoreSize = new(260, 100);
     const int ScoreFontSize = 76, StageFontSize = 34, BannerFontSize = 68, BannerSubFontSize = 30;
-    /// <summary>The best under the score, its left edge in line with the score's.</summary>
-    static readonly Vector2 BestOffset = new(70 + 200, -150);
+    /// <summary>
+    /// The best under the score, its left edge in line with the score's. It shares its height with the
+    /// row of stage dots, so its box ends before the first dot and a long best (or a long word for it)
+    /// shrinks rather than running into them.
+    /// </summary>
+    const float BestWidth = 180f;
+    const int MinBestFontSize = 22;
+    static readonly Vector2 BestOffset = new(70 + BestWidth / 2, -150);
     static readonly Vector2 StageOffset = new(0, -190), StageSize = new(420, 50);
     /// <summary>Four stage dots and the boss's larger one, in a row under the score line.</summary>
     const int StageIcons = 5;
@@ -36,7 +42,9 @@ public static class KnifeHudBuilder
         manager.lblScore = score;
         var best = BestScoreLabel.Build(canvas, new Vector2(0, 1), BestOffset, () => Math.Max(Game2Manager.HighScore, Game2Manager.score));
         best.text!.Alignment = TextAnchor.MiddleLeft;
-        best.text.RectTransform!.PlaceInColumn(new Vector2(0, 1), BestOffset);
+        best.text.RectTransform!.SizeDelta = best.text.RectTransform.SizeDelta with { X = BestWidth };
+        best.text.RectTransform.PlaceInColumn(new Vector2(0, 1), BestOffset);
+        (best.text.Wrap, best.text.BestFit, best.text.MinFontSize, best.text.MaxFontSize) = (false, true, MinBestFontSize, best.text.FontSize);
 
         var stage = UiLabel.Build(StageName, canvas, "", StageSize, Vector2.Zero, new TextStyle(StageFontSize, Color.White, FontStyle.Bold));
         stage.RectTransform!.Place(new Vector2(0.5f, 1), StageOffset);

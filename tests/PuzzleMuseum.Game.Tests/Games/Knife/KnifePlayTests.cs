@@ -1,5 +1,8 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Knife;
+using PuzzleMuseum.Game.Tests.Ui;
+using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Games.Knife;
 
@@ -48,6 +51,24 @@ public class KnifePlayTests : KnifeTest
         var named = Manager.lblStage.Value;
         Assert.StartsWith(bossPrefix, named);
         Assert.Contains(KnifeTuning.Bosses, b => named == bossPrefix + b.Name);
+    }
+
+    /// <summary>The best shares its height with the stage dots: a long one, in the widest wording, shrinks before it reaches them.</summary>
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void A_long_best_in_play_stays_clear_of_the_stage_dots(string language)
+    {
+        Open(KnifeScene.Name, language: language);
+        Game2Manager.HighScore = 123456;
+        App.Step(2);
+
+        var best = LayoutAudit.Texts().Single(t => t.Path.EndsWith("/" + BestScoreLabel.ObjectName, StringComparison.Ordinal));
+        var dot = LayoutAuditTests.ScreenBox(Manager.stageIcons[0].RectTransform!);
+        Assert.Equal(Localization.Format("games.best", 123456), best.Value);
+        Assert.True(best.Box.X + best.Box.Width <= dot.X, $"the best ends at {best.Box.X + best.Box.Width:0}, the first dot starts at {dot.X:0}");
+        Assert.True(best.Pixels >= LayoutAudit.MinTextPixels, $"the best is {best.Pixels:0.#} px");
     }
 
     [Fact]
