@@ -1,8 +1,10 @@
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Puzzle;
 using PuzzleMuseum.Game.Puzzle.Photos;
 using PuzzleMuseum.Game.Puzzle.Screens.List;
 using PuzzleMuseum.Game.Puzzle.Screens.Map;
 using PuzzleMuseum.Game.Puzzle.Screens.Photos;
+using PuzzleMuseum.Testing;
 using SkiaSharp;
 
 namespace PuzzleMuseum.Game.Tests.Puzzle.Photos;
@@ -10,6 +12,21 @@ namespace PuzzleMuseum.Game.Tests.Puzzle.Photos;
 /// <summary>The album's list as the player finds it: empty, a few photos, a photo put in while it shows, a long name, hundreds of photos.</summary>
 public sealed class AlbumListTests : AlbumTest
 {
+    [Theory, InlineData(1, "1 photo"), InlineData(2, "2 photos")]
+    public void The_album_panel_counts_its_photos_in_English_with_the_number_s_own_word(int photos, string shown)
+    {
+        for (int i = 0; i < photos; i++) PutPhoto($"p{i}.png", SKColors.SkyBlue);
+        Start(new HeadlessOptions { FirstScene = PlayingScene.Name, DataDirectory = Data, Seed = 5, Language = "en" });
+        App.Until("the intro to go", () => !App.IsActive("Canvas/Intro"), 5);
+        Map.OnClickPhotos();
+        App.Until("the album", () => ShownAlbum != null, 3);
+        WaitForPhotosRead(ShownAlbum!);
+        ShownAlbum!.OnClickBack();
+        App.Until("the map", () => MapShown, 5);
+
+        Assert.Equal(shown, Map.PhotoPanel!.Transform.Find(PhotoPanelBuilder.CountName)!.GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void An_empty_album_names_its_folder_and_the_window_to_drop_onto_and_shows_no_arrows()
     {

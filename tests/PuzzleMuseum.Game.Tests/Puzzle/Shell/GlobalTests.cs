@@ -248,5 +248,20 @@ public class GlobalTests : IDisposable
         Assert.Equal($"已获得 1 / {Achievements.All.Count}", view.summary!.Value);
     }
 
+    /// <summary>The view is built before the catalogue is read, so a museum's achievement names the museum when the view opens.</summary>
+    [Theory, InlineData("zh"), InlineData("ko"), InlineData("en")]
+    public void A_museum_achievement_names_its_museum_as_the_catalogue_shows_it(string language)
+    {
+        _app.Dispose();
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayingScene.Name, Language = language });
+        _app.Step();
+        Shell.ShowAchievement();
+        var view = Shell.UI_Pop_Achievement!.GetComponent<AchievementView>()!;
+        var graduation = Achievements.Shown[Index("achievement_graduation")];
+
+        Assert.Equal(Localization.Format("achievements.about.museum", GameInformation.instance!.Game_Theme_Name[graduation.Threshold]),
+            view.rows[Index(graduation.Key)].about!.Value);
+    }
+
     static int Index(string key) => Achievements.Shown.ToList().FindIndex(a => a.Key == key);
 }
