@@ -18,19 +18,12 @@ public partial class LanguageScriptTests
     [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
     private static partial Regex Hangul();
 
-    /// <summary>Scenes whose texts are still being moved into the tables; each leaves this list with its translation.</summary>
-    static readonly HashSet<string> NotYetTranslated =
-    [
-        "Start",
-    ];
-
     public static TheoryData<string, string> Cases()
     {
         var data = new TheoryData<string, string>();
         foreach (var scene in HeadlessApp.SceneNames())
             foreach (var language in AppLanguage.All)
-                if (language == AppLanguage.Chinese || !NotYetTranslated.Contains(scene))
-                    data.Add(scene, language);
+                data.Add(scene, language);
         return data;
     }
 
