@@ -14,7 +14,7 @@ public abstract class PictureBenchmark : Benchmark
     public override void Setup()
     {
         Folder = Path.Combine(Path.GetTempPath(), "pm-bench-" + Guid.NewGuid().ToString("N"));
-        Resources = new ArtResources(Path.Combine(Folder, "data"), Path.Combine(Folder, "cache"), memoryTextures: 0);
+        Resources = new ArtResources(Path.Combine(Folder, "data"), Path.Combine(Folder, "cache"), memoryBytes: 0);
     }
 
     public override void Teardown() => Directory.Delete(Folder, recursive: true);

@@ -10,26 +10,28 @@ namespace PuzzleMuseum.Art;
 /// image in &lt;data&gt;/pictures/ replaces
 /// any texture or sprite of the same path. Safe to call from several threads: each path is drawn
 /// at most once at a time, and the result is kept on disk and, for a few recent ones, in memory.
+/// What only some scenes show (pictures, museum buildings, the games' sprites, music) is let go of
+/// when the scenes that loaded it are left; the sprites and short sounds that every screen shares stay.
 /// </summary>
 public sealed class ArtResources : IResourceProvider
 {
     /// <summary>
-    /// Decoded textures kept in memory besides those on screen (about 3 MB each): only the last
-    /// few, as the disk cache gives a picture back in about a millisecond.
+    /// Bytes of decoded textures kept in memory besides those on screen: the last few pictures
+    /// (about 3 MB each), as the disk cache gives one back in about a millisecond.
     /// </summary>
-    public const int DefaultMemoryTextures = 4;
+    public const long DefaultMemoryBytes = 12L << 20;
 
     readonly PictureDiskCache _disk;
     readonly UserPictures _user;
     readonly TextureMemoryCache _memory;
     readonly ConcurrentDictionary<string, object> _pathLocks = new();
 
-    public ArtResources(string dataDirectory, string cacheDirectory, int memoryTextures = DefaultMemoryTextures)
+    public ArtResources(string dataDirectory, string cacheDirectory, long memoryBytes = DefaultMemoryBytes)
     {
         _disk = new PictureDiskCache(cacheDirectory, PictureRenderer.ContentVersion);
         _user = new UserPictures(dataDirectory);
         Photos = new PhotoAlbum(dataDirectory, cacheDirectory);
-        _memory = new TextureMemoryCache(memoryTextures);
+        _memory = new TextureMemoryCache(memoryBytes);
     }
 
     /// <summary>The player's photos, served as "photo/" + key.</summary>
@@ -63,6 +65,33 @@ public sealed class ArtResources : IResourceProvider
 
     public AudioClip? LoadAudioClip(string path) =>
         path.StartsWith(SoundPrefix, StringComparison.Ordinal) ? SoundBank.Get(path[SoundPrefix.Length..]) : null;
+
+    public void Release(string path)
+    {
+        if (SceneCache(path) is { } owner) owner.Cache.Release(owner.Key);
+    }
+
+    /// <summary>Whether an asset of that path, which only the scenes that load it keep, is kept now.</summary>
+    public bool KeepsForScene(string path) => SceneCache(path) is { } owner && owner.Cache.Holds(owner.Key);
+
+    /// <summary>The cache that keeps the path's asset for the scenes that load it, and its key there; null for what every scene shares.</summary>
+    (ISceneAssetCache Cache, string Key)? SceneCache(string path)
+    {
+        if (IsKit(path))
+        {
+            var name = path[KitPrefix.Length..];
+            return InterfaceKit.IsShared(name) ? null : (InterfaceKit.Catalog, name);
+        }
+        if (path.StartsWith(SoundPrefix, StringComparison.Ordinal))
+        {
+            var name = path[SoundPrefix.Length..];
+            return SoundBank.MusicNames.Contains(name) ? (SoundBank.Catalog, name) : null;
+        }
+        if (path.StartsWith(JumpPrefix, StringComparison.Ordinal)) return (Jump.StageArt.Catalog, path);
+        if (path.StartsWith(Stick.StickArt.Prefix, StringComparison.Ordinal)) return (Stick.StickArt.Catalog, path);
+        if (path.StartsWith(KnifeArt.Prefix, StringComparison.Ordinal)) return (KnifeArt.Catalog, path);
+        return (_memory, path);
+    }
 
     const string KitPrefix = "kit/";
     const string SoundPrefix = "sound/";

@@ -68,7 +68,7 @@ public sealed class HeadlessApp : IDisposable
             FullScreen.ToggleRequested += SwitchFullScreen;
             // A text read by a key no table has is a fault of the build: the test that shows it fails.
             Localization.MissingKey = key => throw new KeyNotFoundException($"no text for '{key}' in '{Localization.Language}'");
-            var art = new ArtResources(dir, SharedCacheDirectory);
+            var art = app.Art = new ArtResources(dir, SharedCacheDirectory);
             AppBoot.Start(new AppOptions
             {
                 DataDirectory = dir,
@@ -92,6 +92,9 @@ public sealed class HeadlessApp : IDisposable
     }
 
     public string DataDirectory { get; }
+
+    /// <summary>The app's resources: the generated art, sounds and photos.</summary>
+    public ArtResources Art { get; private set; } = null!;
 
     /// <summary>The active scene.</summary>
     public string SceneName => SceneManager.ActiveScene.Name;

@@ -109,10 +109,10 @@ public sealed class PictureContentTests(AllPicturesFixture all, ITestOutputHelpe
         var dir = TempDirectory.Create();
         try
         {
-            var cold = new ArtResources(Path.Combine(dir, "data"), Path.Combine(dir, "cache"), memoryTextures: 0);
+            var cold = new ArtResources(Path.Combine(dir, "data"), Path.Combine(dir, "cache"), memoryBytes: 0);
             var first = cold.LoadTexture(id.Path)!.Pixels.ToArray();
             Assert.True(File.Exists(cold.CacheFileOf(id.Path)));
-            var fromDisk = new ArtResources(Path.Combine(dir, "data"), Path.Combine(dir, "cache"), memoryTextures: 0).LoadTexture(id.Path)!;
+            var fromDisk = new ArtResources(Path.Combine(dir, "data"), Path.Combine(dir, "cache"), memoryBytes: 0).LoadTexture(id.Path)!;
             Assert.Equal(first, fromDisk.Pixels.ToArray());
             Assert.Equal(all.Pixels[id], first);
         }

@@ -43,7 +43,7 @@ public static class StageArt
         new(Motif.Confetti, C("#FFD6A5"), C("#E76F51"), C("#FFE8CC")),
     ];
 
-    static readonly GeneratedCatalog<Texture2D> Catalog = new(Entries());
+    internal static readonly GeneratedCatalog<Texture2D> Catalog = new(Entries());
 
     public static IReadOnlyList<string> Names => Catalog.Names;
 

@@ -29,7 +29,7 @@ public static class InterfaceKit
         .Concat(SnakeArt.Items())
         .ToList();
 
-    static readonly GeneratedCatalog<Sprite> Catalog = new(Items.Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));
+    internal static readonly GeneratedCatalog<Sprite> Catalog = new(Items.Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));
 
     /// <summary>Every kit name, in a stable order.</summary>
     public static IReadOnlyList<string> Names => Catalog.Names;
@@ -48,7 +48,8 @@ public static class InterfaceKit
         foreach (var name in Names.Where(IsShared)) Get(name);
     });
 
-    static bool IsShared(string name) => !name.StartsWith("museum/", StringComparison.Ordinal) && !name.StartsWith("game/", StringComparison.Ordinal);
+    /// <summary>Whether every screen shares the sprite of that name (the large per-screen pictures are not shared).</summary>
+    internal static bool IsShared(string name) => !name.StartsWith("museum/", StringComparison.Ordinal) && !name.StartsWith("game/", StringComparison.Ordinal);
 
     /// <summary>The kit name of a museum's building at a stage ("museum/3/open").</summary>
     public static string BuildingName(int museum, BuildingStage stage) => $"museum/{museum}/{stage.ToString().ToLowerInvariant()}";

@@ -33,7 +33,7 @@ public static class KnifeArt
     public const string Backdrop = Prefix + "backdrop";
     public const string Camera = Prefix + "camera";
 
-    static readonly GeneratedCatalog<Sprite> Catalog = new(Items().Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));
+    internal static readonly GeneratedCatalog<Sprite> Catalog = new(Items().Select(i => (i.Name, (Func<Sprite>)(() => KitRaster.Render(i)))));
 
     static IEnumerable<KitItem> Items() =>
         KnifeBladeArt.Items().Concat(KnifeTargetArt.Items()).Concat(KnifeBitsArt.Items());

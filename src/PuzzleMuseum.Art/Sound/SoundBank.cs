@@ -27,7 +27,7 @@ public static class SoundBank
 {
     public const int SampleRate = Synth.Rate;
 
-    static readonly GeneratedCatalog<AudioClip> Catalog = new(
+    internal static readonly GeneratedCatalog<AudioClip> Catalog = new(
         PuzzleClips.All()
             .Concat(SharedClips.All())
             .Concat(JumpClips.All())

@@ -31,7 +31,7 @@ public static class StickArt
 
     const float HeroPixelsPerUnit = 140f;
 
-    static readonly GeneratedCatalog<Sprite> Catalog = new(Entries());
+    internal static readonly GeneratedCatalog<Sprite> Catalog = new(Entries());
 
     public static IReadOnlyList<string> Names => Catalog.Names;
 

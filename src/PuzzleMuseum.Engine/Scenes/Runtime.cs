@@ -68,6 +68,8 @@ public static class Runtime
         Invokes.Fire();
         RunSystems(Phase.PostUpdate);
         ForEachBehaviour(static b => b.LateUpdate(), Callback.LateUpdate);
+        // After the new scene's first update, before its first drawing (which lets go of the last scene's memory).
+        Resources.ReleaseLeftBehind();
     }
 
     internal static void EndFrame()

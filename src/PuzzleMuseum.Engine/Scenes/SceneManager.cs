@@ -85,6 +85,7 @@ internal sealed class SceneRegistry
         foreach (var root in Runtime.Objects.Roots())
             if (root.Scene != null) Runtime.Lifecycle.DestroyNow(root);
         Runtime.Objects.Compact();
+        Resources.SceneChanging();
         var scene = new Scene(name);
         Active = scene;
         _building = scene;

@@ -72,30 +72,27 @@ public static class AudioControllerBuilder
         c.game5Bgm = Child(root, "game5Bgm", null, loop: true);
     }
 
-    /// <summary>The music of that scene, made the first time the scene loads.</summary>
+    /// <summary>
+    /// The music of the scene loaded, made when it loads; the other scenes' music is let go of (a
+    /// track holds 10 to 16 MB) and made again when its scene comes back.
+    /// </summary>
     static void LoadMusic(AudioController c, string scene)
     {
-        switch (scene)
-        {
-            case HubScene.Name:
-                c.BackgroundMusic ??= Clip("music/hub");
-                break;
-            case StickScene.Name:
-                Load(c.menuMusic, "music/stick_menu");
-                Load(c.inGamePlaySound, "music/stick_play");
-                break;
-            case SnakeScene.Name:
-                c.bgm4 ??= Clip("music/snake");
-                break;
-            case StackScene.Name:
-                Load(c.game5Bgm, "music/stack");
-                break;
-        }
+        c.BackgroundMusic = Music(c.BackgroundMusic, scene == HubScene.Name, "music/hub");
+        c.bgm4 = Music(c.bgm4, scene == SnakeScene.Name, "music/snake");
+        Music(c.menuMusic, scene == StickScene.Name, "music/stick_menu");
+        Music(c.inGamePlaySound, scene == StickScene.Name, "music/stick_play");
+        Music(c.game5Bgm, scene == StackScene.Name, "music/stack");
     }
 
-    static void Load(AudioSource? source, string clip)
+    static AudioClip? Music(AudioClip? held, bool needed, string clip) => needed ? held ?? Clip(clip) : null;
+
+    /// <summary>A source of the controller holds its music only in its own scene, and is stopped elsewhere.</summary>
+    static void Music(AudioSource? source, bool needed, string clip)
     {
-        if (source != null) source.Clip ??= Clip(clip);
+        if (source == null) return;
+        if (!needed && source.IsPlaying) source.Stop();
+        source.Clip = Music(source.Clip, needed, clip);
     }
 
     /// <summary>A child with its source; <paramref name="clip"/> null for music, which comes with its scene.</summary>

@@ -1,0 +1,40 @@
+using PuzzleMuseum.Engine;
+using PuzzleMuseum.Testing;
+
+namespace PuzzleMuseum.Game.Tests.Shell;
+
+public sealed class SceneResourcesTests : HarnessTest
+{
+    /// <summary>What holds the path's memory: its pixels, or a clip's length.</summary>
+    static string Content(string path) => Resources.LoadAudioClip(path) is { } clip
+        ? $"{clip.Channels} x {clip.FrameCount}"
+        : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData((Resources.LoadTexture(path) ?? Resources.LoadSprite(path)!.Texture).Pixels));
+
+    void Open(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        App.Step(3);
+    }
+
+    [Theory]
+    [InlineData("Game2", "knife/apple")]
+    [InlineData("Game3", "stick/pillar")]
+    [InlineData("Leaplet", "jump/stage/up_0")]
+    [InlineData("MainMenu", "kit/game/knife")]
+    [InlineData("MainMenu", "sound/music/hub")]
+    [InlineData("Game4", "sound/music/snake")]
+    [InlineData("playing", "kit/museum/0/card")]
+    public void What_a_scene_made_for_itself_is_released_when_it_is_left_and_made_again_alike_when_it_comes_back(string scene, string path)
+    {
+        Start(new HeadlessOptions { FirstScene = scene }).Step(3);
+        Assert.True(App.Art.KeepsForScene(path), $"{scene} keeps no {path}");
+        var before = Content(path);
+
+        Open(HeadlessApp.BlankScene);
+        Assert.False(App.Art.KeepsForScene(path), $"{path} is kept after {scene} was left");
+
+        Open(scene);
+        Assert.True(App.Art.KeepsForScene(path), $"{scene} came back without {path}");
+        Assert.Equal(before, Content(path));
+    }
+}
