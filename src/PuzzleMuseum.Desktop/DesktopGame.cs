@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -196,8 +197,19 @@ internal sealed class DesktopGame : Game
         }
         _textures!.UploadRequested(UploadAheadMilliseconds);
         // A scene change leaves the last screen's pictures behind: their memory goes back at once.
-        if (_textures.EndFrame()) GC.Collect();
+        if (_textures.EndFrame()) ReleaseLastScene();
         Screenshots.SavePending(_encodeScreen);
+    }
+
+    /// <summary>
+    /// The managed heap compacted (the pictures are large arrays, which are otherwise left where they
+    /// lie) and the C allocator's free pages handed back.
+    /// </summary>
+    static void ReleaseLastScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
     }
 
     /// <summary>Draws the frame recorded last, only inside <paramref name="region"/>, into the target (null: the back buffer).</summary>

@@ -5,7 +5,8 @@ namespace PuzzleMuseum.Desktop;
 /// <summary>
 /// Settings of the C allocator that the drawing libraries use. On glibc each thread that draws
 /// (pictures are drawn on workers) would get an arena of its own, which keeps its freed memory:
-/// two arenas hold the same work in about 30 MB less.
+/// two arenas hold the same work in about 30 MB less. Freed memory inside an arena also stays with
+/// the process until it is handed back (<see cref="GiveBack"/>).
 /// </summary>
 public static partial class NativeHeap
 {
@@ -26,6 +27,26 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the free pages of every arena back to the system: after a scene change, what the last
+    /// scene's drawings and GPU copies freed would otherwise stay resident.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: nothing to hand back this way.
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int option, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }

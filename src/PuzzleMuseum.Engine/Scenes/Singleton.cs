@@ -2,13 +2,14 @@ namespace PuzzleMuseum.Engine;
 
 /// <summary>
 /// The one live component of a kind: the first to claim it wins and later copies destroy their
-/// object. A destroyed holder reads as null, so the next one created takes over.
+/// object. A destroyed holder reads as null, so the next one created takes over. The holder is
+/// held weakly: one destroyed with its scene would otherwise keep that whole scene in memory.
 /// </summary>
 public static class Singleton<T> where T : Behaviour
 {
-    static T? _instance;
+    static readonly WeakReference<T?> _instance = new(null);
 
-    public static T? Instance => _instance == null ? null : _instance;
+    public static T? Instance => _instance.TryGetTarget(out var live) && live != null ? live : null;
 
     /// <summary>
     /// Call from Awake. False when another instance is live: this one's object is then destroyed
@@ -21,7 +22,7 @@ public static class Singleton<T> where T : Behaviour
             EngineObject.Destroy(self.GameObject);
             return false;
         }
-        _instance = self;
+        _instance.SetTarget(self);
         if (surviveLoads) EngineObject.DontDestroyOnLoad(self.GameObject);
         return true;
     }

@@ -12,10 +12,18 @@ public sealed class GameMaster : Behaviour
 
     public static GameMaster? intance => Singleton<GameMaster>.Instance;
 
-    protected override void Awake() => Singleton<GameMaster>.Claim(this, surviveLoads: true);
+    bool _live;
+
+    protected override void Awake() => _live = Singleton<GameMaster>.Claim(this, surviveLoads: true);
 
     protected override void Update()
     {
         if (!KnifeScene.IsKnifeScene(SceneManager.ActiveScene.Name)) Destroy(GameObject);
+    }
+
+    // The knife chosen in the shop is an object of the home scene: held after the game is left, it would keep that scene in memory.
+    protected override void OnDestroy()
+    {
+        if (_live) Game2Manager.selectedKnifePrefab = null;
     }
 }

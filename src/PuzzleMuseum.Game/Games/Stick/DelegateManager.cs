@@ -21,6 +21,12 @@ public sealed class DelegateManager : Behaviour
 
     protected override void Start() => instance = this;
 
+    // Cleared with its scene: a stale one would keep that whole scene in memory.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     public static void CallMoveLayer() => moveLayer?.Invoke();
     public static void RaiseOnMoveDone() => onMoveDone?.Invoke();
     public static void RaiseOnRelive() => onRelive?.Invoke();

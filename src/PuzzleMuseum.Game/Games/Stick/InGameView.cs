@@ -29,6 +29,12 @@ public sealed class InGameView : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // Cleared with its scene: a stale one would keep that whole scene in memory.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     protected override void OnEnable()
     {
         bool tutorial = UIManager.IsTutorial;

@@ -12,6 +12,12 @@ public sealed class StickEffects : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // Cleared with its scene: a stale one would keep that whole scene in memory.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     public void Perfect(Vector3 at) => Burst(perfect, at);
 
     public void CherryPicked(Vector3 at) => Burst(cherry, at);

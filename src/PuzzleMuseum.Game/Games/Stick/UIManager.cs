@@ -21,6 +21,12 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // Cleared with its scene: a stale one would keep that whole scene in memory.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     protected override void Start()
     {
         if (parentObject?.playerAnimation is { } hero && panelHeroSelection != null)
