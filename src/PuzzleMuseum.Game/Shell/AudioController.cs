@@ -203,9 +203,12 @@ public sealed class AudioController : Behaviour
 
     void OneShot(AudioClip? clip) => audioSource?.PlayOneShot(clip);
 
+    /// <summary>Stops a game's music left playing; its track goes with it, made again when its scene loads.</summary>
     static void StopIfPlaying(AudioSource? source)
     {
-        if (source != null && source.IsPlaying) source.Stop();
+        if (source == null || !source.IsPlaying) return;
+        source.Stop();
+        source.Clip = null;
     }
 
     /// <summary>Music on the main camera's source, looping; a camera without a source is given one.</summary>

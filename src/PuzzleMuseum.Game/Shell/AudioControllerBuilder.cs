@@ -87,12 +87,13 @@ public static class AudioControllerBuilder
 
     static AudioClip? Music(AudioClip? held, bool needed, string clip) => needed ? held ?? Clip(clip) : null;
 
-    /// <summary>A source of the controller holds its music only in its own scene, and is stopped elsewhere.</summary>
+    /// <summary>
+    /// A source of the controller holds its music only in its own scene; one still playing keeps it
+    /// until the controller stops it (with the switch off, a play only goes silent).
+    /// </summary>
     static void Music(AudioSource? source, bool needed, string clip)
     {
-        if (source == null) return;
-        if (!needed && source.IsPlaying) source.Stop();
-        source.Clip = Music(source.Clip, needed, clip);
+        if (source != null && (needed || !source.IsPlaying)) source.Clip = Music(source.Clip, needed, clip);
     }
 
     /// <summary>A child with its source; <paramref name="clip"/> null for music, which comes with its scene.</summary>

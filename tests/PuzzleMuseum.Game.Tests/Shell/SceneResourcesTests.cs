@@ -37,4 +37,29 @@ public sealed class SceneResourcesTests : HarnessTest
         Assert.True(App.Art.KeepsForScene(path), $"{scene} came back without {path}");
         Assert.Equal(before, Content(path));
     }
+
+    /// <summary>Every picture of the active scene, held weakly.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    List<WeakReference> ScenePictures() =>
+        [.. App.Components("Image").Cast<Image>().Where(i => i.GameObject.Scene != null).Select(i => new WeakReference(i))];
+
+    [Theory]
+    [InlineData("playing")]
+    [InlineData("PlayScreen")]
+    [InlineData("Home2")]
+    [InlineData("Game2")]
+    [InlineData("MainMenu")]
+    public void Nothing_lasting_keeps_a_scene_left_in_memory(string scene)
+    {
+        Start(new HeadlessOptions { FirstScene = scene }).Step(30);
+        var pictures = ScenePictures();
+        Assert.NotEmpty(pictures);
+
+        Open(HeadlessApp.BlankScene);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = pictures.Where(p => p.IsAlive).Select(p => ((Image)p.Target!).GameObject.Name).Distinct().ToList();
+        Assert.True(kept.Count == 0, $"{scene} left {kept.Count} pictures in memory, such as {string.Join(", ", kept.Take(5))}");
+    }
 }

@@ -21,9 +21,11 @@ public sealed class GameMaster : Behaviour
         if (!KnifeScene.IsKnifeScene(SceneManager.ActiveScene.Name)) Destroy(GameObject);
     }
 
-    // The knife chosen in the shop is an object of the home scene: held after the game is left, it would keep that scene in memory.
+    // The knife and the item chosen in the shop are objects of the home scene: held after the game is left, they would keep that scene in memory.
     protected override void OnDestroy()
     {
-        if (_live) Game2Manager.selectedKnifePrefab = null;
+        if (!_live) return;
+        Game2Manager.selectedKnifePrefab = null;
+        KnifeShop.selectedItem = null;
     }
 }

@@ -21,12 +21,6 @@ public sealed class ShopItem : Behaviour
 
     protected override void Awake() => button?.OnClick.AddListener(OnClick);
 
-    // Cleared with its scene: a stale one would keep that whole scene in memory.
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(KnifeShop.selectedItem, this)) KnifeShop.selectedItem = null;
-    }
-
     public void setup(int i, KnifeShop shop)
     {
         index = i;

@@ -55,9 +55,24 @@ public sealed partial class Global : Behaviour, IKeyAchievements
 
     protected override void Update()
     {
+        LetGoOfLeftControls();
         FollowVideoFlag();
         FollowUiType();
     }
+
+    /// <summary>The controls of a scene that is gone are let go of: held, they would keep that whole scene in memory.</summary>
+    void LetGoOfLeftControls()
+    {
+        Ad2 = Alive(Ad2);
+        Ad3 = Alive(Ad3);
+        UI_Pop_Setting = Alive(UI_Pop_Setting);
+        UI_Pop_ResetProgress = Alive(UI_Pop_ResetProgress);
+        UI_Pop_GetKey = Alive(UI_Pop_GetKey);
+        UI_Pop_AppEnd = Alive(UI_Pop_AppEnd);
+        UI_Pop_Achievement = Alive(UI_Pop_Achievement);
+    }
+
+    static T? Alive<T>(T? control) where T : EngineObject => IsAlive(control) ? control : null;
 
     void Adopt(Global copy)
     {
