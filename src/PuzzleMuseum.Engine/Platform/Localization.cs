@@ -26,9 +26,6 @@ public static class Localization
     /// <summary>Told of a key that no table has, once per key; logs a warning unless replaced.</summary>
     public static Action<string> MissingKey { get; set; } = WarnMissing;
 
-    /// <summary>Raised after <see cref="Use"/> changed the language.</summary>
-    public static event Action? Changed;
-
     /// <summary>Adds texts to the table of a language (made when new); a key given twice is a fault of the tables.</summary>
     public static void AddTexts(string code, IEnumerable<KeyValuePair<string, string>> texts)
     {
@@ -53,9 +50,7 @@ public static class Localization
     public static bool Use(string code)
     {
         if (!Tables.ContainsKey(code)) return false;
-        if (code == Language) return true;
         Select(code);
-        Changed?.Invoke();
         return true;
     }
 
@@ -75,7 +70,7 @@ public static class Localization
     public static string Format(string key, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), args);
 
-    /// <summary>Forgets every table and listener; who is told of a missing key stays.</summary>
+    /// <summary>Forgets every table; who is told of a missing key stays.</summary>
     public static void Clear()
     {
         Tables.Clear();
@@ -83,7 +78,6 @@ public static class Localization
         Reported.Clear();
         _current = new Dictionary<string, string>(StringComparer.Ordinal);
         Language = "";
-        Changed = null;
     }
 
     static void Select(string code)

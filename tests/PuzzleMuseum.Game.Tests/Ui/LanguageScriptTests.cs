@@ -7,7 +7,9 @@ namespace PuzzleMuseum.Game.Tests.Ui;
 
 /// <summary>
 /// Every text a scene builds, shown or waiting in a pop-up, is in the language the app shows, told by
-/// its script: no Chinese characters in Korean or English, no Hangul in Chinese or English. The
+/// its script: no Chinese characters in Korean or English, no Hangul in Chinese or English, and in
+/// Chinese or Korean no line of Latin words without a word of the language's own (a key's name such
+/// as "Esc" beside Chinese words is fine; "Game Over" alone is English left behind). The
 /// settings' language buttons are the one exception: each language is named in itself.
 /// </summary>
 public partial class LanguageScriptTests
@@ -17,6 +19,9 @@ public partial class LanguageScriptTests
 
     [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
     private static partial Regex Hangul();
+
+    [GeneratedRegex(@"[A-Za-z]{3,}")]
+    private static partial Regex LatinWord();
 
     public static TheoryData<string, string> Cases()
     {
@@ -40,8 +45,8 @@ public partial class LanguageScriptTests
 
     static bool InScript(string text, string language) => language switch
     {
-        AppLanguage.Chinese => !Hangul().IsMatch(text),
-        AppLanguage.Korean => !Han().IsMatch(text),
+        AppLanguage.Chinese => !Hangul().IsMatch(text) && (Han().IsMatch(text) || !LatinWord().IsMatch(text)),
+        AppLanguage.Korean => !Han().IsMatch(text) && (Hangul().IsMatch(text) || !LatinWord().IsMatch(text)),
         _ => !Han().IsMatch(text) && !Hangul().IsMatch(text),
     };
 }
