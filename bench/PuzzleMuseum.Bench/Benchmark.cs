@@ -13,6 +13,9 @@ public abstract class Benchmark
     /// <summary>The budget of one run, in milliseconds, for the median and for the 99th percentile.</summary>
     public abstract (double MedianMs, double P99Ms) Budget { get; }
 
+    /// <summary>The budget of the runs' mean, in milliseconds, or null when only median and 99th percentile are held (a fixed set of cases whose cost spreads widely is judged by its mean).</summary>
+    public virtual double? MeanBudgetMs => null;
+
     /// <summary>Managed bytes one run may allocate on average, or null when allocations are not held to a budget.</summary>
     public virtual double? AllocationBudgetBytes => null;
 
@@ -51,13 +54,15 @@ public static class BenchRunner
                     samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 }
                 double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)samples.Length;
+                double mean = samples.Average();
                 Array.Sort(samples);
                 double median = samples[samples.Length / 2];
                 double p99 = samples[Math.Min(samples.Length - 1, (int)Math.Ceiling(samples.Length * 0.99) - 1)];
-                bool within = median <= b.Budget.MedianMs && p99 <= b.Budget.P99Ms && !(allocated > b.AllocationBudgetBytes);
+                bool within = median <= b.Budget.MedianMs && p99 <= b.Budget.P99Ms && !(allocated > b.AllocationBudgetBytes) && !(mean > b.MeanBudgetMs);
                 allWithin &= within;
+                string meanShown = b.MeanBudgetMs is { } meanBudget ? $", mean {mean,8:0.000} ms (budget {meanBudget})" : "";
                 string allocation = b.AllocationBudgetBytes is { } bytes ? $", allocated {allocated,7:0} B a run (budget {bytes})" : "";
-                output.WriteLine($"{(within ? "ok  " : "OVER")} {b.Name,-44} median {median,8:0.000} ms (budget {b.Budget.MedianMs}), p99 {p99,8:0.000} ms (budget {b.Budget.P99Ms}){allocation}");
+                output.WriteLine($"{(within ? "ok  " : "OVER")} {b.Name,-44} median {median,8:0.000} ms (budget {b.Budget.MedianMs}), p99 {p99,8:0.000} ms (budget {b.Budget.P99Ms}){meanShown}{allocation}");
             }
             finally
             {

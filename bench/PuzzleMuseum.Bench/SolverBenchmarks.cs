@@ -16,7 +16,7 @@ namespace PuzzleMuseum.Bench;
 public sealed class RandomFifteenBenchmark : Benchmark
 {
     const int States = 60, Gap = 15, Seed = 15;
-    const double MeanBudgetMs = 25;
+    const double MeanBudget = 25;
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     int[][] _states = [];
@@ -24,8 +24,9 @@ public sealed class RandomFifteenBenchmark : Benchmark
     double _tablesSeconds;
 
     public override string Name => "solver: random 4 x 4 states, shortest";
-    // The p99 of sixty states is the worst one.
-    public override (double MedianMs, double P99Ms) Budget => (MeanBudgetMs, 400);
+    // The p99 of sixty states is the worst one; the median is held to the mean's budget, which binds.
+    public override (double MedianMs, double P99Ms) Budget => (MeanBudget, 400);
+    public override double? MeanBudgetMs => MeanBudget;
     public override int Samples => States;
     public override int WarmUp => 1;
 
@@ -63,9 +64,10 @@ public sealed class RandomFifteenBenchmark : Benchmark
         // The last full round is the sampled one: every state once.
         var round = _solved.TakeLast(States).ToList();
         var nodes = round.Select(s => s.Nodes).Order().ToList();
-        double mean = round.Average(s => s.Ms);
+        var ms = round.Select(s => s.Ms).Order().ToList();
+        double mean = ms.Average();
         Console.WriteLine($"     {round.Count} states: {round.Count(s => s.Proven)} proven shortest, mean length {round.Average(s => s.Length):0.0} (published 52.6), " +
-            $"mean {mean:0.0} ms (budget {MeanBudgetMs}{(mean > MeanBudgetMs ? ", OVER" : "")}), worst {round.Max(s => s.Ms):0} ms, " +
+            $"mean {mean:0.0} ms, median {ms[ms.Count / 2]:0.0} ms, worst {ms[^1]:0} ms, " +
             $"nodes median {nodes[nodes.Count / 2]:N0}, mean {nodes.Average():N0}, most {nodes[^1]:N0}, {mean * 1e6 / nodes.Average():0.0} ns a node; " +
             $"the tables of gap {Gap} built in {_tablesSeconds:0.0} s");
         Console.WriteLine("     published, random 15-puzzle states: 5-5-5 3.09 M nodes 0.541 s; 6-6-3 0.62 M nodes 0.163 s; 7-8 with mirrored look-up 36,710 nodes 0.034 s");
@@ -82,7 +84,8 @@ public sealed class CatalogueHintBenchmark : Benchmark
     int _proven, _runs;
 
     public override string Name => "solver: best next slide, catalogue pictures";
-    public override (double MedianMs, double P99Ms) Budget => (100, 1000);
+    // A hint comes within a millisecond on most pictures; the limit bounds the rest.
+    public override (double MedianMs, double P99Ms) Budget => (1, 1000);
     public override int Samples => _states.Length;
     public override int WarmUp => 0;
 
