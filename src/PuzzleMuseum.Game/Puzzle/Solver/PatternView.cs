@@ -97,19 +97,20 @@ internal sealed unsafe class PatternView
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int Group(int* constants, int home) => constants[GroupAt + home];
+    public static int Group(int* constants, int home) => constants[GroupAt + (uint)home];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static byte* Table(int* constants, int group) => ((byte**)(constants + TablesAt))[group];
+    public static byte* Table(int* constants, int group) => ((byte**)(constants + TablesAt))[(uint)group];
 
     /// <summary>How far the piece of <paramref name="home"/> sliding from <paramref name="from"/> to <paramref name="to"/> moves its table's rank.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int RankMove(int* constants, byte* board, int home, int from, int to)
     {
-        sbyte* across = (sbyte*)(constants + AcrossAt + from * Cells + to);
+        sbyte* across = (sbyte*)(constants + AcrossAt + (uint)(from * Cells + to));
         int direction = across[0];
-        if (direction is 1 or -1) return direction * constants[StepAt + home];
-        int* passing = constants + PassingAt + home * Cells;
+        // One test for ±1.
+        if ((uint)(direction + 1) <= 2) return direction * constants[StepAt + (uint)home];
+        int* passing = constants + PassingAt + (uint)(home * Cells);
         int moved = PatternTable.Size * constants[StepAt + home] + passing[board[across[1]]] + passing[board[across[2]]] + passing[board[across[3]]];
         return direction > 0 ? moved : -moved;
     }
