@@ -14,6 +14,12 @@ if (args is ["--dump-solver-states", var dumpPath])
     RandomFifteenBenchmark.DumpStates(dumpPath);
     return 0;
 }
+// "--solver-reference" solves them with 5-5-5 tables and no mirror instead: another solver's search, node for node.
+if (args is ["--solver-reference"])
+{
+    RandomFifteenBenchmark.ReferenceSearch(Console.Out);
+    return 0;
+}
 var filter = args.Length > 0 ? args[0] : "";
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(t => t.IsSubclassOf(typeof(Benchmark)) && !t.IsAbstract)

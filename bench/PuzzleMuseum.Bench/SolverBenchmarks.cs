@@ -41,6 +41,34 @@ public sealed class RandomFifteenBenchmark : Benchmark
     public static void DumpStates(string path) =>
         File.WriteAllLines(path, MeasuredStates().Select(tiles => string.Join(' ', tiles)));
 
+    /// <summary>
+    /// The measured states solved with 5-5-5 tables and no mirrored look-up, the search of a plain
+    /// IDA* with those tables node for node: the time a node, to compare with such a program's on
+    /// the same machine and states.
+    /// </summary>
+    public static void ReferenceSearch(TextWriter output)
+    {
+        int[][] split = [[0, 1, 2, 4, 5], [3, 6, 7, 10, 11], [8, 9, 12, 13, 14]];
+        var databases = new PatternDatabases(null, split, mirrors: false);
+        databases.Prepare(Gap);
+        var states = MeasuredStates();
+        double ms = 0;
+        long nodes = 0;
+        // The first round lets the compiler optimise the search; the second is timed.
+        for (int round = 0; round < 2; round++)
+        {
+            (ms, nodes) = (0, 0);
+            foreach (var tiles in states)
+            {
+                long start = Stopwatch.GetTimestamp();
+                nodes += PuzzleSolver.Solve(4, tiles, Gap, Limit, databases).NodesExpanded;
+                ms += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+        output.WriteLine($"{States} states, tables {string.Join(' ', split.Select(g => string.Join(',', g)))}, no mirrored look-up: " +
+            $"mean {ms / States:0.0} ms, nodes mean {nodes / States:N0}, {ms * 1e6 / nodes:0.0} ns a node");
+    }
+
     public override void Setup()
     {
         _states = MeasuredStates();

@@ -15,21 +15,31 @@ namespace PuzzleMuseum.Game.Puzzle.Solver;
 /// </summary>
 public sealed class PatternDatabases
 {
-    /// <summary>Tables kept in memory only, for callers without a cache folder.</summary>
-    public static PatternDatabases InMemory { get; } = new(null);
-
     /// <summary>
     /// Pieces that block each other share a table, which is what makes the bound tight: two
     /// compact 2 × 3 blocks above, the bottom row (where the gap's home usually is) below.
     /// </summary>
     internal static readonly int[][] Split = [[0, 1, 4, 5, 8, 9], [2, 3, 6, 7, 10, 11], [12, 13, 14, 15]];
 
+    /// <summary>Tables kept in memory only, for callers without a cache folder (after <see cref="Split"/>, which it uses).</summary>
+    public static PatternDatabases InMemory { get; } = new(null);
+
     readonly string? _folder;
+    readonly int[][] _split;
+    readonly bool _mirrors;
     readonly ConcurrentDictionary<string, Lazy<PatternTable>> _tables = new();
     readonly ConcurrentDictionary<int, Lazy<PatternSet>> _sets = new();
 
     /// <param name="cacheFolder">Where the tables are kept between runs; null keeps them in memory only.</param>
-    public PatternDatabases(string? cacheFolder) => _folder = cacheFolder;
+    public PatternDatabases(string? cacheFolder) : this(cacheFolder, Split, mirrors: true) { }
+
+    /// <summary>Tables of another split, with or without the mirrored look-up: the search of another solver, to compare with.</summary>
+    internal PatternDatabases(string? cacheFolder, int[][] split, bool mirrors)
+    {
+        _folder = cacheFolder;
+        _split = split;
+        _mirrors = mirrors;
+    }
 
     /// <summary>Builds (or reads) the tables for this home of the gap now, so that the first search does not wait.</summary>
     public void Prepare(int gap) => For(gap);
@@ -39,11 +49,11 @@ public sealed class PatternDatabases
         if (gap < 0 || gap >= PatternTable.Cells)
             throw new ArgumentOutOfRangeException(nameof(gap), gap, "not a cell of a 4 x 4 board");
         return _sets.GetOrAdd(gap, g => new Lazy<PatternSet>(() =>
-            new PatternSet(g, Groups(g).Select(Table).ToArray()))).Value;
+            new PatternSet(g, Groups(g).Select(Table).ToArray(), _mirrors))).Value;
     }
 
     /// <summary>The groups of the split less the gap's home.</summary>
-    internal static int[][] Groups(int gap) => [.. Split.Select(group => group.Where(home => home != gap).ToArray())];
+    internal int[][] Groups(int gap) => [.. _split.Select(group => group.Where(home => home != gap).ToArray())];
 
     PatternTable Table(int[] homes) =>
         _tables.GetOrAdd(string.Join('-', homes), _ => new Lazy<PatternTable>(() => Load(homes))).Value;
@@ -60,7 +70,8 @@ public sealed class PatternDatabases
 /// <summary>The tables that bound one home of the gap, and which table and place in it each piece has.</summary>
 internal sealed class PatternSet
 {
-    public PatternSet(int gap, PatternTable[] tables)
+    /// <param name="mirrors">Whether to use the mirrored look-up where the gap's home allows it.</param>
+    public PatternSet(int gap, PatternTable[] tables, bool mirrors)
     {
         Gap = gap;
         Tables = tables;
@@ -76,7 +87,7 @@ internal sealed class PatternSet
         Direct = new PatternView(this, mirrored: false);
         // Mirrored in the main diagonal, a state is one of the same board with the same goal when
         // the gap's home lies on that diagonal: its bound is a second lower bound.
-        Mirrored = Mirror(gap) == gap ? new PatternView(this, mirrored: true) : null;
+        Mirrored = mirrors && Mirror(gap) == gap ? new PatternView(this, mirrored: true) : null;
     }
 
     public int Gap { get; }

@@ -16,7 +16,7 @@ public sealed class PatternDatabasesTests : IDisposable
     [InlineData(6, new[] { 6, 5, 4 })]
     public void The_fifteen_pieces_beside_the_gap_take_the_split_less_the_gaps_home(int gap, int[] sizes)
     {
-        var groups = PatternDatabases.Groups(gap);
+        var groups = PatternDatabases.InMemory.Groups(gap);
         Assert.Equal(sizes, groups.Select(g => g.Length));
         Assert.Equal(Enumerable.Range(0, 16).Where(h => h != gap), groups.SelectMany(g => g).Order());
     }
