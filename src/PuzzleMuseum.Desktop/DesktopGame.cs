@@ -53,6 +53,8 @@ internal sealed class DesktopGame : Game
     /// <summary>The window's picture, kept between frames so that a frame draws only what changed.</summary>
     FramePresenter? _presenter;
     RedrawCheck? _redrawCheck;
+    /// <summary>The parts of the window drawn this frame.</summary>
+    readonly List<Microsoft.Xna.Framework.Rectangle> _drawnParts = new();
     /// <summary>The share of the window drawn this frame: 0 when none was.</summary>
     double _drawnShare;
     double _lastShownAt;
@@ -183,16 +185,20 @@ internal sealed class DesktopGame : Game
         if (_options.DrawEveryFrame) changed = window;
         bool refresh = Screenshots.AnyPending || Time.UnscaledElapsedPrecise - _lastShownAt >= RefreshSeconds;
         bool show = !FrameRecord.NoArea(changed) || refresh;
-        var (target, region) = _presenter!.Plan(changed, window, show);
-        _drawnShare = (double)region.Width * region.Height / ((double)window.Width * window.Height);
-        if (!FrameRecord.NoArea(region))
+        var (target, whole) = _presenter!.Plan(changed, window, show);
+        _drawnParts.Clear();
+        if (whole) _drawnParts.Add(window);
+        else if (show) _drawnParts.AddRange(_record.ChangedParts);
+        _drawnShare = 0;
+        foreach (var part in _drawnParts)
         {
-            Draw(target, region);
-            if (region != window) _redrawCheck?.Compare(target, region, window, () => Draw(target, window));
+            Draw(target, part);
+            _drawnShare += (double)part.Width * part.Height / ((double)window.Width * window.Height);
         }
+        if (!whole && _drawnParts.Count > 0) _redrawCheck?.Compare(target, changed, window, () => Draw(target, window));
         if (show)
         {
-            _presenter.Show(region, window, refresh);
+            _presenter.Show(_drawnParts, window, refresh);
             _lastShownAt = Time.UnscaledElapsedPrecise;
         }
         _textures!.UploadRequested(UploadAheadMilliseconds);

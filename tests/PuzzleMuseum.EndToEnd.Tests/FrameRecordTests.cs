@@ -38,6 +38,40 @@ public class FrameRecordTests
         Assert.True(changed == expected || (FrameRecord.NoArea(changed) && FrameRecord.NoArea(expected)), $"{what}: {changed}, not {expected}");
     }
 
+    static readonly Draw CloudLeft = new(new Rectangle(10, 100, 60, 30), 6, TextureA);
+    static readonly Draw CloudRight = new(new Rectangle(450, 300, 60, 30), 7, TextureA);
+    static readonly Draw Hero = new(new Rectangle(250, 800, 40, 60), 8, TextureB);
+    static readonly Draw Shadow = new(new Rectangle(250, 862, 40, 10), 9, TextureB);
+
+    static Draw Moved(Draw d, int dx) => d with { Bounds = new Rectangle(d.Bounds.X + dx, d.Bounds.Y, d.Bounds.Width, d.Bounds.Height) };
+
+    public static TheoryData<string, Draw[], Draw[], Rectangle[]> PartCases => new()
+    {
+        { "two clouds apart drift", [Backdrop, CloudLeft, CloudRight], [Backdrop, Moved(CloudLeft, 1), Moved(CloudRight, -1)],
+            [new Rectangle(10, 100, 61, 30), new Rectangle(449, 300, 61, 30)] },
+        { "a hero and its shadow close together, as one", [Backdrop, Hero, Shadow], [Backdrop, Hero with { Value = 18 }, Shadow with { Value = 19 }],
+            [new Rectangle(250, 800, 40, 72)] },
+        { "more far-apart changes than parts", [Backdrop, CloudLeft, CloudRight, Hero, Badge, Label],
+            [Backdrop, Moved(CloudLeft, 1), Moved(CloudRight, 1), Hero with { Value = 18 }, Badge with { Value = 12 }, Label with { Value = 13 }], null! },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartCases))]
+    public void Changes_far_apart_are_drawn_as_parts_of_their_own(string what, Draw[] before, Draw[] after, Rectangle[]? expected)
+    {
+        var record = new FrameRecord();
+        Record(record, before);
+        var changed = Record(record, after);
+        var parts = record.ChangedParts;
+        if (expected != null) Assert.True(parts.OrderBy(p => p.X).SequenceEqual(expected), $"{what}: {string.Join(", ", parts)}");
+        Assert.True(parts.Count <= FrameRecord.MostParts, $"{what}: {parts.Count} parts");
+        // Every draw that changed lies inside a part, and the parts inside the rectangle answered.
+        for (int i = 0; i < after.Length; i++)
+            if (after[i] != before[i])
+                Assert.True(parts.Any(p => p.Contains(after[i].Bounds) && p.Contains(before[i].Bounds)), $"{what}: draw {i} in no part");
+        Assert.All(parts, p => Assert.True(changed.Contains(p), $"{what}: {p} outside {changed}"));
+    }
+
     [Fact]
     public void A_forgotten_frame_is_drawn_whole()
     {

@@ -44,6 +44,8 @@ public class FrameSkippingTests
     [InlineData("Game5")]
     // The stick growing and the hero walking in 2D, the camera panning after each bridge.
     [InlineData("Game3Demo")]
+    // Clouds drifting apart and the hero breathing: parts of the window far apart, drawn apart.
+    [InlineData("Game3")]
     // A breathing badge and a pulsing tile over the hub's still picture.
     [InlineData("MainMenu")]
     // The hints sliding tiles on the play screen.

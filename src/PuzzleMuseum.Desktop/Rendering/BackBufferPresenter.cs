@@ -25,25 +25,26 @@ internal sealed class BackBufferPresenter(GlxWindowCopy copy) : FramePresenter
     bool _current;
     int _swapsAtSize;
 
-    public override (RenderTarget2D? Target, Rectangle Region) Plan(Rectangle changed, Rectangle window, bool show)
+    public override (RenderTarget2D? Target, bool Whole) Plan(Rectangle changed, Rectangle window, bool show)
     {
         SwapDue = false;
         var windowSize = copy.WindowSize();
         if (window != _size || windowSize != _windowSize) (_size, _windowSize, _current, _swapsAtSize) = (window, windowSize, false, 0);
-        if (!show) return (null, Rectangle.Empty);
-        var region = _current ? changed : window;
+        if (!show) return (null, false);
+        bool whole = !_current || changed == window;
         _current = true;
-        return (null, region);
+        return (null, whole);
     }
 
-    public override void Show(Rectangle drawn, Rectangle window, bool refresh)
+    public override void Show(IReadOnlyList<Rectangle> drawn, Rectangle window, bool refresh)
     {
         if (refresh || _swapsAtSize < SwapsBeforeCopies || _windowSize != window.Size)
         {
             (SwapDue, _current) = (true, false);
             if (_windowSize == window.Size) _swapsAtSize++;
         }
-        else if (!FrameRecord.NoArea(drawn)) copy.Show(drawn, window.Height);
+        else
+            foreach (var part in drawn) copy.Show(part, window.Height);
     }
 
     public override void Lost() => _current = false;

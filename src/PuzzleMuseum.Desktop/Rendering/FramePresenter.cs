@@ -13,17 +13,17 @@ internal abstract class FramePresenter : IDisposable
     public bool SwapDue { get; protected set; }
 
     /// <summary>
-    /// Where this frame draws (null: the back buffer) and which part of the window: the part that
-    /// <paramref name="changed"/>, all of it where what that would build on was lost, or none when
-    /// the window need not <paramref name="show"/> the frame.
+    /// Where this frame draws (null: the back buffer), and whether it draws the whole window (where
+    /// what the changed parts would build on was lost, or <paramref name="changed"/> is all of it)
+    /// or only the parts that changed (none when the window need not <paramref name="show"/> the frame).
     /// </summary>
-    public abstract (RenderTarget2D? Target, Rectangle Region) Plan(Rectangle changed, Rectangle window, bool show);
+    public abstract (RenderTarget2D? Target, bool Whole) Plan(Rectangle changed, Rectangle window, bool show);
 
     /// <summary>
-    /// Has the window show the frame planned last, of which <paramref name="drawn"/> was drawn;
-    /// <paramref name="refresh"/> shows all of it again, drawn or not.
+    /// Has the window show the frame planned last, of which the parts <paramref name="drawn"/> were
+    /// drawn; <paramref name="refresh"/> shows all of it again, drawn or not.
     /// </summary>
-    public abstract void Show(Rectangle drawn, Rectangle window, bool refresh);
+    public abstract void Show(IReadOnlyList<Rectangle> drawn, Rectangle window, bool refresh);
 
     /// <summary>The device lost what was drawn: the next frame shown draws whole.</summary>
     public abstract void Lost();

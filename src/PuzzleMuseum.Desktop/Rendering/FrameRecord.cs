@@ -8,8 +8,9 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// pixels and where on the window each falls), kept as bytes and object references while the
 /// renderers walk the scene without drawing. Compared draw by draw with the last frame drawn, it
 /// tells the part of the window that would change: nothing (the frame need not be drawn, so an idle
-/// screen costs only the walk), a small part (a pulsing badge, a sliding tile: only that part is
-/// drawn again) or all of it. Nothing is guessed from what moved: any difference draws.
+/// screen costs only the walk), a few small parts (a pulsing badge, a sliding tile, clouds drifting
+/// apart: only those parts are drawn again) or all of it. Nothing is guessed from what moved: any
+/// difference draws.
 /// The draws are numbered in both walks, so that the drawing walk leaves out those that a later
 /// opaque draw over the whole window hides.
 /// </summary>
@@ -38,11 +39,23 @@ public sealed class FrameRecord
         public int ReferenceEnd(int entry) => entry + 1 < Entries.Count ? Entries[entry + 1].References : References.Count;
     }
 
+    /// <summary>At most this many parts are drawn again apart: each costs a walk of the whole frame.</summary>
+    public const int MostParts = 4;
+    /// <summary>Two parts are drawn as one when the rectangle around both is no larger than they are by this many pixels.</summary>
+    const int MergeSlack = 128 * 128;
+
     Frame _frame = new();
+    readonly List<Rectangle> _parts = new();
     Frame _drawn = new();
     bool _drawnValid;
     int _draw;
     int _firstShown;
+
+    /// <summary>
+    /// The parts of the window the last recording found changed, apart (at most <see cref="MostParts"/>,
+    /// maybe overlapping), inside the rectangle <see cref="EndRecording"/> answered; none when it answered empty.
+    /// </summary>
+    public IReadOnlyList<Rectangle> ChangedParts => _parts;
 
     /// <summary>True while the renderers only record: their device calls are written here instead.</summary>
     public bool Recording { get; private set; }
@@ -89,15 +102,18 @@ public sealed class FrameRecord
     public void Add(object? reference) => _frame.References.Add(reference);
 
     /// <summary>
-    /// Ends the recording: the part of <paramref name="window"/> where it differs from the last frame
-    /// drawn, empty when it does not. When not empty the caller draws that part, and this frame
-    /// becomes the one to compare the next ones with.
+    /// Ends the recording: the rectangle around the parts of <paramref name="window"/> where it
+    /// differs from the last frame drawn (<see cref="ChangedParts"/>), empty when it does not. When
+    /// not empty the caller draws those parts, and this frame becomes the one to compare the next ones with.
     /// </summary>
     public Rectangle EndRecording(Rectangle window)
     {
         Recording = false;
-        var changed = _drawnValid ? Changes() : window;
-        changed = Rectangle.Intersect(changed, window);
+        _parts.Clear();
+        if (_drawnValid) Changes(window);
+        else _parts.Add(window);
+        var changed = Rectangle.Empty;
+        foreach (var part in _parts) changed = Union(changed, part);
         if (NoArea(changed)) return Rectangle.Empty;
         (_frame, _drawn) = (_drawn, _frame);
         _drawnValid = true;
@@ -107,19 +123,52 @@ public sealed class FrameRecord
     /// <summary>The next frame is drawn whole whatever it holds (the picture it would build on was lost).</summary>
     public void Forget() => _drawnValid = false;
 
-    /// <summary>The union of the bounds of the draws that differ, both where they were and where they are.</summary>
-    Rectangle Changes()
+    /// <summary>The bounds of the draws that differ, both where they were and where they are, as parts inside the window.</summary>
+    void Changes(Rectangle window)
     {
-        var changed = Rectangle.Empty;
         int count = Math.Max(_frame.Entries.Count, _drawn.Entries.Count);
         for (int i = 0; i < count; i++)
         {
-            if (i >= _frame.Entries.Count) changed = Union(changed, _drawn.Entries[i].Bounds);
-            else if (i >= _drawn.Entries.Count) changed = Union(changed, _frame.Entries[i].Bounds);
-            else if (!Same(i)) changed = Union(Union(changed, _drawn.Entries[i].Bounds), _frame.Entries[i].Bounds);
+            if (i >= _frame.Entries.Count) AddPart(_drawn.Entries[i].Bounds, window);
+            else if (i >= _drawn.Entries.Count) AddPart(_frame.Entries[i].Bounds, window);
+            else if (!Same(i)) AddPart(Union(_drawn.Entries[i].Bounds, _frame.Entries[i].Bounds), window);
         }
-        return changed;
+        while (_parts.Count > MostParts) MergeCheapest();
     }
+
+    /// <summary>Adds a changed rectangle, joined to the parts it can join at little cost.</summary>
+    void AddPart(Rectangle bounds, Rectangle window)
+    {
+        var part = Rectangle.Intersect(bounds, window);
+        if (NoArea(part)) return;
+        for (int k = _parts.Count - 1; k >= 0; k--)
+        {
+            var joined = Union(part, _parts[k]);
+            if (Area(joined) > Area(part) + Area(_parts[k]) + MergeSlack) continue;
+            // The part grows and takes this one in; it may reach others now.
+            part = joined;
+            _parts.RemoveAt(k);
+            k = _parts.Count;
+        }
+        _parts.Add(part);
+    }
+
+    /// <summary>Joins the two parts whose rectangle around both adds the fewest pixels.</summary>
+    void MergeCheapest()
+    {
+        int a = 0, b = 1;
+        long least = long.MaxValue;
+        for (int i = 0; i < _parts.Count; i++)
+            for (int j = i + 1; j < _parts.Count; j++)
+            {
+                long added = Area(Union(_parts[i], _parts[j])) - Area(_parts[i]) - Area(_parts[j]);
+                if (added < least) (least, a, b) = (added, i, j);
+            }
+        _parts[a] = Union(_parts[a], _parts[b]);
+        _parts.RemoveAt(b);
+    }
+
+    static long Area(Rectangle r) => (long)r.Width * r.Height;
 
     bool Same(int i)
     {

@@ -16,7 +16,7 @@ internal sealed class KeptPicturePresenter(GraphicsDevice device) : FramePresent
     bool _current;
     bool _direct;
 
-    public override (RenderTarget2D? Target, Rectangle Region) Plan(Rectangle changed, Rectangle window, bool show)
+    public override (RenderTarget2D? Target, bool Whole) Plan(Rectangle changed, Rectangle window, bool show)
     {
         SwapDue = false;
         if (_picture == null || _picture.Bounds != window) NewPicture(window);
@@ -25,15 +25,15 @@ internal sealed class KeptPicturePresenter(GraphicsDevice device) : FramePresent
         if (_direct)
         {
             _current = false;
-            return (null, window);
+            return (null, true);
         }
-        if (!show) return (_picture, Rectangle.Empty);
-        var region = _current ? changed : window;
+        if (!show) return (_picture, false);
+        bool whole = !_current;
         _current = true;
-        return (_picture, region);
+        return (_picture, whole);
     }
 
-    public override void Show(Rectangle drawn, Rectangle window, bool refresh)
+    public override void Show(IReadOnlyList<Rectangle> drawn, Rectangle window, bool refresh)
     {
         if (!_direct)
         {
