@@ -127,7 +127,7 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
         var heuristic = _heuristic;
         byte* tiles = _tiles, around = _neighbours;
         byte gap = _gap;
-        long nodes = _nodes + 1;
+        _nodes++;
         Frame* frame = _frames;
         *frame = new Frame { Gap = gapCell, Previous = NoCell, Next = 0, Least = int.MaxValue };
         int made = 0;
@@ -148,15 +148,10 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
                 {
                     if (after == 0)
                     {
-                        _nodes = nodes;
                         Path = [.. new Span<Frame>(_frames + 1, made).ToArray().Select(f => f.Home), home];
                         return FoundMark;
                     }
-                    if ((++nodes & ClockMask) == 0 && Stopwatch.GetTimestamp() > _deadline)
-                    {
-                        _nodes = nodes;
-                        return TimedOutMark;
-                    }
+                    if ((++_nodes & ClockMask) == 0 && Stopwatch.GetTimestamp() > _deadline) return TimedOutMark;
                     heuristic.Keep();
                     frame->Next = k + 1;
                     int from = frame->Gap;
@@ -172,11 +167,7 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
             }
             // Every child tried: back to the parent, taking back the slide that led here.
             int least = frame->Least;
-            if (made == 0)
-            {
-                _nodes = nodes;
-                return least;
-            }
+            if (made == 0) return least;
             int left = frame->Gap, back = frame->Home;
             made--;
             frame--;
