@@ -21,6 +21,12 @@ internal sealed class LayerMatrix
 
     public bool Collides(int layerA, int layerB) => (MaskOf(layerA) & Bit(layerB)) != 0;
 
+    public void CopyFrom(LayerMatrix other)
+    {
+        Array.Copy(other._collidesWith, _collidesWith, LayerCount);
+        Version++;
+    }
+
     public void Ignore(int layerA, int layerB, bool ignore)
     {
         Check(layerA, nameof(layerA));

@@ -44,6 +44,18 @@ public static class Physics
         return World.Queries.Raycast(origin, direction, out hit, maxDistance, layerMask, World.QueriesHitTriggers);
     }
 
+    /// <summary>
+    /// A world a scene change left empty starts afresh, with the same settings: its contact pairs
+    /// keep the last colliders, and through them the scene that was left.
+    /// </summary>
+    internal static void SceneUnloaded()
+    {
+        if (!World.IsEmpty) return;
+        var left = World;
+        World = left.Fresh();
+        left.Dispose();
+    }
+
     /// <summary>A new app starts with an empty world and the default settings.</summary>
     internal static void Reset()
     {

@@ -61,4 +61,14 @@ public static class Physics2D
 
     /// <summary>A new app starts with an empty world and the default settings.</summary>
     internal static void Reset() => World = new World2D();
+
+    /// <summary>
+    /// A world a scene change left empty starts afresh, with the same settings: the solver keeps
+    /// references to the bodies it held last (its island stack, its broad phase's free nodes), and
+    /// through them the scene that was left.
+    /// </summary>
+    internal static void SceneUnloaded()
+    {
+        if (World.IsEmpty) World = World.Fresh();
+    }
 }

@@ -23,6 +23,17 @@ internal sealed class World2D
         Queries = new Queries2D(_world);
     }
 
+    /// <summary>No body nor shape is left in it.</summary>
+    public bool IsEmpty => _bodies.Count == 0 && _colliders.Count == 0;
+
+    /// <summary>An empty world of the same settings.</summary>
+    public World2D Fresh()
+    {
+        var fresh = new World2D { Gravity = Gravity, QueriesHitTriggers = QueriesHitTriggers };
+        fresh.Layers.CopyFrom(Layers);
+        return fresh;
+    }
+
     public LayerMatrix Layers { get; } = new();
     public Queries2D Queries { get; }
     public bool QueriesHitTriggers { get; set; } = true;

@@ -35,6 +35,17 @@ internal sealed class World3D : IDisposable
         Queries = new Queries3D(_world, _byShape);
     }
 
+    /// <summary>No body nor shape is left in it.</summary>
+    public bool IsEmpty => _bodies.Count == 0 && _colliders.Count == 0;
+
+    /// <summary>An empty world of the same settings.</summary>
+    public World3D Fresh()
+    {
+        var fresh = new World3D { Gravity = Gravity, QueriesHitTriggers = QueriesHitTriggers };
+        fresh.Layers.CopyFrom(Layers);
+        return fresh;
+    }
+
     public LayerMatrix Layers { get; } = new();
     public Queries3D Queries { get; }
     public bool QueriesHitTriggers { get; set; } = true;

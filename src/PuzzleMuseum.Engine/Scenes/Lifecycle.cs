@@ -140,6 +140,9 @@ internal sealed class Lifecycle
         else _destroyAtEndOfFrame.Add(target);
     }
 
+    /// <summary>Drops the delayed destroys of objects already gone (a scene left takes its objects at once).</summary>
+    public void ForgetDestroyed() => _destroyLater.RemoveAll(d => d.Target.IsDestroyed);
+
     public void ProcessEndOfFrameDestroys()
     {
         for (int i = _destroyLater.Count - 1; i >= 0; i--)

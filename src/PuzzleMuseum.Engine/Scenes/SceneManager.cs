@@ -85,6 +85,9 @@ internal sealed class SceneRegistry
         foreach (var root in Runtime.Objects.Roots())
             if (root.Scene != null) Runtime.Lifecycle.DestroyNow(root);
         Runtime.Objects.Compact();
+        Runtime.Lifecycle.ForgetDestroyed();
+        Physics2D.SceneUnloaded();
+        Physics.SceneUnloaded();
         Resources.SceneChanging();
         var scene = new Scene(name);
         Active = scene;

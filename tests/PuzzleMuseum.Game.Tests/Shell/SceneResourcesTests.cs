@@ -48,6 +48,11 @@ public sealed class SceneResourcesTests : HarnessTest
     [InlineData("PlayScreen")]
     [InlineData("Home2")]
     [InlineData("Game2")]
+    [InlineData("Game2Demo")]
+    [InlineData("Game3")]
+    [InlineData("Game4")]
+    [InlineData("Game5")]
+    [InlineData("Leaplet")]
     [InlineData("MainMenu")]
     public void Nothing_lasting_keeps_a_scene_left_in_memory(string scene)
     {
