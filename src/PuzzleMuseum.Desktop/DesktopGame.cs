@@ -49,10 +49,12 @@ internal sealed class DesktopGame : Game
     /// <summary>The scene whose pictures the textures hold; another one in front lets the old pictures go.</summary>
     Scene? _scene;
     readonly Action _render;
+    readonly Action<RenderTarget2D?, int> _drawLowest;
     double _pendingSeconds;
     /// <summary>The window's picture, kept between frames so that a frame draws only what changed.</summary>
     FramePresenter? _presenter;
     RedrawCheck? _redrawCheck;
+    LayerCache? _layers;
     /// <summary>The parts of the window drawn this frame.</summary>
     readonly List<Microsoft.Xna.Framework.Rectangle> _drawnParts = new();
     /// <summary>The share of the window drawn this frame: 0 when none was.</summary>
@@ -73,6 +75,7 @@ internal sealed class DesktopGame : Game
         _screenshots = new ScreenshotSchedule(options.Screenshots);
         _encodeScreen = () => ScreenCapture.EncodePng(GraphicsDevice);
         _render = Render;
+        _drawLowest = (target, draws) => Draw(target, _batch!.Window, until: draws);
         _fps = options.LogFps ? new FpsMeter() : null;
         _windowedSize = new Point(options.Width, options.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -84,6 +87,10 @@ internal sealed class DesktopGame : Game
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
         };
+        // The back buffer keeps what was drawn when a frame draws into a picture of its own meanwhile
+        // (the library clears it on the way back otherwise): a frame may draw only what changed.
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / FramesPerSecond);
         IsMouseVisible = true;
@@ -107,7 +114,11 @@ internal sealed class DesktopGame : Game
         // A window coming back to the front may have lost what it showed: it is shown again.
         Activated += (_, _) => _lastShownAt = double.NegativeInfinity;
         Deactivated += (_, _) => _lastShownAt = double.NegativeInfinity;
-        GraphicsDevice.DeviceReset += (_, _) => _presenter?.Lost();
+        GraphicsDevice.DeviceReset += (_, _) =>
+        {
+            _presenter?.Lost();
+            _layers?.Drop();
+        };
         // A photo dropped onto the window goes into the album.
         Window.FileDrop += (_, e) => PlayerPhotos.Drop(e.Files);
         Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
@@ -119,6 +130,7 @@ internal sealed class DesktopGame : Game
         _batch = new QuadBatch(GraphicsDevice, _record);
         _presenter = GlxWindowCopy.TryOpen() is { } copy ? new BackBufferPresenter(copy) : new KeptPicturePresenter(GraphicsDevice);
         _redrawCheck = _options.CheckRedraws ? new RedrawCheck(GraphicsDevice) : null;
+        _layers = new LayerCache(GraphicsDevice);
         var textures = _textures = new GpuTextures(GraphicsDevice);
         try
         {
@@ -190,12 +202,20 @@ internal sealed class DesktopGame : Game
         if (whole) _drawnParts.Add(window);
         else if (show) _drawnParts.AddRange(_record.ChangedParts);
         _drawnShare = 0;
+        var (held, made) = _drawnParts.Count > 0 ? _layers!.Ready(_record, window, target, _drawLowest) : (0, false);
+        if (made)
+        {
+            // The target holds the lowest layers alone now.
+            _drawnParts.Clear();
+            _drawnParts.Add(window);
+        }
         foreach (var part in _drawnParts)
         {
-            Draw(target, part);
+            Draw(target, part, held);
             _drawnShare += (double)part.Width * part.Height / ((double)window.Width * window.Height);
         }
-        if (!whole && _drawnParts.Count > 0) _redrawCheck?.Compare(target, changed, window, () => Draw(target, window));
+        // The check's whole draw draws every draw itself: the kept lowest layers are checked too.
+        if (_drawnParts.Count > 0 && (!whole || held > 0)) _redrawCheck?.Compare(target, changed, window, () => Draw(target, window));
         if (show)
         {
             _presenter.Show(_drawnParts, window, refresh);
@@ -218,12 +238,17 @@ internal sealed class DesktopGame : Game
         NativeHeap.GiveBack();
     }
 
-    /// <summary>Draws the frame recorded last, only inside <paramref name="region"/>, into the target (null: the back buffer).</summary>
-    void Draw(RenderTarget2D? target, Microsoft.Xna.Framework.Rectangle region)
+    /// <summary>
+    /// Draws the frame recorded last, only inside <paramref name="region"/>, into the target (null:
+    /// the back buffer): its draws shown from <paramref name="from"/> (those below are copied from
+    /// the kept lowest layers) until <paramref name="until"/>.
+    /// </summary>
+    void Draw(RenderTarget2D? target, Microsoft.Xna.Framework.Rectangle region, int from = 0, int until = int.MaxValue)
     {
         GraphicsDevice.SetRenderTarget(target);
-        _record.BeginDrawing();
+        _record.BeginDrawing(from, until);
         _batch!.BeginFrame(region);
+        if (from > 0) _layers!.CopyOnto();
         DrawScene();
         if (target != null) GraphicsDevice.SetRenderTarget(null);
     }
@@ -316,6 +341,7 @@ internal sealed class DesktopGame : Game
             FullScreen.ToggleRequested -= AskFullScreen;
             _world?.Dispose();
             _presenter?.Dispose();
+            _layers?.Dispose();
             _batch?.Dispose();
             _fonts?.Dispose();
         }

@@ -72,6 +72,19 @@ public class FrameRecordTests
         Assert.All(parts, p => Assert.True(changed.Contains(p), $"{what}: {p} outside {changed}"));
     }
 
+    [Theory]
+    [InlineData("nothing changed", -1, 3)]
+    [InlineData("the badge pulsed", 1, 1)]
+    [InlineData("the backdrop changed", 0, 0)]
+    public void The_draws_the_same_from_the_bottom_are_counted(string what, int changedDraw, int same)
+    {
+        var record = new FrameRecord();
+        Draw[] draws = [Backdrop, Badge, Label];
+        Record(record, draws);
+        Record(record, draws.Select((d, i) => i == changedDraw ? d with { Value = 40 } : d).ToArray());
+        Assert.True(record.SamePrefix == same, $"{what}: {record.SamePrefix}");
+    }
+
     [Fact]
     public void A_forgotten_frame_is_drawn_whole()
     {

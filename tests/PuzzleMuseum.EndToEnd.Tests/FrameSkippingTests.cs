@@ -41,19 +41,22 @@ public class FrameSkippingTests
 
     [Theory]
     // A slab sliding in 3D under the sky's sprites, the HUD over it.
-    [InlineData("Game5")]
+    [InlineData("Game5", false)]
     // The stick growing and the hero walking in 2D, the camera panning after each bridge.
-    [InlineData("Game3Demo")]
+    [InlineData("Game3Demo", false)]
     // Clouds drifting apart and the hero breathing: parts of the window far apart, drawn apart.
-    [InlineData("Game3")]
+    [InlineData("Game3", false)]
     // A breathing badge and a pulsing tile over the hub's still picture.
-    [InlineData("MainMenu")]
-    // The hints sliding tiles on the play screen.
-    [InlineData("BestMoveDemo")]
-    public void A_frame_drawn_in_part_shows_what_a_whole_draw_shows(string scene)
+    [InlineData("MainMenu", false)]
+    // The hints sliding tiles on the play screen, over the board kept as a picture of its own.
+    [InlineData("BestMoveDemo", false)]
+    // Drawn whole every frame, the screen at rest under its pop-up comes from the kept picture.
+    [InlineData("PlayScreen", true)]
+    public void A_frame_drawn_in_part_shows_what_a_whole_draw_shows(string scene, bool drawEveryFrame)
     {
         using var dir = new TempFolder();
-        var run = GameProcess.RunInWindow("--data-dir", dir.Path, "--scene", scene, "--check-redraws", "--exit-after", "5");
+        string[] args = ["--data-dir", dir.Path, "--scene", scene, "--check-redraws", "--exit-after", "5"];
+        var run = GameProcess.RunInWindow(drawEveryFrame ? [.. args, "--draw-every-frame"] : args);
         Assert.True(run.ExitCode == 0, run.Errors);
         var summary = Regex.Match(run.Errors, @"redraw check: (\d+) frames drawn in part, (\d+) differed");
         Assert.True(summary.Success, run.Errors);

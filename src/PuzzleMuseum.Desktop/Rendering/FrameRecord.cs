@@ -16,19 +16,22 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRecord
 {
-    /// <summary>One draw's share of the record and the window pixels it may touch.</summary>
-    readonly record struct Entry(int Bytes, int References, Rectangle Bounds);
+    /// <summary>One draw's share of the record, the window pixels it may touch, and whether it tests depth.</summary>
+    readonly record struct Entry(int Bytes, int References, Rectangle Bounds, bool ReadsDepth);
 
     sealed class Frame
     {
         public byte[] Bytes = new byte[64 * 1024];
         public int Length;
+        /// <summary>The number of the first draw recorded: the ones before are hidden.</summary>
+        public int FirstShown;
         public readonly List<object?> References = new();
         public readonly List<Entry> Entries = new();
 
         public void Clear()
         {
             Length = 0;
+            FirstShown = 0;
             References.Clear();
             Entries.Clear();
         }
@@ -49,13 +52,42 @@ public sealed class FrameRecord
     Frame _drawn = new();
     bool _drawnValid;
     int _draw;
-    int _firstShown;
+    int _drawFrom, _drawUntil;
 
     /// <summary>
     /// The parts of the window the last recording found changed, apart (at most <see cref="MostParts"/>,
     /// maybe overlapping), inside the rectangle <see cref="EndRecording"/> answered; none when it answered empty.
     /// </summary>
     public IReadOnlyList<Rectangle> ChangedParts => _parts;
+
+    /// <summary>
+    /// Of the last recording: how many of its draws, from the first shown, are the same as those of
+    /// the frame drawn before it (all of them when nothing changed).
+    /// </summary>
+    public int SamePrefix { get; private set; }
+
+    /// <summary>Of the frame drawn last: the number of its first draw shown, and how many draws from there it has.</summary>
+    public int FirstShown => _drawn.FirstShown;
+    public int Count => _drawn.Entries.Count;
+
+    /// <summary>Of the frame drawn last: whether a draw shown tests depth (a 3D world, or sprites in one).</summary>
+    public bool ReadsDepth
+    {
+        get
+        {
+            foreach (var entry in _drawn.Entries)
+                if (entry.ReadsDepth) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Of the frame drawn last: the pixels its first <paramref name="draws"/> draws shown cover, in windows.</summary>
+    public double Coverage(int draws, Rectangle window)
+    {
+        long pixels = 0;
+        for (int i = 0; i < draws && i < _drawn.Entries.Count; i++) pixels += Area(Rectangle.Intersect(_drawn.Entries[i].Bounds, window));
+        return (double)pixels / Math.Max(1, Area(window));
+    }
 
     /// <summary>True while the renderers only record: their device calls are written here instead.</summary>
     public bool Recording { get; private set; }
@@ -64,18 +96,32 @@ public sealed class FrameRecord
     {
         _frame.Clear();
         _draw = 0;
-        _firstShown = 0;
         Recording = true;
     }
 
-    /// <summary>Starts the walk that draws what was recorded last.</summary>
-    public void BeginDrawing() => _draw = 0;
+    /// <summary>
+    /// Starts the walk that draws what was recorded last: of its draws shown, those from
+    /// <paramref name="from"/> (the ones before are in the picture already) until <paramref name="until"/>.
+    /// </summary>
+    public void BeginDrawing(int from = 0, int until = int.MaxValue)
+    {
+        _draw = 0;
+        _drawFrom = _drawn.FirstShown + from;
+        _drawUntil = until == int.MaxValue ? int.MaxValue : _drawn.FirstShown + until;
+    }
 
-    /// <summary>Numbers the next draw; false when the drawing walk leaves it out, hidden under a later one.</summary>
-    public bool NextDrawShows() => _draw++ >= _firstShown || Recording;
+    /// <summary>Numbers the next draw; false when the drawing walk leaves it out, hidden under a later one or outside what it draws.</summary>
+    public bool NextDrawShows()
+    {
+        int draw = _draw++;
+        return Recording || (draw >= _drawFrom && draw < _drawUntil);
+    }
 
-    /// <summary>While recording: what follows belongs to a new draw, touching at most <paramref name="bounds"/> (window pixels).</summary>
-    public void BeginDraw(Rectangle bounds) => _frame.Entries.Add(new Entry(_frame.Length, _frame.References.Count, bounds));
+    /// <summary>
+    /// While recording: what follows belongs to a new draw, touching at most <paramref name="bounds"/>
+    /// (window pixels), testing depth or not.
+    /// </summary>
+    public void BeginDraw(Rectangle bounds, bool readsDepth = false) => _frame.Entries.Add(new Entry(_frame.Length, _frame.References.Count, bounds, readsDepth));
 
     /// <summary>
     /// The draw just numbered covers the whole window with opaque pixels: what was recorded before
@@ -83,8 +129,8 @@ public sealed class FrameRecord
     /// </summary>
     public void CoversAll()
     {
-        _firstShown = _draw - 1;
         _frame.Clear();
+        _frame.FirstShown = _draw - 1;
     }
 
     public void Add<T>(ReadOnlySpan<T> values) where T : unmanaged
@@ -110,6 +156,7 @@ public sealed class FrameRecord
     {
         Recording = false;
         _parts.Clear();
+        SamePrefix = _drawnValid ? SameFromStart() : 0;
         if (_drawnValid) Changes(window);
         else _parts.Add(window);
         var changed = Rectangle.Empty;
@@ -169,6 +216,14 @@ public sealed class FrameRecord
     }
 
     static long Area(Rectangle r) => (long)r.Width * r.Height;
+
+    int SameFromStart()
+    {
+        if (_frame.FirstShown != _drawn.FirstShown) return 0;
+        int count = Math.Min(_frame.Entries.Count, _drawn.Entries.Count), same = 0;
+        while (same < count && Same(same)) same++;
+        return same;
+    }
 
     bool Same(int i)
     {
