@@ -42,6 +42,8 @@ internal sealed class DesktopGame : Game
     readonly FpsMeter? _fps;
     readonly FrameRecord _record = new();
     QuadBatch? _batch;
+    /// <summary>Found and opened on a worker while the window and the app start.</summary>
+    readonly Task<FontLibrary> _fontsLoading = Task.Run(FontLibrary.Load);
     FontLibrary? _fonts;
     WorldRenderer? _world;
     UiRenderer? _ui;
@@ -143,7 +145,7 @@ internal sealed class DesktopGame : Game
             return;
         }
         Engine.Application.QuitRequested += Exit;
-        _fonts = FontLibrary.Load();
+        _fonts = _fontsLoading.GetAwaiter().GetResult();
         var text = new TextDrawer(_fonts);
         _world = new WorldRenderer(GraphicsDevice, _batch, textures, text, _record);
         _ui = new UiRenderer(_batch, textures, text);
@@ -343,7 +345,8 @@ internal sealed class DesktopGame : Game
             _presenter?.Dispose();
             _layers?.Dispose();
             _batch?.Dispose();
-            _fonts?.Dispose();
+            // A boot that failed never took the fonts.
+            (_fonts ?? (_fontsLoading.IsCompletedSuccessfully ? _fontsLoading.Result : null))?.Dispose();
         }
         base.Dispose(disposing);
     }

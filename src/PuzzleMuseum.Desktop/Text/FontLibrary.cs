@@ -40,7 +40,16 @@ public sealed class FontLibrary : IDisposable
         _korean = new Lazy<Chain>(() => new Chain(this, KoreanFirst));
     }
 
-    public static FontLibrary Load() => new();
+    /// <summary>
+    /// Finds and opens the faces, regular and bold: fontconfig's tools take tens of milliseconds, so
+    /// the window loads them on a worker while it opens. Glyphs are drawn later, on the drawing thread.
+    /// </summary>
+    public static FontLibrary Load()
+    {
+        var library = new FontLibrary();
+        library._chinese.LocateBold();
+        return library;
+    }
 
     public bool HasCjk { get; }
 
@@ -82,6 +91,9 @@ public sealed class FontLibrary : IDisposable
         }
 
         public bool HasChinese { get; }
+
+        /// <summary>Finds the bold faces now rather than at the first bold text.</summary>
+        public void LocateBold() => _ = _bold.Value;
 
         public SpriteFontBase? Get(Engine.FontStyle style, int pixelSize)
         {
