@@ -71,7 +71,7 @@ public static class Program
             LogFps = options.LogFps,
             DrawEveryFrame = options.DrawEveryFrame,
             CheckRedraws = options.CheckRedraws,
-            Icon = new WindowIcon(AppIcon.WindowSize, AppIcon.Rgba(AppIcon.WindowSize)),
+            Icon = new WindowIcon(AppIcon.WindowSize, () => AppIcon.Rgba(AppIcon.WindowSize)),
             AppName = () => Localization.Get("app.name"),
         };
 

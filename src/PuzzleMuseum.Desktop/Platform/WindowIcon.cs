@@ -3,9 +3,15 @@ using PuzzleMuseum.Engine;
 
 namespace PuzzleMuseum.Desktop.Platform;
 
-/// <summary>A square picture for the window's icon: straight RGBA bytes, row by row from the top.</summary>
-public sealed record WindowIcon(int Size, byte[] Rgba)
+/// <summary>
+/// A square picture for the window's icon: straight RGBA bytes, row by row from the top, drawn on a
+/// worker from the moment it is made, so that the window opening does not wait for the drawing.
+/// </summary>
+public sealed class WindowIcon(int size, Func<byte[]> draw)
 {
+    readonly Task<byte[]> _rgba = Task.Run(draw);
+
+    public int Size => size;
     const string Sdl = "libSDL2-2.0.so.0";
     /// <summary>SDL's name for bytes R, G, B, A in memory order.</summary>
     const uint Abgr8888 = 0x16762004;
@@ -17,7 +23,7 @@ public sealed record WindowIcon(int Size, byte[] Rgba)
     /// <summary>Shows the icon on the window of <paramref name="windowHandle"/> (the game's SDL window); a window system without icons ignores it.</summary>
     public void ShowOn(IntPtr windowHandle)
     {
-        var pinned = GCHandle.Alloc(Rgba, GCHandleType.Pinned);
+        var pinned = GCHandle.Alloc(_rgba.GetAwaiter().GetResult(), GCHandleType.Pinned);
         try
         {
             // SDL copies the pixels when it sets the icon: the surface and the pin can go at once.
