@@ -22,6 +22,8 @@ public sealed class AppOptions
     public string? CacheDirectory { get; init; }
     /// <summary>Registers scenes beyond the app's own (the executable's showcase); runs after them.</summary>
     public Action? RegisterExtraScenes { get; init; }
+    /// <summary>Runs at the end of every start: the first, and each start again (a new language, a reset of the progress).</summary>
+    public Action? Started { get; init; }
 }
 
 /// <summary>Composes the app: scenes, store, platform facts. Shared by the window and the harness.</summary>
@@ -79,6 +81,7 @@ public static class AppBoot
             throw new ArgumentException($"no scene named '{first}'; scenes: {string.Join(", ", SceneManager.RegisteredNames.Order())}");
         Runtime.LoadFirstScene(first);
         if (StartupNotice != null) ShowOnScreen(StartupNotice);
+        options.Started?.Invoke();
     }
 
     /// <summary>

@@ -18,21 +18,36 @@ public sealed class Autoplay : Behaviour
     const float TickSeconds = 0.5f;
     const float StatsSeconds = 10f;
 
-    RandomPlay? _play;
+    /// <summary>What goes on across a start again of the app (a new language, a reset of the progress), which drops every object.</summary>
+    sealed class Session(int seed)
+    {
+        public readonly RandomPlay Play = new(seed);
+        public readonly string[] Scenes = SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToArray();
+        public int NextScene;
+    }
+
+    Session? _session;
     readonly EngineInput _input = new();
     IEnumerator<object?>? _current;
-    string[] _scenes = [];
-    int _nextScene;
     float _sceneTime, _tickTime, _statsTime;
     int _tick;
 
-    public static void Begin(int seed)
+    /// <summary>
+    /// The self-play of a run: what the app calls at the end of each of its starts, the first and
+    /// every start again, so that play goes on where it was through the round of scenes.
+    /// </summary>
+    public static Action Player(int seed)
+    {
+        Session? session = null;
+        return () => Attach(session ??= new Session(seed));
+    }
+
+    static void Attach(Session session)
     {
         var go = new GameObject(nameof(Autoplay));
         DontDestroyOnLoad(go);
         var autoplay = go.AddComponent<Autoplay>();
-        autoplay._play = new RandomPlay(seed);
-        autoplay._scenes = SceneManager.RegisteredNames.Order(StringComparer.Ordinal).ToArray();
+        autoplay._session = session;
         autoplay._tick = PlayerPrefs.GetInt(TickKey);
         // The back key quits from some screens; playing on is the point, so a quit moves on instead.
         Application.QuitAllowed = () =>
@@ -46,12 +61,12 @@ public sealed class Autoplay : Behaviour
     {
         _sceneTime = 0;
         _current = null;
-        if (_scenes.Length > 0) SceneManager.LoadScene(_scenes[_nextScene++ % _scenes.Length]);
+        if (_session is { Scenes.Length: > 0 } s) SceneManager.LoadScene(s.Scenes[s.NextScene++ % s.Scenes.Length]);
     }
 
     protected override void Update()
     {
-        if (_play == null) return;
+        if (_session == null) return;
         float delta = Time.UnscaledDeltaTime;
         if ((_tickTime += delta) >= TickSeconds)
         {
@@ -63,7 +78,7 @@ public sealed class Autoplay : Behaviour
         {
             _statsTime = 0;
             Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"autoplay stats seconds={Time.UnscaledElapsedPrecise:0} round={_nextScene / Math.Max(1, _scenes.Length)} rss_mb={Environment.WorkingSet / 1e6:0.0} managed_mb={GC.GetTotalMemory(false) / 1e6:0.0} objects={Runtime.LiveObjectCount} scene={SceneManager.ActiveScene.Name}"));
+                $"autoplay stats seconds={Time.UnscaledElapsedPrecise:0} round={_session.NextScene / Math.Max(1, _session.Scenes.Length)} rss_mb={Environment.WorkingSet / 1e6:0.0} managed_mb={GC.GetTotalMemory(false) / 1e6:0.0} objects={Runtime.LiveObjectCount} scene={SceneManager.ActiveScene.Name}"));
         }
         if ((_sceneTime += delta) >= SecondsPerScene)
         {
@@ -72,7 +87,7 @@ public sealed class Autoplay : Behaviour
         }
         if (_current == null || !_current.MoveNext())
         {
-            _current = _play.Next(_input).GetEnumerator();
+            _current = _session.Play.Next(_input).GetEnumerator();
             _current.MoveNext();
         }
     }

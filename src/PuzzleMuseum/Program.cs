@@ -104,6 +104,7 @@ public static class Program
             ResourceProviders = [art],
             Photos = art.Photos,
             RegisterExtraScenes = RegisterExtraScenes,
+            Started = options.AutoplaySeed is { } autoplay ? Autoplay.Player(autoplay) : null,
         };
         HostChannel.Activity = new DesktopHost(DesktopHostSettings.Load(options.DataDirectory)
             .WithOverrides(options.HostVideo, options.HostComment, options.HostUiType, options.HostInterstitials));
@@ -117,7 +118,6 @@ public static class Program
                 booted = true;
                 // Told again in the window: a game started from the menu showed its standard error to nobody.
                 if (lastCrash != null) HostChannel.Call(HostMethods.ShowToast, Localization.Format("app.last_crash", lastCrash));
-                if (options.AutoplaySeed is { } autoplay) Autoplay.Begin(autoplay);
             }, CloseApp);
         }
         catch (ArgumentException e) when (!booted)
