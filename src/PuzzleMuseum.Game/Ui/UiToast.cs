@@ -27,6 +27,12 @@ public sealed class UiToast : Behaviour
         GameObject.SetActive(!string.IsNullOrEmpty(message));
     }
 
+    /// <summary>Stands the banner's centre that many units above the screen's bottom.</summary>
+    public void StandAt(float height) => ((RectTransform)Transform).AnchoredPosition = new Vector2(0, height);
+
+    /// <summary>The height above the screen's bottom the banner's centre stands at unless told otherwise.</summary>
+    public static float Height => Offset.Y;
+
     /// <summary>A hidden banner under <paramref name="parent"/>, pinned to its bottom centre.</summary>
     public static UiToast Build(string name, Transform parent, UiTheme theme)
     {

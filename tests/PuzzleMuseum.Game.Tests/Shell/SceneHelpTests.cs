@@ -131,7 +131,8 @@ public partial class SceneHelpTests : HarnessTest
         try
         {
             Start(new HeadlessOptions { FirstScene = scene, DataDirectory = dir });
-            App.Step();
+            // The hint shows once the scene has arrived.
+            App.Run(ControlsHint.ArrivalSeconds + 0.05);
             var hint = hinted ? SceneControls.For(scene)!.FirstVisitHint : null;
             if (hinted) Assert.NotNull(hint);
             Assert.Equal(hint, Banner);
@@ -141,7 +142,7 @@ public partial class SceneHelpTests : HarnessTest
             Assert.Null(Banner);
 
             Start(new HeadlessOptions { FirstScene = scene, DataDirectory = dir });
-            App.Step();
+            App.Run(ControlsHint.ArrivalSeconds + 0.05);
             Assert.Null(Banner);
         }
         finally
@@ -149,5 +150,48 @@ public partial class SceneHelpTests : HarnessTest
             Dispose();
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    public static TheoryData<string, string, int, int> HintedScenesInEveryLanguageAndWindow()
+    {
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var scene in SceneControls.Scenes.Where(s => SceneControls.For(s)!.FirstVisitHint != null))
+            foreach (var language in AppLanguage.All)
+                foreach (var (w, h) in new[] { (540, 960), (1920, 1080) }) data.Add(scene, language, w, h);
+        return data;
+    }
+
+    /// <summary>
+    /// The hint hides nothing the scene shows: every text and control a player sees on the second
+    /// visit, without the hint, is seen on the first too (the stacking game's "click to start" and the
+    /// knife home's buttons sat under it).
+    /// </summary>
+    [Theory, MemberData(nameof(HintedScenesInEveryLanguageAndWindow))]
+    public void The_first_visit_hint_covers_no_text_or_control(string scene, string language, int width, int height)
+    {
+        var dir = Directory.CreateTempSubdirectory("puzzlemuseum-hints-").FullName;
+        try
+        {
+            var options = new HeadlessOptions { FirstScene = scene, DataDirectory = dir, Seed = 7, Language = language, ScreenWidth = width, ScreenHeight = height };
+            var withHint = Seen(options);
+            Assert.Contains(withHint, s => s.StartsWith(ControlsHint.RootName + "/", StringComparison.Ordinal));
+            var without = Seen(options);
+            Assert.DoesNotContain(without, s => s.StartsWith(ControlsHint.RootName + "/", StringComparison.Ordinal));
+            var hidden = without.Except(withHint).ToList();
+            Assert.True(hidden.Count == 0, "under the hint: " + string.Join(", ", hidden));
+        }
+        finally
+        {
+            Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>What the player sees just after the hint came: the scene's texts and controls, by path (and text).</summary>
+    List<string> Seen(HeadlessOptions options)
+    {
+        Start(options);
+        App.Run(ControlsHint.ArrivalSeconds + 0.3);
+        return [.. LayoutAudit.Texts().Select(t => t.Path + " '" + t.Value + "'"), .. LayoutAudit.Controls().Select(c => c.Path)];
     }
 }
