@@ -33,6 +33,8 @@ internal sealed class DesktopGame : Game
 
     readonly GraphicsDeviceManager _graphics;
     readonly DesktopOptions _options;
+    /// <summary>The language the window's title was last worded in.</summary>
+    string? _titleLanguage;
     readonly Action _boot;
     readonly Action _shutdown;
     readonly InputBridge _input = new();
@@ -97,7 +99,7 @@ internal sealed class DesktopGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1 / FramesPerSecond);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = options.Title;
+        Window.Title = options.Title();
         Exiting += (_, _) => Shutdown();
     }
 
@@ -166,6 +168,12 @@ internal sealed class DesktopGame : Game
         if (_fullScreenAsked) ToggleFullScreen();
         _fullScreenAsked = false;
         UpdateScreenSize();
+        // A choice of language starts the app again in it: the title follows.
+        if (Localization.Language != _titleLanguage)
+        {
+            _titleLanguage = Localization.Language;
+            Window.Title = _options.Title();
+        }
         _input.Poll(SystemInfo.ScreenWidth, SystemInfo.ScreenHeight, IsActive);
         float seconds = (float)_pendingSeconds;
         _pendingSeconds = 0;

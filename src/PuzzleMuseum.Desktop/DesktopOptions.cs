@@ -22,8 +22,8 @@ public sealed class DesktopOptions
     public bool CheckRedraws { get; init; }
     /// <summary>The game's name in the Latin letters every language reads.</summary>
     public const string ExecutableName = "PuzzleMuseum";
-    /// <summary>The window's title, in Chinese and Latin letters whatever the language: the window opens before the player's choice is read.</summary>
-    public string Title { get; init; } = "拼图博物馆 " + ExecutableName;
+    /// <summary>The window's title, read each frame: it follows the language shown, chosen once the store is open.</summary>
+    public Func<string> Title { get; init; } = () => ExecutableName;
     /// <summary>The name desktop notifications show, read each time one is shown.</summary>
     public Func<string>? AppName { get; init; }
     /// <summary>The window's icon; none leaves the window system's own.</summary>

@@ -41,7 +41,7 @@ internal sealed class NoticeWindow : Microsoft.Xna.Framework.Game
         };
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = options.Title;
+        Window.Title = options.Title();
         Window.KeyDown += (_, _) => Exit();
     }
 

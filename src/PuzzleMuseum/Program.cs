@@ -73,6 +73,7 @@ public static class Program
             CheckRedraws = options.CheckRedraws,
             Icon = new WindowIcon(AppIcon.WindowSize, () => AppIcon.Rgba(AppIcon.WindowSize)),
             AppName = () => Localization.Get("app.name"),
+            Title = () => Localization.Format("app.window_title", DesktopOptions.ExecutableName),
         };
 
         // Held until the process ends, however it ends.
