@@ -16,8 +16,8 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRecord
 {
-    /// <summary>One draw's share of the record, the window pixels it may touch, and whether it tests depth.</summary>
-    readonly record struct Entry(int Bytes, int References, Rectangle Bounds, bool ReadsDepth);
+    /// <summary>One draw's share of the record, the window pixels it may touch, and whether it writes depth.</summary>
+    readonly record struct Entry(int Bytes, int References, Rectangle Bounds, bool WritesDepth);
 
     sealed class Frame
     {
@@ -70,13 +70,16 @@ public sealed class FrameRecord
     public int FirstShown => _drawn.FirstShown;
     public int Count => _drawn.Entries.Count;
 
-    /// <summary>Of the frame drawn last: whether a draw shown tests depth (a 3D world, or sprites in one).</summary>
-    public bool ReadsDepth
+    /// <summary>
+    /// Of the frame drawn last: whether a draw shown writes depth (a mesh); where none does, the
+    /// depth buffer holds only what clears left, and a depth test passes wherever a sprite lands.
+    /// </summary>
+    public bool WritesDepth
     {
         get
         {
             foreach (var entry in _drawn.Entries)
-                if (entry.ReadsDepth) return true;
+                if (entry.WritesDepth) return true;
             return false;
         }
     }
@@ -119,9 +122,9 @@ public sealed class FrameRecord
 
     /// <summary>
     /// While recording: what follows belongs to a new draw, touching at most <paramref name="bounds"/>
-    /// (window pixels), testing depth or not.
+    /// (window pixels), writing depth or not.
     /// </summary>
-    public void BeginDraw(Rectangle bounds, bool readsDepth = false) => _frame.Entries.Add(new Entry(_frame.Length, _frame.References.Count, bounds, readsDepth));
+    public void BeginDraw(Rectangle bounds, bool writesDepth = false) => _frame.Entries.Add(new Entry(_frame.Length, _frame.References.Count, bounds, writesDepth));
 
     /// <summary>
     /// The draw just numbered covers the whole window with opaque pixels: what was recorded before

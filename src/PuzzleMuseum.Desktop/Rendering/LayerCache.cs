@@ -9,7 +9,8 @@ namespace PuzzleMuseum.Desktop.Rendering;
 /// the frame is drawn and read back into a picture of its own (drawn there, it is the very pixels a
 /// frame would draw): a frame then copies it instead of drawing them again, and draws only what lies
 /// above. It is made only where it saves much (the draws it holds cover the window more than
-/// <see cref="LeastCoverage"/> times over) and where no draw of the frame tests depth (the picture holds none);
+/// <see cref="LeastCoverage"/> times over) and where no draw of the frame writes depth (the picture
+/// holds none, and the depth clear it holds is not done again: sprites test against what clears left);
 /// a change to any draw it holds lets it go.
 /// </summary>
 internal sealed class LayerCache(GraphicsDevice device) : IDisposable
@@ -38,13 +39,13 @@ internal sealed class LayerCache(GraphicsDevice device) : IDisposable
     /// </summary>
     public (int Held, bool Made) Ready(FrameRecord record, Rectangle window, RenderTarget2D? target, Action<RenderTarget2D?, int> drawLowest)
     {
-        if (_draws > 0 && (record.FirstShown != _firstShown || record.SamePrefix < _draws || _picture!.Bounds != window)) Drop();
+        if (_draws > 0 && (record.FirstShown != _firstShown || record.SamePrefix < _draws || record.WritesDepth || _picture!.Bounds != window)) Drop();
         if (_draws > 0) return (_draws, false);
         _steady = Math.Min(_steady, record.SamePrefix);
         if (++_steadyFrames < SteadyFrames) return (0, false);
         int draws = _steady;
         (_steady, _steadyFrames) = (int.MaxValue, 0);
-        if (record.ReadsDepth || record.Coverage(draws, window) < LeastCoverage) return (0, false);
+        if (record.WritesDepth || record.Coverage(draws, window) < LeastCoverage) return (0, false);
         if (_picture == null || _picture.Bounds != window)
         {
             _picture?.Dispose();

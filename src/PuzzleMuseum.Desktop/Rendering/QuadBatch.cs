@@ -152,7 +152,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         // Nothing recorded before an opaque picture over the whole window shows.
         if (opaque && CoversWindow(vertices, indices)) _record.CoversAll();
-        _record.BeginDraw(Bounds(vertices), readsDepth: _depth != DepthStencilState.None);
+        _record.BeginDraw(Bounds(vertices));
         _record.Add(_effect.Projection);
         _record.Add(Transform);
         _record.Add(_depth);

@@ -124,7 +124,7 @@ internal sealed class WorldRenderer : IDisposable
         _device.BlendState = color.A >= 1 && (_effect.Texture == null || TextureOpacity.IsOpaque(_effect.Texture)) ? BlendState.Opaque : BlendState.AlphaBlend;
         if (_record.Recording)
         {
-            _record.BeginDraw(DrawBounds.OfBox(mesh.Bounds.Min, mesh.Bounds.Max, _effect.World * _effect.View * _effect.Projection, _batch.Window), readsDepth: true);
+            _record.BeginDraw(DrawBounds.OfBox(mesh.Bounds.Min, mesh.Bounds.Max, _effect.World * _effect.View * _effect.Projection, _batch.Window), writesDepth: true);
             _record.Add(_effect.View);
             _record.Add(_effect.Projection);
             _record.Add(_effect.AmbientLightColor);
