@@ -1,13 +1,13 @@
 using System.Text.RegularExpressions;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Locale;
+using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Locale;
 
 /// <summary>Every text in all three languages, each in its own script, with the same blanks to fill.</summary>
 public class TextTablesTests
 {
-    static readonly Regex Han = new(@"\p{IsCJKUnifiedIdeographs}"), Hangul = new(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]");
     static readonly Regex Blank = new(@"\{\d+[^}]*\}");
 
     static Dictionary<string, string> Table(string code) =>
@@ -43,15 +43,7 @@ public class TextTablesTests
     public void Each_language_is_written_in_its_own_script(string code)
     {
         foreach (var (key, text) in Table(code))
-        {
-            bool han = Han.IsMatch(text), hangul = Hangul.IsMatch(text);
-            switch (code)
-            {
-                case AppLanguage.Chinese: Assert.False(hangul, $"Hangul in the Chinese '{key}': {text}"); break;
-                case AppLanguage.Korean: Assert.False(han, $"Chinese characters in the Korean '{key}': {text}"); break;
-                default: Assert.False(han || hangul, $"Chinese or Korean in the English '{key}': {text}"); break;
-            }
-        }
+            Assert.True(Scripts.InScriptOf(text, code), $"another language's letters in the {code} '{key}': {text}");
     }
 
     [Theory]

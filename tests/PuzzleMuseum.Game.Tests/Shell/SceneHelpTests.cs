@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Knife;
 using PuzzleMuseum.Game.Host;
@@ -14,7 +13,7 @@ using PuzzleMuseum.Testing;
 namespace PuzzleMuseum.Game.Tests.Shell;
 
 /// <summary>The help overlay of every scene with controls, and the first visit's hint, as a player meets them.</summary>
-public partial class SceneHelpTests : HarnessTest
+public class SceneHelpTests : HarnessTest
 {
     const string Panel = HelpOverlay.RootName + "/Content/" + HelpOverlay.PanelName + "/";
 
@@ -80,17 +79,11 @@ public partial class SceneHelpTests : HarnessTest
         App.Run(1);
         var texts = App.Components(nameof(Text)).Cast<Text>().Where(t => t.Transform.IsChildOf(Overlay!.Transform)).Select(t => t.Value).ToList();
         Assert.Contains(Localization.Format("kit.help.title", SceneControls.For(scene)!.Title), texts);
-        var foreign = language switch { AppLanguage.Chinese => Hangul(), AppLanguage.Korean => Han(), _ => new Regex(Han() + "|" + Hangul()) };
-        Assert.All(texts, t => Assert.False(foreign.IsMatch(t), $"'{t}' in {language}"));
+        // A key's name stands alone on its line ("Enter"), as keyboards print it: judged by script only.
+        Assert.All(texts, t => Assert.True(Scripts.InScriptOf(t, language), $"'{t}' in {language}"));
         var faults = LayoutAudit.Faults();
         Assert.True(faults.Count == 0, $"the help of {scene} in {language} at {width} x {height}:\n" + string.Join("\n", faults));
     }
-
-    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
-    private static partial Regex Han();
-
-    [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
-    private static partial Regex Hangul();
 
     [Fact]
     public void The_settings_question_mark_shows_the_help_over_them_and_Escape_closes_the_help_only()

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Locale;
 using PuzzleMuseum.Testing;
@@ -12,17 +11,8 @@ namespace PuzzleMuseum.Game.Tests.Ui;
 /// as "Esc" beside Chinese words is fine; "Game Over" alone is English left behind). The
 /// settings' language buttons are the one exception: each language is named in itself.
 /// </summary>
-public partial class LanguageScriptTests
+public class LanguageScriptTests
 {
-    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
-    private static partial Regex Han();
-
-    [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
-    private static partial Regex Hangul();
-
-    [GeneratedRegex(@"[A-Za-z]{3,}")]
-    private static partial Regex LatinWord();
-
     public static TheoryData<string, string> Cases()
     {
         var data = new TheoryData<string, string>();
@@ -39,14 +29,8 @@ public partial class LanguageScriptTests
         app.Run(2);
         var texts = app.Components(nameof(Text)).Cast<Text>().Select(t => t.Value)
             .Concat(app.Components(nameof(TextMesh)).Cast<TextMesh>().Select(t => t.Text));
-        var wrong = texts.Where(v => !AppLanguage.All.Select(AppLanguage.OwnName).Contains(v) && !InScript(v, language)).Distinct().ToList();
+        var wrong = texts.Where(v => !AppLanguage.All.Select(AppLanguage.OwnName).Contains(v) && !Scripts.InLanguage(v, language)).Distinct().ToList();
         Assert.True(wrong.Count == 0, $"{scene} in {language}: " + string.Join(" | ", wrong));
     }
 
-    static bool InScript(string text, string language) => language switch
-    {
-        AppLanguage.Chinese => !Hangul().IsMatch(text) && (Han().IsMatch(text) || !LatinWord().IsMatch(text)),
-        AppLanguage.Korean => !Han().IsMatch(text) && (Hangul().IsMatch(text) || !LatinWord().IsMatch(text)),
-        _ => !Han().IsMatch(text) && !Hangul().IsMatch(text),
-    };
 }

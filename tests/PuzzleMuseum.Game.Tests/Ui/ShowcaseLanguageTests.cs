@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
@@ -13,14 +12,8 @@ namespace PuzzleMuseum.Game.Tests.Ui;
 /// through in each language: every text they show is in that language's script, and each moment of
 /// the tour is laid out for a phone-shaped and a wide window.
 /// </summary>
-public partial class ShowcaseLanguageTests
+public class ShowcaseLanguageTests
 {
-    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
-    private static partial Regex Han();
-
-    [GeneratedRegex(@"[\uAC00-\uD7A3\u1100-\u11FF\u3130-\u318F]")]
-    private static partial Regex Hangul();
-
     /// <summary>Both tours end their last card by 13 s.</summary>
     const double TourSeconds = 14, Step = 0.5;
 
@@ -42,13 +35,12 @@ public partial class ShowcaseLanguageTests
         GamePiecesShowcase.Register();
         HostCardsShowcase.Register();
         SceneManager.LoadScene(scene);
-        var foreign = language switch { AppLanguage.Chinese => Hangul(), AppLanguage.Korean => Han(), _ => new Regex(Han() + "|" + Hangul()) };
         var wrong = new HashSet<string>();
         var faults = new List<string>();
         for (double at = Step; at <= TourSeconds; at += Step)
         {
             app.Run(Step);
-            wrong.UnionWith(app.Components(nameof(Text)).Cast<Text>().Select(t => t.Value).Where(v => foreign.IsMatch(v)));
+            wrong.UnionWith(app.Components(nameof(Text)).Cast<Text>().Select(t => t.Value).Where(v => !Scripts.InLanguage(v, language)));
             faults.AddRange(LayoutAudit.Faults().Select(f => $"at {at} s: {f}"));
         }
         Assert.Equal(scene, app.SceneName);
