@@ -30,6 +30,8 @@ public static class StackGameOverBuilder
 
     static readonly Vector2 CardSize = new(600, 640), CardPosition = new(0, 150);
     static readonly Vector2 LineSize = new(540, 60);
+    /// <summary>The coins line starts just right of its coin and runs to the card's edge, shrinking rather than spilling: "Coins earned: 123" is twice as long as "获得7金币".</summary>
+    static readonly Vector2 AwardCoinPosition = new(-105, 0), AwardTextSize = new(350, 60), AwardTextPosition = new(105, 0);
     static readonly Vector2 RetrySize = new(360, 120), RetryPosition = new(40, -300);
     /// <summary>The way back is a round button beside the retry, so the retry stays the obvious next step.</summary>
     const float BackSide = 120f;
@@ -53,8 +55,9 @@ public static class StackGameOverBuilder
         over.NewBestBadge = NewBestBadge(card.Transform, theme);
         over.TotalRankScore = UiLabel.Build(TotalRankScoreName, card.Transform, "", LineSize, new Vector2(0, -20), theme.Body).GameObject;
         var award = UiLayout.Rect("Award", card.Transform, LineSize, new Vector2(0, -100));
-        UiPicture.Kit("Coin", award, new Vector2(52), new Vector2(-105, 0), "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
-        over.AwardText = UiLabel.Build(AwardTextName, award, "", new Vector2(260, 60), new Vector2(35, 0), theme.Title with { Size = 36 });
+        UiPicture.Kit("Coin", award, new Vector2(52), AwardCoinPosition, "kit/item/coin", theme.StarLitColor).PreserveAspect = true;
+        over.AwardText = UiLabel.Number(AwardTextName, award, "", AwardTextSize, AwardTextPosition, theme.Title with { Size = 36 });
+        over.AwardText.Alignment = TextAnchor.MiddleLeft;
         over.RankText = UiLabel.Build(RankTextName, card.Transform, "", LineSize, new Vector2(0, -200), theme.Body with { Color = theme.Title.Color });
         // The wallet, where the video's coins count up.
         CoinLabel.Build(WalletName, card.Transform, new Vector2(320, 48), new Vector2(0, -265), theme, ResultsPanel.WalletPrefix, style: theme.Body with { Size = 30 });

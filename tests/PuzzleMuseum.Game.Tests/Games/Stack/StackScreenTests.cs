@@ -2,7 +2,9 @@ using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Games.Stack;
 using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Host;
+using PuzzleMuseum.Game.Tests.Ui;
 using PuzzleMuseum.Game.Ui;
+using PuzzleMuseum.Testing;
 
 namespace PuzzleMuseum.Game.Tests.Games.Stack;
 
@@ -78,6 +80,29 @@ public class StackScreenTests : StackTest
         Assert.True(App.IsActive(InGame));
         PlayAndMiss(2);
         Assert.Equal(109, App.GetInt("Coin"));
+    }
+
+    /// <summary>The coins line stays on one line beside its coin and inside the card in every language (the English one ran under the coin and over the next line).</summary>
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("ko")]
+    [InlineData("en")]
+    public void The_coins_line_fits_beside_its_coin_in_every_language(string language)
+    {
+        Start(new HeadlessOptions { FirstScene = StackScene.Name, Seed = 1, Language = language });
+        App.Step(2);
+        StartGame();
+        PlayAndMiss(7);
+        App.Run(1);
+
+        const string Award = Card + "/Award";
+        var line = LayoutAudit.Texts().Single(t => t.Path.EndsWith("/Award/" + StackGameOverBuilder.AwardTextName, StringComparison.Ordinal));
+        var coin = LayoutAuditTests.ScreenBox(((GameObject)App.Find(Award + "/Coin")!).GetComponent<RectTransform>()!);
+        var row = LayoutAuditTests.ScreenBox(((GameObject)App.Find(Award)!).GetComponent<RectTransform>()!);
+        var card = LayoutAuditTests.ScreenBox(((GameObject)App.Find(Card)!).GetComponent<RectTransform>()!);
+        Assert.True(line.Box.X >= coin.X + coin.Width, $"'{line.Value}' starts at x {line.Box.X:0}, under the coin ending at {coin.X + coin.Width:0}");
+        Assert.True(line.Box.X + line.Box.Width <= card.X + card.Width, $"'{line.Value}' ends at x {line.Box.X + line.Box.Width:0}, past the card's edge at {card.X + card.Width:0}");
+        Assert.True(line.Box.Y >= row.Y && line.Box.Y + line.Box.Height <= row.Y + row.Height, $"'{line.Value}' does not stay on its row");
     }
 
     [Fact]
