@@ -21,7 +21,8 @@ public static class StickHudBuilder
     public static UiTheme Theme { get; } = UiTheme.Default with { TapSound = Sounds.Button };
 
     static readonly TextStyle TitleStyle = new(104, Color.White, FontStyle.Bold);
-    static readonly TextStyle SubtitleStyle = new(34, Color.White, FontStyle.Bold);
+    /// <summary>Outlined: a Korean or English line is long enough to run over the pale sun, where plain white did not read.</summary>
+    static readonly TextStyle SubtitleStyle = new(34, Color.White, FontStyle.Bold, Outlined: true);
     static readonly TextStyle ScoreStyle = new(120, Color.White, FontStyle.Bold);
     static readonly Color TitleShadow = new(0.45f, 0.18f, 0.12f, 0.45f);
     static readonly Vector2 CornerButton = new(96, 96);
