@@ -28,7 +28,7 @@ public static class SnakeHudBuilder
     static readonly Color MenuVeil = new(0.08f, 0.06f, 0.2f, 0.45f);
     static readonly Color HintStart = new(1f, 0.5f, 0.5f), HintEnd = new(0.5f, 1f, 0.65f);
     static readonly Vector2 CoinLabelSize = new(330, 60);
-    static readonly Vector2 CoinLabelOffset = new(190, -42);
+    static readonly Vector2 CoinLabelOffset = new(190, -42), BestLabelOffset = new(-230, -42);
     /// <summary>
     /// The band across the top that holds the score and the coins: the rows come out from under it,
     /// so no number of theirs ever shows behind the score. The camera keeps the head low enough that
@@ -99,7 +99,10 @@ public static class SnakeHudBuilder
         score.RectTransform!.Place(new Vector2(0.5f, 1), ScoreOffset);
         Drop(score);
         snake._ScoreText = score;
-        BestScoreLabel.Build(view, new Vector2(0.5f, 1), new Vector2(0, -180), () => Math.Max(PlayerMovment.HighScore, snake._Score));
+        // In the band's right corner, across from the coins: under the band, the rows came through it.
+        var best = BestScoreLabel.Build(view, new Vector2(0.5f, 1), Vector2.Zero, () => Math.Max(PlayerMovment.HighScore, snake._Score)).text!;
+        best.Alignment = TextAnchor.MiddleRight;
+        best.RectTransform!.PlaceInColumn(new Vector2(1, 1), BestLabelOffset);
         coins.Add(CoinLabelOn(view));
     }
 

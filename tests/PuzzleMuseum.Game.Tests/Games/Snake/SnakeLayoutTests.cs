@@ -1,5 +1,6 @@
 using System.Numerics;
 using PuzzleMuseum.Engine;
+using PuzzleMuseum.Game.Games.Common;
 using PuzzleMuseum.Game.Games.Snake;
 
 namespace PuzzleMuseum.Game.Tests.Games.Snake;
@@ -26,14 +27,18 @@ public class SnakeLayoutTests : SnakeTest
     }
 
     [Fact]
-    public void The_score_sits_in_an_opaque_top_band_and_the_road_below_it_reaches_nine_units_ahead()
+    public void The_score_and_the_best_sit_in_an_opaque_top_band_and_the_road_below_it_reaches_nine_units_ahead()
     {
         StartRun(5);
         App.Step(2);
         var bar = Bounds($"{Canvas}/{SnakeHudBuilder.TopBarName}");
-        var score = Bounds($"{Canvas}/{SnakeScene.GameplayPath}/{SnakeHudBuilder.ScoreName}");
-        Assert.InRange(score.Bottom, bar.Bottom, bar.Top);
-        Assert.InRange(score.Top, bar.Bottom, bar.Top);
+        // The best stood under the band, where the rows come in across it.
+        foreach (var piece in new[] { SnakeHudBuilder.ScoreName, BestScoreLabel.ObjectName })
+        {
+            var box = Bounds($"{Canvas}/{SnakeScene.GameplayPath}/{piece}");
+            Assert.InRange(box.Bottom, bar.Bottom, bar.Top);
+            Assert.InRange(box.Top, bar.Bottom, bar.Top);
+        }
         Assert.Equal((0f, SystemInfo.ScreenWidth), (bar.Left, bar.Right));
         Assert.True(((GameObject)App.Find($"{Canvas}/{SnakeHudBuilder.TopBarName}")!).GetComponent<Image>()!.Color.A >= 1f);
 
