@@ -51,13 +51,18 @@ public sealed class MainMenu2 : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackPressed) Back();
-        else if (!AnyPanelUp && Array.Exists(PlayKeys, Input.GetKeyDown)) OnPlayClick();
+        // The back key closes what is over the home first, as the snake's shop does; from the home itself it leaves for the hub.
+        if (Input.BackPressed)
+        {
+            if (PanelUp is { } panel) panel.SetActive(false);
+            else Back();
+        }
+        else if (PanelUp == null && Array.Exists(PlayKeys, Input.GetKeyDown)) OnPlayClick();
     }
 
-    /// <summary>The shop, the settings or the gift's shade is over the home, and the keys are not the home's.</summary>
-    bool AnyPanelUp =>
-        KnifeShop.intance?.shopUIParent is { ActiveSelf: true } || SettingUI.intance?.UIParent is { ActiveSelf: true } || giftBlackScreen is { ActiveSelf: true };
+    /// <summary>The shop, the settings or the gift's shade when one is over the home, and the keys are not the home's.</summary>
+    GameObject? PanelUp =>
+        new[] { KnifeShop.intance?.shopUIParent, SettingUI.intance?.UIParent, giftBlackScreen }.FirstOrDefault(p => p is { ActiveSelf: true });
 
     public void OnPlayClick() => SceneManager.LoadScene(KnifeScene.Name);
 

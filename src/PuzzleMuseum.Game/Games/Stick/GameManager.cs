@@ -41,8 +41,8 @@ public sealed class GameManager : Behaviour
 
     protected override void Update()
     {
-        // During a run the back key is the pause's.
-        if (Input.BackPressed && !InPlay && !IsPaused) SceneManager.LoadScene(HubScene.Name);
+        // During a run the back key is the pause's; over the home it closes the hero or language panel first.
+        if (Input.BackPressed && !InPlay && !IsPaused && UIManager.instance?.ClosePanelOverHome() != true) SceneManager.LoadScene(HubScene.Name);
     }
 
     public void MoveDone()

@@ -49,5 +49,14 @@ public sealed class UIManager : Behaviour
         panelRelive?.GetComponent<RelivePanel>()?.Show();
     }
 
+    /// <summary>Closes the hero or the language panel as its own back button does; false when neither is up.</summary>
+    public bool ClosePanelOverHome()
+    {
+        if (panelHeroSelection is { } heroes && heroes.GameObject.ActiveSelf) heroes.OnBack();
+        else if (Lang is { ActiveSelf: true }) LanguageViewPanel.BackHome();
+        else return false;
+        return true;
+    }
+
     internal static void Reset() => instance = null;
 }

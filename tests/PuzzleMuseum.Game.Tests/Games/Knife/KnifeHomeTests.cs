@@ -212,7 +212,7 @@ public class KnifeHomeTests : KnifeTest
     }
 
     [Fact]
-    public void The_apple_video_pays_fifty_apples_into_the_label_and_escape_goes_back_to_the_hub()
+    public void The_apple_video_pays_fifty_apples_into_the_label_and_escape_closes_the_shop_then_goes_back_to_the_hub()
     {
         Open(KnifeScene.HomeName, video: 1);
         MainMenu2.intance!.OpenShopUI();
@@ -224,9 +224,33 @@ public class KnifeHomeTests : KnifeTest
         Assert.Equal(50, GlobalValue.Apple);
         Assert.Equal("50", App.Text(GeneralFunction.ObjectName + "/" + GeneralFunction.AppleLabelPath));
 
+        // The first back closes the shop, as the snake's does (it left the knife home for the hub at once).
+        App.Key("Escape");
+        App.Step(2);
+        Assert.Equal(KnifeScene.HomeName, App.SceneName);
+        Assert.False(TheShop.shopUIParent!.ActiveSelf);
         App.Key("Escape");
         App.Step(2);
         Assert.Equal(Game.Hub.HubScene.Name, App.SceneName);
+    }
+
+    [Fact]
+    public void Escape_closes_the_settings_and_the_gifts_shade_before_it_leaves_the_home()
+    {
+        Open(KnifeScene.HomeName);
+        var menu = MainMenu2.intance!;
+        menu.OpenSettingUI();
+        App.Step();
+        App.Key("Escape");
+        App.Step(2);
+        Assert.False(SettingUI.intance!.UIParent!.ActiveSelf);
+        App.Tap("Canvas/" + KnifeHomeBuilder.GiftName);
+        App.Step(2);
+        Assert.True(menu.giftBlackScreen!.ActiveSelf);
+        App.Key("Escape");
+        App.Step(2);
+        Assert.False(menu.giftBlackScreen.ActiveSelf);
+        Assert.Equal(KnifeScene.HomeName, App.SceneName);
     }
 }
 

@@ -330,6 +330,25 @@ public class StickScreensTests : StickTest
         Assert.Equal(HubScene.Name, App.SceneName);
     }
 
+    /// <summary>The back key over the home's hero or language panel closes it, as its back button does (it left for the hub).</summary>
+    [Theory]
+    [InlineData(StickHudBuilder.HeroButtonName)]
+    [InlineData(StickHudBuilder.LanguageButtonName)]
+    public void Escape_closes_the_panel_over_the_home_first(string button)
+    {
+        Open();
+        App.Tap(AnchorPath + "/" + StickScene.HomePanelName + "/" + button);
+        App.Step();
+        Assert.False(App.IsActive(AnchorPath + "/" + StickScene.HomePanelName));
+        App.Key(Input.BackKey);
+        App.Step(2);
+        Assert.Equal(StickScene.Name, App.SceneName);
+        Assert.True(App.IsActive(AnchorPath + "/" + StickScene.HomePanelName));
+        App.Key(Input.BackKey);
+        App.Step(2);
+        Assert.Equal(HubScene.Name, App.SceneName);
+    }
+
     [Fact]
     public void A_share_saves_one_picture_in_the_games_album_however_many_runs_came_before()
     {
