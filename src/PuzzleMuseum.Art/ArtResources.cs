@@ -10,8 +10,8 @@ namespace PuzzleMuseum.Art;
 /// image in &lt;data&gt;/pictures/ replaces
 /// any texture or sprite of the same path. Safe to call from several threads: each path is drawn
 /// at most once at a time, and the result is kept on disk and, for a few recent ones, in memory.
-/// What only some scenes show (pictures, museum buildings, the games' sprites, music) is let go of
-/// when the scenes that loaded it are left; the sprites and short sounds that every screen shares stay.
+/// What only some scenes show or play (pictures, museum buildings, the games' sprites and sounds, music)
+/// is let go of when the scenes that loaded it are left; the sprites and sounds every screen shares stay.
 /// </summary>
 public sealed class ArtResources : IResourceProvider
 {
@@ -85,7 +85,7 @@ public sealed class ArtResources : IResourceProvider
         if (path.StartsWith(SoundPrefix, StringComparison.Ordinal))
         {
             var name = path[SoundPrefix.Length..];
-            return SoundBank.MusicNames.Contains(name) ? (SoundBank.Catalog, name) : null;
+            return SoundBank.IsShared(name) ? null : (SoundBank.Catalog, name);
         }
         if (path.StartsWith(JumpPrefix, StringComparison.Ordinal)) return (Jump.StageArt.Catalog, path);
         if (path.StartsWith(Stick.StickArt.Prefix, StringComparison.Ordinal)) return (Stick.StickArt.Catalog, path);

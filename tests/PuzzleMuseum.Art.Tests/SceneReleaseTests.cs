@@ -30,7 +30,7 @@ public sealed class SceneReleaseTests : IDisposable
 
     public static TheoryData<string> SceneOwned => new()
     {
-        "knife/apple", "stick/pillar", "jump/stage/up_0", "kit/museum/2/card", "kit/game/knife", "sound/music/hub", "picture/cats_museum/cats_museum_3",
+        "knife/apple", "stick/pillar", "jump/stage/up_0", "kit/museum/2/card", "kit/game/knife", "sound/music/hub", "sound/knife/throw", "picture/cats_museum/cats_museum_3",
     };
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class SceneReleaseTests : IDisposable
     [InlineData("kit/button/primary")]
     [InlineData("kit/icon/back")]
     [InlineData("sound/shared/button")]
-    [InlineData("sound/knife/throw")]
+    [InlineData("sound/shared/countdown")]
     public void What_every_scene_shares_stays_when_a_scene_releases_it(string path)
     {
         var first = Load(path);

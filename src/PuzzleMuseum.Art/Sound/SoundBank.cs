@@ -48,6 +48,9 @@ public static class SoundBank
     /// <summary>The clips that loop: the music, the held jump charge and the growing stick.</summary>
     public static IReadOnlyList<string> LoopNames { get; } = MusicNames.Concat(new[] { "jump/charge_loop", "stick/line_loop" }).ToList();
 
+    /// <summary>Whether every screen plays the clip of that name (the button's click, the countdown's tick): the others belong to their games.</summary>
+    public static bool IsShared(string name) => name.StartsWith("shared/", StringComparison.Ordinal);
+
     /// <summary>The clip of that name; null for a name the bank does not have.</summary>
     public static AudioClip? Get(string name) => Catalog.Get(name);
 

@@ -23,6 +23,8 @@ public sealed class SceneResourcesTests : HarnessTest
     [InlineData("MainMenu", "kit/game/knife")]
     [InlineData("MainMenu", "sound/music/hub")]
     [InlineData("Game4", "sound/music/snake")]
+    [InlineData("Game2", "sound/knife/throw")]
+    [InlineData("playing", "sound/puzzle/game_1")]
     [InlineData("playing", "kit/museum/0/card")]
     public void What_a_scene_made_for_itself_is_released_when_it_is_left_and_made_again_alike_when_it_comes_back(string scene, string path)
     {
