@@ -45,17 +45,10 @@ public sealed class SceneResourcesTests : HarnessTest
     List<WeakReference> ScenePictures() =>
         [.. App.Components("Image").Cast<Image>().Where(i => i.GameObject.Scene != null).Select(i => new WeakReference(i))];
 
+    public static TheoryData<string> Scenes => [.. HeadlessApp.SceneNames()];
+
     [Theory]
-    [InlineData("playing")]
-    [InlineData("PlayScreen")]
-    [InlineData("Home2")]
-    [InlineData("Game2")]
-    [InlineData("Game2Demo")]
-    [InlineData("Game3")]
-    [InlineData("Game4")]
-    [InlineData("Game5")]
-    [InlineData("Leaplet")]
-    [InlineData("MainMenu")]
+    [MemberData(nameof(Scenes))]
     public void Nothing_lasting_keeps_a_scene_left_in_memory(string scene)
     {
         Start(new HeadlessOptions { FirstScene = scene }).Step(30);
