@@ -1,4 +1,3 @@
-using System.Globalization;
 using PuzzleMuseum.Engine;
 using PuzzleMuseum.Game.Puzzle.Catalogue;
 using PuzzleMuseum.Game.Ui;
@@ -79,6 +78,6 @@ public sealed class AchievementRow : Behaviour
         if (badge != null) badge.Color = earned ? earnedColor : openColor;
         if (bar != null) bar.Value = need <= 0 ? 1f : (float)have / need;
         if (progress != null)
-            progress.Value = earned ? Localization.Get("achievements.earned") : string.Create(CultureInfo.InvariantCulture, $"{have} / {need}");
+            progress.Value = earned ? Localization.Get("achievements.earned") : Localization.Format("achievements.progress", have, need);
     }
 }

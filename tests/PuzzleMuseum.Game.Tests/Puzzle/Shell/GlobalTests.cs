@@ -248,6 +248,24 @@ public class GlobalTests : IDisposable
         Assert.Equal($"已获得 1 / {Achievements.All.Count}", view.summary!.Value);
     }
 
+    /// <summary>Korean and English write thousands with a separator, in what a row asks and in its progress; Chinese writes them plain.</summary>
+    [Theory]
+    [InlineData("zh", "累计移动 10000 步", "250 / 10000")]
+    [InlineData("ko", "조각을 10,000번 움직이기", "250 / 10,000")]
+    [InlineData("en", "Make 10,000 moves in all", "250 / 10,000")]
+    public void An_achievement_row_writes_its_thousands_in_the_language_shown(string language, string about, string progress)
+    {
+        _app.Dispose();
+        _app = HeadlessApp.Start(new HeadlessOptions { FirstScene = PlayingScene.Name, Language = language });
+        _app.Step();
+        GameInformation.instance!.Save_Move_Total(250);
+        Shell.ShowAchievement();
+        var row = Shell.UI_Pop_Achievement!.GetComponent<AchievementView>()!.rows[Index("achievement_move_master")];
+
+        Assert.Equal(about, row.about!.Value);
+        Assert.Equal(progress, row.progress!.Value);
+    }
+
     /// <summary>The view is built before the catalogue is read, so a museum's achievement names the museum when the view opens.</summary>
     [Theory, InlineData("zh"), InlineData("ko"), InlineData("en")]
     public void A_museum_achievement_names_its_museum_as_the_catalogue_shows_it(string language)
