@@ -66,9 +66,8 @@ public sealed class FrameRecord
     /// </summary>
     public int SamePrefix { get; private set; }
 
-    /// <summary>Of the frame drawn last: the number of its first draw shown, and how many draws from there it has.</summary>
+    /// <summary>Of the frame drawn last: the number of its first draw shown (those before are hidden).</summary>
     public int FirstShown => _drawn.FirstShown;
-    public int Count => _drawn.Entries.Count;
 
     /// <summary>
     /// Of the frame drawn last: whether a draw shown writes depth (a mesh); where none does, the
