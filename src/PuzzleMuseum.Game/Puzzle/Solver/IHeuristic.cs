@@ -2,19 +2,23 @@ namespace PuzzleMuseum.Game.Puzzle.Solver;
 
 /// <summary>
 /// A lower bound on the slides still needed, kept up to date slide by slide. Implemented by
-/// structs so that the search is compiled once per heuristic, without calls through an interface.
+/// structs so that the search is compiled once per heuristic, without calls through an interface;
+/// all that a slide changes is kept by reference, so that a copy of the struct is the same bound
+/// (the search works on a copy in its registers and never writes it back).
 /// </summary>
-internal interface IHeuristic
+internal unsafe interface IHeuristic
 {
     /// <summary>The bound for the board as it is now; also resets any state kept between slides.</summary>
     int Reset(byte[] tiles);
 
     /// <summary>
     /// The piece of <paramref name="home"/> has slid from cell <paramref name="from"/> to cell
-    /// <paramref name="to"/> (the board already shows it); returns the new bound. The slide stands
+    /// <paramref name="to"/> (<paramref name="board"/>, the board given to <see cref="Reset"/>,
+    /// already shows it), <paramref name="way"/> into <paramref name="to"/> (see
+    /// <see cref="SlidingGrid.Slots"/>); returns the new bound. The slide stands
     /// once kept (<see cref="Keep"/>); until then <see cref="Drop"/> takes it back.
     /// </summary>
-    int Slide(int home, int from, int to);
+    int Slide(byte* board, int home, int from, int to, int way);
 
     /// <summary>The search goes on from the last slide: it stands until <see cref="Undo"/>.</summary>
     void Keep();

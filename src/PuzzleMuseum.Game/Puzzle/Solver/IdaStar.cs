@@ -21,17 +21,19 @@ internal enum SearchOutcome
 /// </summary>
 internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeuristic
 {
-    const int FoundMark = -1, TimedOutMark = -2;
+    const int FoundMark = -1, TimedOutMark = -2, PausedMark = -3;
     /// <summary>The clock is read once every this many states (a power of two, minus one), a few times a millisecond.</summary>
     const long ClockMask = 4095;
     /// <summary>Room for the path when no upper bound is given: beyond the longest shortest solution of 2 x 2 to 4 x 4 (80).</summary>
     const int UnboundedDepth = 96;
 
-    const byte NoCell = byte.MaxValue;
+    const byte NoCell = byte.MaxValue, Absent = NoCell - 1;
+    const int Slots = SlidingGrid.Slots;
     /// <summary>
-    /// The board cell by cell, and each cell's neighbours in four slots (up, left, right, down;
-    /// unused slots hold <see cref="NoCell"/>): pinned, read through pointers. The heuristic is
-    /// given the board itself, which it may read as the search slides.
+    /// The board cell by cell, and each cell's neighbours in its slots (<see cref="Absent"/> where
+    /// the board ends, <see cref="NoCell"/> after the last): pinned, read through pointers. The
+    /// heuristic is given the board itself, which it may read as the search slides, and the slot
+    /// of each slide, by which it finds the slide's direction at once.
     /// </summary>
     readonly byte[] _board, _around;
     readonly byte* _tiles, _neighbours;
@@ -40,18 +42,22 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
     Frame[] _path = [];
     Frame* _frames;
     long _deadline, _nodes;
+    /// <summary>Slides made along the path where the search paused.</summary>
+    int _made;
 
     public IdaStar(SlidingGrid grid, int[] tiles, int gap, THeuristic heuristic)
     {
         _board = GC.AllocateArray<byte>(grid.Cells, pinned: true);
-        _around = GC.AllocateArray<byte>(grid.Cells * 4, pinned: true);
+        _around = GC.AllocateArray<byte>(grid.Cells * Slots, pinned: true);
         _tiles = (byte*)Unsafe.AsPointer(ref _board[0]);
         _neighbours = (byte*)Unsafe.AsPointer(ref _around[0]);
         for (int cell = 0; cell < grid.Cells; cell++)
         {
             _tiles[cell] = (byte)tiles[cell];
-            for (int k = 0; k < 4; k++)
-                _neighbours[cell * 4 + k] = k < grid.Neighbours[cell].Length ? (byte)grid.Neighbours[cell][k] : NoCell;
+            for (int k = 0; k < Slots; k++)
+                _neighbours[cell * Slots + k] = k < 4 ? Absent : NoCell;
+            foreach (int n in grid.Neighbours[cell])
+                _neighbours[cell * Slots + grid.Slot(cell, n)] = (byte)n;
         }
         _gap = (byte)gap;
         _heuristic = heuristic;
@@ -101,7 +107,7 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
 
     /// <summary>
     /// One state on the current path: the piece that slid into it, where its gap is, where the
-    /// gap came from, the next neighbour to try and the smallest f beyond the bound so far.
+    /// gap came from, the slot of the next neighbour to try and the smallest f beyond the bound so far.
     /// </summary>
     struct Frame
     {
@@ -109,13 +115,6 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
     }
 
     /// <summary>The smallest f beyond the bound, or a mark.</summary>
-    /// <remarks>
-    /// The hot loop of every hint, depth first along an explicit path rather than by recursion, so
-    /// that the board's, the path's and the heuristic's pointers stay in registers (a call would
-    /// have to read them from the fields again): cells and homes are bytes under 64, every cell
-    /// has its four neighbour slots and the path has room to the bound, so the pointers stay inside
-    /// their arrays. A child whose bound already passes is judged without being entered.
-    /// </remarks>
     int Search(int gapCell, int h, int bound)
     {
         if (h == 0)
@@ -123,51 +122,87 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
             Path = [];
             return FoundMark;
         }
+        _nodes++;
+        *_frames = new Frame { Gap = gapCell, Previous = NoCell, Next = gapCell * Slots, Least = int.MaxValue };
+        _made = 0;
+        while (true)
+        {
+            int result = Descend(bound);
+            if (result == FoundMark) Path = [.. new Span<Frame>(_frames + 1, _made).ToArray().Select(f => f.Home)];
+            if (result != PausedMark) return result;
+            if (Stopwatch.GetTimestamp() > _deadline) return TimedOutMark;
+        }
+    }
+
+    /// <summary>
+    /// Goes on along the path from where it stands: the smallest f beyond the bound, or a mark
+    /// (paused: a few thousand states more were entered, for the clock to be read).
+    /// </summary>
+    /// <remarks>
+    /// The hot loop of every hint, depth first along an explicit path rather than by recursion,
+    /// and without a call, so that the board's, the path's and the heuristic's pointers and sums
+    /// stay in registers (around a call most would be kept on the stack): cells and homes are
+    /// bytes under 64, every cell has its slots and the path has room to the bound, so the
+    /// pointers stay inside their arrays. A child whose bound already passes is judged without
+    /// being entered.
+    /// </remarks>
+    int Descend(int bound)
+    {
         // Locals, not fields: a store through a pointer would otherwise make every field be read again.
         var heuristic = _heuristic;
         byte* tiles = _tiles, around = _neighbours;
         byte gap = _gap;
-        _nodes++;
-        Frame* frame = _frames;
-        *frame = new Frame { Gap = gapCell, Previous = NoCell, Next = 0, Least = int.MaxValue };
-        int made = 0;
+        long nodes = _nodes;
+        int made = _made;
+        Frame* frame = _frames + made;
         while (true)
         {
-            byte* neighbours = around + frame->Gap * 4;
-            for (int k = frame->Next; k < 4; k++)
+            for (int slot = frame->Next; ; slot++)
             {
-                int cell = neighbours[k];
+                int cell = around[slot];
                 if (cell == NoCell) break;
-                if (cell == frame->Previous) continue;
+                if (cell == frame->Previous || cell == Absent) continue;
                 byte home = tiles[cell];
                 tiles[frame->Gap] = home;
                 tiles[cell] = gap;
-                int after = heuristic.Slide(home, cell, frame->Gap);
+                int after = heuristic.Slide(tiles, home, cell, frame->Gap, slot);
                 int result = made + 1 + after;
                 if (result <= bound)
                 {
                     if (after == 0)
                     {
-                        Path = [.. new Span<Frame>(_frames + 1, made).ToArray().Select(f => f.Home), home];
+                        frame[1].Home = home;
+                        _made = made + 1;
+                        _nodes = nodes;
                         return FoundMark;
                     }
-                    if ((++_nodes & ClockMask) == 0 && Stopwatch.GetTimestamp() > _deadline) return TimedOutMark;
+                    nodes++;
                     heuristic.Keep();
-                    frame->Next = k + 1;
+                    frame->Next = slot + 1;
                     int from = frame->Gap;
                     made++;
                     frame++;
-                    *frame = new Frame { Home = home, Gap = cell, Previous = from, Next = 0, Least = int.MaxValue };
+                    *frame = new Frame { Home = home, Gap = cell, Previous = from, Next = cell * Slots, Least = int.MaxValue };
+                    if ((nodes & ClockMask) == 0)
+                    {
+                        _made = made;
+                        _nodes = nodes;
+                        return PausedMark;
+                    }
                     goto Entered;
                 }
                 tiles[cell] = home;
                 tiles[frame->Gap] = gap;
                 heuristic.Drop(home, cell, frame->Gap);
-                if (result < frame->Least) frame->Least = result;
+                frame->Least = Math.Min(frame->Least, result);
             }
             // Every child tried: back to the parent, taking back the slide that led here.
             int least = frame->Least;
-            if (made == 0) return least;
+            if (made == 0)
+            {
+                _nodes = nodes;
+                return least;
+            }
             int left = frame->Gap, back = frame->Home;
             made--;
             frame--;

@@ -6,14 +6,20 @@ namespace PuzzleMuseum.Game.Puzzle.Solver;
 /// that line minus the longest run already in order. Rows and columns are counted apart, so the
 /// sum stays a lower bound.
 /// </summary>
-internal struct ManhattanConflicts : IHeuristic
+internal unsafe struct ManhattanConflicts : IHeuristic
 {
     readonly SlidingGrid _grid;
     readonly int _gap;
     readonly int[] _rowConflicts, _columnConflicts;
     readonly int[] _scratch;
+    /// <summary>Held by reference, so that a copy of this struct is the same bound (see <see cref="IHeuristic"/>).</summary>
+    readonly Totals _totals;
     byte[] _tiles;
-    int _manhattan, _conflicts;
+
+    sealed class Totals
+    {
+        public int Manhattan, Conflicts;
+    }
 
     public ManhattanConflicts(SlidingGrid grid, int gap)
     {
@@ -22,28 +28,31 @@ internal struct ManhattanConflicts : IHeuristic
         _rowConflicts = new int[grid.Size];
         _columnConflicts = new int[grid.Size];
         _scratch = new int[grid.Size];
+        _totals = new Totals();
         _tiles = [];
     }
 
     public int Reset(byte[] tiles)
     {
         _tiles = tiles;
-        _manhattan = 0;
+        _totals.Manhattan = 0;
         for (int cell = 0; cell < tiles.Length; cell++)
-            if (tiles[cell] != _gap) _manhattan += _grid.ManhattanDistance(cell, tiles[cell]);
-        _conflicts = 0;
+            if (tiles[cell] != _gap) _totals.Manhattan += _grid.ManhattanDistance(cell, tiles[cell]);
+        _totals.Conflicts = 0;
         for (int line = 0; line < _grid.Size; line++)
         {
             _rowConflicts[line] = LineConflicts(line, row: true);
             _columnConflicts[line] = LineConflicts(line, row: false);
-            _conflicts += _rowConflicts[line] + _columnConflicts[line];
+            _totals.Conflicts += _rowConflicts[line] + _columnConflicts[line];
         }
-        return _manhattan + _conflicts;
+        return _totals.Manhattan + _totals.Conflicts;
     }
 
-    public int Slide(int home, int from, int to)
+    public int Slide(byte* board, int home, int from, int to, int way) => Slide(home, from, to);
+
+    int Slide(int home, int from, int to)
     {
-        _manhattan += _grid.ManhattanDistance(to, home) - _grid.ManhattanDistance(from, home);
+        _totals.Manhattan += _grid.ManhattanDistance(to, home) - _grid.ManhattanDistance(from, home);
         // A slide along a row keeps the order within that row; only the two columns change, and the other way round.
         bool alongRow = _grid.Row(from) == _grid.Row(to);
         if (alongRow)
@@ -56,7 +65,7 @@ internal struct ManhattanConflicts : IHeuristic
             Recount(_rowConflicts, _grid.Row(from), row: true);
             Recount(_rowConflicts, _grid.Row(to), row: true);
         }
-        return _manhattan + _conflicts;
+        return _totals.Manhattan + _totals.Conflicts;
     }
 
     // A slide stands as soon as it is made.
@@ -70,7 +79,7 @@ internal struct ManhattanConflicts : IHeuristic
     void Recount(int[] lines, int line, bool row)
     {
         int now = LineConflicts(line, row);
-        _conflicts += now - lines[line];
+        _totals.Conflicts += now - lines[line];
         lines[line] = now;
     }
 

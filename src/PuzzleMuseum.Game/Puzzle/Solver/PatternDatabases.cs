@@ -109,19 +109,14 @@ internal sealed class PatternSet
 internal unsafe struct PatternHeuristic : IHeuristic
 {
     PatternSum _direct;
-    byte* _board;
 
     /// <param name="depth">The most slides the search will make at once (its bound).</param>
     public PatternHeuristic(PatternSet set, int depth) => _direct = new PatternSum(set.Direct, depth);
 
-    public int Reset(byte[] tiles)
-    {
-        _board = (byte*)Unsafe.AsPointer(ref tiles[0]);
-        return _direct.Reset(tiles);
-    }
+    public int Reset(byte[] tiles) => _direct.Reset(tiles);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Slide(int home, int from, int to) => _direct.Slide(_board, home, from, to);
+    public int Slide(byte* board, int home, int from, int to, int way) => _direct.Slide(board, home, way);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Keep() => _direct.Keep();
@@ -141,7 +136,6 @@ internal unsafe struct PatternHeuristic : IHeuristic
 internal unsafe struct MirroredPatternHeuristic : IHeuristic
 {
     PatternSum _direct, _mirrored;
-    byte* _board;
 
     /// <param name="depth">The most slides the search will make at once (its bound).</param>
     public MirroredPatternHeuristic(PatternSet set, int depth)
@@ -150,14 +144,10 @@ internal unsafe struct MirroredPatternHeuristic : IHeuristic
         _mirrored = new PatternSum(set.Mirrored ?? throw new ArgumentException("the gap's home is off the main diagonal", nameof(set)), depth);
     }
 
-    public int Reset(byte[] tiles)
-    {
-        _board = (byte*)Unsafe.AsPointer(ref tiles[0]);
-        return Math.Max(_direct.Reset(tiles), _mirrored.Reset(tiles));
-    }
+    public int Reset(byte[] tiles) => Math.Max(_direct.Reset(tiles), _mirrored.Reset(tiles));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Slide(int home, int from, int to) => Math.Max(_direct.Slide(_board, home, from, to), _mirrored.Slide(_board, home, from, to));
+    public int Slide(byte* board, int home, int from, int to, int way) => Math.Max(_direct.Slide(board, home, way), _mirrored.Slide(board, home, way));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Keep()
@@ -180,20 +170,21 @@ internal unsafe struct MirroredPatternHeuristic : IHeuristic
 /// One sum of table distances, kept slide by slide without ranking a group again (see
 /// <see cref="PatternView"/>): a slide only judged changes nothing, one kept and taken back
 /// restores rank and distance from a stack. Read through pointers into pinned memory: the search
-/// calls this once a state, so every bounds check and every field read shows.
+/// calls this once a state, so every bounds check and every field read shows. All that lasts
+/// from slide to slide is in that memory, so that a copy of this struct is the same sum.
 /// </summary>
 internal unsafe struct PatternSum
 {
-    const int RankAt = 0, DistanceAt = PatternView.MaxGroups, UndoAt = 2 * PatternView.MaxGroups;
+    const int RankAt = 0, DistanceAt = PatternView.MaxGroups, SumAt = 2 * PatternView.MaxGroups, TopAt = SumAt + 1, UndoAt = TopAt + 1;
     readonly PatternView _view;
     readonly int* _constants;
-    /// <summary>Each table's rank and distance, then the rank and distance before each slide still standing, for taking it back.</summary>
+    /// <summary>
+    /// Each table's rank and distance, the sum, where the next slide kept keeps what it changed,
+    /// then the rank and distance before each slide still standing, for taking it back.
+    /// </summary>
     readonly int* _state;
     /// <summary>The pinned array behind <see cref="_state"/>, held so that it lives as long as this.</summary>
     readonly int[] _pinned;
-    /// <summary>Where the next slide kept keeps what it changed.</summary>
-    int* _undo;
-    int _sum;
     /// <summary>The last slide's table, its rank and distance, and the sum, until it is kept.</summary>
     int _group, _rank, _distance, _after;
 
@@ -207,46 +198,47 @@ internal unsafe struct PatternSum
 
     public int Reset(byte[] tiles)
     {
-        _sum = 0;
-        _undo = _state + UndoAt;
+        int sum = 0;
+        _state[TopAt] = UndoAt;
         for (int g = 0; g < _view.Groups; g++)
         {
             int rank = _state[RankAt + g] = _view.Rank(tiles, g);
-            _sum += _state[DistanceAt + g] = PatternView.Table(_constants, g)[rank];
+            sum += _state[DistanceAt + g] = PatternView.Table(_constants, g)[rank];
         }
-        return _sum;
+        return _state[SumAt] = sum;
     }
 
-    /// <summary>The piece of <paramref name="home"/> has slid from <paramref name="from"/> to <paramref name="to"/> on <paramref name="board"/>; returns the new sum, which stands once kept.</summary>
+    /// <summary>The piece of <paramref name="home"/> has slid on <paramref name="board"/> by <paramref name="way"/> (see <see cref="SlidingGrid.Slots"/>); returns the new sum, which stands once kept.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int Slide(byte* board, int home, int from, int to)
+    public int Slide(byte* board, int home, int way)
     {
         int* c = _constants;
         int group = _group = PatternView.Group(c, home);
-        int rank = _rank = _state[RankAt + group] + PatternView.RankMove(c, board, home, from, to);
+        int rank = _rank = _state[RankAt + group] + PatternView.RankMove(c, board, home, way);
         int now = _distance = PatternView.Table(c, group)[rank];
-        return _after = _sum + now - _state[DistanceAt + group];
+        return _after = _state[SumAt] + now - _state[DistanceAt + group];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Keep()
     {
-        int* state = _state, undo = _undo;
-        _undo = undo + 2;
+        int* state = _state, undo = state + state[TopAt];
+        state[TopAt] += 2;
         undo[0] = state[RankAt + _group];
         undo[1] = state[DistanceAt + _group];
         state[RankAt + _group] = _rank;
         state[DistanceAt + _group] = _distance;
-        _sum = _after;
+        state[SumAt] = _after;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Undo(int home)
     {
+        int* state = _state;
         int group = PatternView.Group(_constants, home);
-        int* undo = _undo -= 2;
-        _state[RankAt + group] = undo[0];
-        _sum += undo[1] - _state[DistanceAt + group];
-        _state[DistanceAt + group] = undo[1];
+        int* undo = state + (state[TopAt] -= 2);
+        state[RankAt + group] = undo[0];
+        state[SumAt] += undo[1] - state[DistanceAt + group];
+        state[DistanceAt + group] = undo[1];
     }
 }

@@ -26,12 +26,12 @@ internal sealed unsafe class PatternView
     /// </summary>
     const int PassingAt = StepAt + Cells;
     /// <summary>
-    /// By slide ([from × 16 + to], board cells), four bytes: the direction as this view sees it
-    /// (±1 along a row, ±4 down or up a column), then the board cells between.
+    /// By the way of the slide (see <see cref="SlidingGrid.Slots"/>), four bytes: the direction as
+    /// this view sees it (±1 along a row, ±4 down or up a column), then the board cells between.
     /// </summary>
     const int AcrossAt = PassingAt + Cells * Cells;
     /// <summary>The tables' distances, a pointer each (two ints, at an even place of an array that starts 8-aligned).</summary>
-    const int TablesAt = AcrossAt + Cells * Cells;
+    const int TablesAt = AcrossAt + Cells * SlidingGrid.Slots;
     const int Length = TablesAt + 2 * MaxGroups;
 
     readonly PatternSet _set;
@@ -65,11 +65,12 @@ internal sealed unsafe class PatternView
                 // An earlier piece passed takes one from the moving piece's digit; a later one adds one to its own.
                 c[PassingAt + moving * Cells + passed] = set.PlaceOf[seenPassed] < set.PlaceOf[seenMoving] ? -c[StepAt + moving] : c[StepAt + passed];
             }
-        for (int from = 0; from < Cells; from++)
-            for (int to = 0; to < Cells; to++)
+        var grid = SlidingGrid.Of(PatternTable.Size);
+        for (int to = 0; to < Cells; to++)
+            foreach (int from in grid.Neighbours[to])
             {
                 int direction = Seen(to) - Seen(from);
-                sbyte* across = (sbyte*)(c + AcrossAt + from * Cells + to);
+                sbyte* across = (sbyte*)(c + AcrossAt + to * SlidingGrid.Slots + grid.Slot(to, from));
                 across[0] = (sbyte)direction;
                 if (Math.Abs(direction) != PatternTable.Size) continue;
                 int above = Math.Min(Seen(from), Seen(to));
@@ -102,11 +103,12 @@ internal sealed unsafe class PatternView
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static byte* Table(int* constants, int group) => ((byte**)(constants + TablesAt))[(uint)group];
 
-    /// <summary>How far the piece of <paramref name="home"/> sliding from <paramref name="from"/> to <paramref name="to"/> moves its table's rank.</summary>
+    /// <summary>How far the piece of <paramref name="home"/> sliding by <paramref name="way"/> (see <see cref="SlidingGrid.Slots"/>) moves its table's rank.</summary>
+    /// <remarks>The way, not the cells, so that the direction is read without waiting for the cell the piece came from.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static int RankMove(int* constants, byte* board, int home, int from, int to)
+    public static int RankMove(int* constants, byte* board, int home, int way)
     {
-        sbyte* across = (sbyte*)(constants + AcrossAt + (uint)(from * Cells + to));
+        sbyte* across = (sbyte*)(constants + AcrossAt + (uint)way);
         int direction = across[0];
         // One test for ±1.
         if ((uint)(direction + 1) <= 2) return direction * constants[StepAt + (uint)home];

@@ -7,6 +7,11 @@ namespace PuzzleMuseum.Game.Puzzle.Solver;
 internal sealed class SlidingGrid
 {
     public const int MinSize = 2, MaxSize = 7;
+    /// <summary>
+    /// How a search's tables lay out the ways into a cell: a slot each for the neighbour above,
+    /// left, right and below (in that order), then an end; a way is the cell × this + its slot.
+    /// </summary>
+    public const int Slots = 8;
 
     static readonly SlidingGrid[] BySize = Enumerable.Range(0, MaxSize + 1)
         .Select(n => n < MinSize ? null! : new SlidingGrid(n)).ToArray();
@@ -19,6 +24,10 @@ internal sealed class SlidingGrid
     public int[][] Neighbours { get; }
     /// <summary>Manhattan distance between two cells, as [from * Cells + to].</summary>
     public byte[] Distance { get; }
+
+    /// <summary>The slot of <paramref name="neighbour"/> among the ways into <paramref name="cell"/> (see <see cref="Slots"/>).</summary>
+    public int Slot(int cell, int neighbour) =>
+        neighbour == cell - Size ? 0 : neighbour == cell - 1 ? 1 : neighbour == cell + 1 ? 2 : 3;
 
     SlidingGrid(int size)
     {

@@ -69,7 +69,7 @@ public sealed class PatternDatabasesTests : IDisposable
                     var neighbours = SlidingStates.Neighbours(4, gapCell).ToArray();
                     int cell = neighbours[random.Next(neighbours.Length)], slid = board[cell];
                     (board[gapCell], board[cell]) = (board[cell], board[gapCell]);
-                    Assert.Equal(new PatternSum(view, depth: 0).Reset(board), kept.Slide(tiles, slid, cell, gapCell));
+                    Assert.Equal(new PatternSum(view, depth: 0).Reset(board), kept.Slide(tiles, slid, gapCell * SlidingGrid.Slots + SlidingGrid.Of(4).Slot(gapCell, cell)));
                     if (random.Next(3) == 0)
                         (board[gapCell], board[cell]) = (board[cell], board[gapCell]);
                     else
