@@ -21,12 +21,14 @@ internal unsafe interface IHeuristic
     int Slide(byte* board, int home, int from, int to, int way);
 
     /// <summary>The search goes on from the last slide: it stands until <see cref="Undo"/>.</summary>
-    void Keep();
+    /// <param name="depth">Slides already standing before this one.</param>
+    void Keep(int depth);
 
     /// <summary>Takes back the last slide, not kept (the board shows the piece back in <paramref name="from"/>).</summary>
     /// <remarks>Most slides are dropped: the search judges a child without going into it.</remarks>
     void Drop(int home, int from, int to);
 
     /// <summary>Takes back the last kept slide still standing (the board shows the piece back in <paramref name="from"/>).</summary>
-    void Undo(int home, int from, int to);
+    /// <param name="depth">Slides standing before the one taken back.</param>
+    void Undo(int home, int from, int to, int depth);
 }

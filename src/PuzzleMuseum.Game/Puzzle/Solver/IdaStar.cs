@@ -177,7 +177,7 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
                         return FoundMark;
                     }
                     nodes++;
-                    heuristic.Keep();
+                    heuristic.Keep(made);
                     frame->Next = slot + 1;
                     int from = frame->Gap;
                     made++;
@@ -208,7 +208,7 @@ internal sealed unsafe class IdaStar<THeuristic> where THeuristic : struct, IHeu
             frame--;
             tiles[left] = (byte)back;
             tiles[frame->Gap] = gap;
-            heuristic.Undo(back, left, frame->Gap);
+            heuristic.Undo(back, left, frame->Gap, made);
             if (least < frame->Least) frame->Least = least;
         Entered:;
         }

@@ -69,12 +69,12 @@ internal unsafe struct ManhattanConflicts : IHeuristic
     }
 
     // A slide stands as soon as it is made.
-    public readonly void Keep() { }
+    public readonly void Keep(int depth) { }
 
-    public void Drop(int home, int from, int to) => Undo(home, from, to);
+    public void Drop(int home, int from, int to) => Slide(home, to, from);
 
     // Counting again costs no more than remembering what the lines held before.
-    public void Undo(int home, int from, int to) => Slide(home, to, from);
+    public void Undo(int home, int from, int to, int depth) => Slide(home, to, from);
 
     void Recount(int[] lines, int line, bool row)
     {

@@ -119,12 +119,12 @@ internal unsafe struct PatternHeuristic : IHeuristic
     public int Slide(byte* board, int home, int from, int to, int way) => _direct.Slide(board, home, way);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Keep() => _direct.Keep();
+    public void Keep(int depth) => _direct.Keep(depth);
 
     public readonly void Drop(int home, int from, int to) { }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Undo(int home, int from, int to) => _direct.Undo(home);
+    public void Undo(int home, int from, int to, int depth) => _direct.Undo(home, depth);
 }
 
 /// <summary>
@@ -150,19 +150,19 @@ internal unsafe struct MirroredPatternHeuristic : IHeuristic
     public int Slide(byte* board, int home, int from, int to, int way) => Math.Max(_direct.Slide(board, home, way), _mirrored.Slide(board, home, way));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Keep()
+    public void Keep(int depth)
     {
-        _direct.Keep();
-        _mirrored.Keep();
+        _direct.Keep(depth);
+        _mirrored.Keep(depth);
     }
 
     public readonly void Drop(int home, int from, int to) { }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Undo(int home, int from, int to)
+    public void Undo(int home, int from, int to, int depth)
     {
-        _direct.Undo(home);
-        _mirrored.Undo(home);
+        _direct.Undo(home, depth);
+        _mirrored.Undo(home, depth);
     }
 }
 
@@ -175,12 +175,12 @@ internal unsafe struct MirroredPatternHeuristic : IHeuristic
 /// </summary>
 internal unsafe struct PatternSum
 {
-    const int RankAt = 0, DistanceAt = PatternView.MaxGroups, SumAt = 2 * PatternView.MaxGroups, TopAt = SumAt + 1, UndoAt = TopAt + 1;
+    const int RankAt = 0, DistanceAt = PatternView.MaxGroups, SumAt = 2 * PatternView.MaxGroups, UndoAt = SumAt + 1;
     readonly PatternView _view;
     readonly int* _constants;
     /// <summary>
-    /// Each table's rank and distance, the sum, where the next slide kept keeps what it changed,
-    /// then the rank and distance before each slide still standing, for taking it back.
+    /// Each table's rank and distance, the sum, then the rank and distance before each slide
+    /// still standing (by the slides before it), for taking it back.
     /// </summary>
     readonly int* _state;
     /// <summary>The pinned array behind <see cref="_state"/>, held so that it lives as long as this.</summary>
@@ -199,7 +199,6 @@ internal unsafe struct PatternSum
     public int Reset(byte[] tiles)
     {
         int sum = 0;
-        _state[TopAt] = UndoAt;
         for (int g = 0; g < _view.Groups; g++)
         {
             int rank = _state[RankAt + g] = _view.Rank(tiles, g);
@@ -220,10 +219,9 @@ internal unsafe struct PatternSum
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Keep()
+    public void Keep(int depth)
     {
-        int* state = _state, undo = state + state[TopAt];
-        state[TopAt] += 2;
+        int* state = _state, undo = state + UndoAt + 2 * depth;
         undo[0] = state[RankAt + _group];
         undo[1] = state[DistanceAt + _group];
         state[RankAt + _group] = _rank;
@@ -232,11 +230,10 @@ internal unsafe struct PatternSum
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Undo(int home)
+    public void Undo(int home, int depth)
     {
-        int* state = _state;
+        int* state = _state, undo = state + UndoAt + 2 * depth;
         int group = PatternView.Group(_constants, home);
-        int* undo = state + (state[TopAt] -= 2);
         state[RankAt + group] = undo[0];
         state[SumAt] += undo[1] - state[DistanceAt + group];
         state[DistanceAt + group] = undo[1];

@@ -62,7 +62,7 @@ public sealed class PatternDatabasesTests : IDisposable
                     {
                         var (home, from, to) = standing.Pop();
                         (board[from], board[to]) = (board[to], board[from]);
-                        kept.Undo(home);
+                        kept.Undo(home, standing.Count);
                         continue;
                     }
                     int gapCell = Array.IndexOf(board, (byte)gap);
@@ -74,7 +74,7 @@ public sealed class PatternDatabasesTests : IDisposable
                         (board[gapCell], board[cell]) = (board[cell], board[gapCell]);
                     else
                     {
-                        kept.Keep();
+                        kept.Keep(standing.Count);
                         standing.Push((slid, cell, gapCell));
                     }
                 }
