@@ -256,7 +256,7 @@ internal sealed class DesktopGame : Game
     void Draw(RenderTarget2D? target, Microsoft.Xna.Framework.Rectangle region, int from = 0, int until = int.MaxValue)
     {
         GraphicsDevice.SetRenderTarget(target);
-        _record.BeginDrawing(from, until);
+        _record.BeginDrawing(region, from, until);
         _batch!.BeginFrame(region);
         if (from > 0) _layers!.CopyOnto();
         DrawScene();

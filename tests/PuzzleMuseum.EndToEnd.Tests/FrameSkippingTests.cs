@@ -50,6 +50,10 @@ public class FrameSkippingTests
     [InlineData("MainMenu", false)]
     // The hints sliding tiles on the play screen, over the board kept as a picture of its own.
     [InlineData("BestMoveDemo", false)]
+    // Cards scrolling, particles rising and a mesh turning: many draws, most of them away from each part.
+    [InlineData("Showcase", false)]
+    // Knives thrown at a turning log, the backdrop kept as a picture.
+    [InlineData("Game2Demo", false)]
     // Drawn whole every frame, the screen at rest under its pop-up comes from the kept picture.
     [InlineData("PlayScreen", true)]
     public void A_frame_drawn_in_part_shows_what_a_whole_draw_shows(string scene, bool drawEveryFrame)

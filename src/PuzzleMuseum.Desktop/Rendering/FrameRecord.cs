@@ -53,6 +53,7 @@ public sealed class FrameRecord
     bool _drawnValid;
     int _draw;
     int _drawFrom, _drawUntil;
+    Rectangle _drawRegion;
 
     /// <summary>
     /// The parts of the window the last recording found changed, apart (at most <see cref="MostParts"/>,
@@ -102,21 +103,30 @@ public sealed class FrameRecord
     }
 
     /// <summary>
-    /// Starts the walk that draws what was recorded last: of its draws shown, those from
-    /// <paramref name="from"/> (the ones before are in the picture already) until <paramref name="until"/>.
+    /// Starts the walk that draws what was recorded last inside <paramref name="region"/>: of its draws
+    /// shown, those from <paramref name="from"/> (the ones before are in the picture already) until
+    /// <paramref name="until"/> that touch the region.
     /// </summary>
-    public void BeginDrawing(int from = 0, int until = int.MaxValue)
+    public void BeginDrawing(Rectangle region, int from = 0, int until = int.MaxValue)
     {
         _draw = 0;
+        _drawRegion = region;
         _drawFrom = _drawn.FirstShown + from;
         _drawUntil = until == int.MaxValue ? int.MaxValue : _drawn.FirstShown + until;
     }
 
-    /// <summary>Numbers the next draw; false when the drawing walk leaves it out, hidden under a later one or outside what it draws.</summary>
+    /// <summary>
+    /// Numbers the next draw; false when the drawing walk leaves it out: hidden under a later one,
+    /// outside the draws it draws, or away from the region it draws (clipped, it would touch no pixel
+    /// there, but the device would still take it in).
+    /// </summary>
     public bool NextDrawShows()
     {
         int draw = _draw++;
-        return Recording || (draw >= _drawFrom && draw < _drawUntil);
+        if (Recording) return true;
+        if (draw < _drawFrom || draw >= _drawUntil) return false;
+        int entry = draw - _drawn.FirstShown;
+        return entry >= _drawn.Entries.Count || _drawn.Entries[entry].Bounds.Intersects(_drawRegion);
     }
 
     /// <summary>
@@ -180,9 +190,10 @@ public sealed class FrameRecord
         {
             if (i >= _frame.Entries.Count) AddPart(_drawn.Entries[i].Bounds, window);
             else if (i >= _drawn.Entries.Count) AddPart(_frame.Entries[i].Bounds, window);
-            else if (!Same(i)) AddPart(Union(_drawn.Entries[i].Bounds, _frame.Entries[i].Bounds), window);
+            else if (!Same(i)) { AddPart(Union(_drawn.Entries[i].Bounds, _frame.Entries[i].Bounds), window); if (Dbg) Console.Error.WriteLine($"DBG diff {i}/{count} {_drawn.Entries[i].Bounds} -> {_frame.Entries[i].Bounds}"); }
         }
         while (_parts.Count > MostParts) MergeCheapest();
+        if (Dbg) Console.Error.WriteLine("DBG parts " + string.Join(" ", _parts));
     }
 
     /// <summary>Adds a changed rectangle, joined to the parts it can join at little cost.</summary>
@@ -217,6 +228,7 @@ public sealed class FrameRecord
         _parts.RemoveAt(b);
     }
 
+    static readonly bool Dbg = Environment.GetEnvironmentVariable("PM_DBG") == "1";
     static long Area(Rectangle r) => (long)r.Width * r.Height;
 
     int SameFromStart()
