@@ -94,11 +94,29 @@ public class FrameRecordTests
         Assert.Equal(Window, Record(record, [Backdrop, Badge]));
     }
 
+    [Theory]
+    // The backdrop lies under every part; the label is far from the badge.
+    [InlineData("the badge's part", 10, 20, 30, 40, 0, "backdrop badge")]
+    [InlineData("the label's part", 100, 500, 200, 50, 0, "backdrop label")]
+    [InlineData("the badge's part over the kept backdrop", 10, 20, 30, 40, 1, "badge")]
+    [InlineData("the whole window", 0, 0, 540, 960, 0, "backdrop badge label")]
+    public void A_part_is_drawn_with_the_draws_that_touch_it(string what, int x, int y, int width, int height, int from, string expected)
+    {
+        var record = new FrameRecord();
+        Record(record, [Backdrop, Badge, Label]);
+        record.BeginDrawing(new Rectangle(x, y, width, height), from);
+        string[] names = ["backdrop", "badge", "label"];
+        var shown = names.Where(_ => record.NextDrawShows()).ToArray();
+        Assert.True(string.Join(" ", shown) == expected, $"{what}: {string.Join(" ", shown)}");
+    }
+
     static Rectangle Record(FrameRecord record, Draw[] draws)
     {
         record.BeginRecording();
         foreach (var d in draws)
         {
+            // The renderers number each draw before they record it.
+            record.NextDrawShows();
             record.BeginDraw(d.Bounds);
             record.Add(d.Value);
             record.Add(d.Texture);
