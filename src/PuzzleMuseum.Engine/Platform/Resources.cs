@@ -30,14 +30,23 @@ public static class Resources
 
     public static void AddProvider(IResourceProvider provider) => _providers.Add(provider);
 
+    /// <summary>
+    /// Drops the providers, as a start of the app again does before it registers them anew; they are
+    /// told to release first what the scenes loaded, since their caches may outlive the start (held
+    /// weakly from then on, what the next start shows again is found again).
+    /// </summary>
     public static void ClearProviders()
     {
-        _providers.Clear();
+        HashSet<string> released;
         lock (_gate)
         {
+            released = _leftBehind;
+            released.UnionWith(_loaded);
             _loaded.Clear();
-            _leftBehind.Clear();
+            _leftBehind = new HashSet<string>(StringComparer.Ordinal);
         }
+        Release(released);
+        _providers.Clear();
     }
 
     public static Texture2D? LoadTexture(string path) => First(path, p => p.LoadTexture(path));
@@ -76,7 +85,12 @@ public static class Resources
             released.ExceptWith(_loaded);
             _leftBehind = new HashSet<string>(StringComparer.Ordinal);
         }
-        foreach (var path in released)
+        Release(released);
+    }
+
+    static void Release(HashSet<string> paths)
+    {
+        foreach (var path in paths)
             foreach (var p in _providers) p.Release(path);
     }
 

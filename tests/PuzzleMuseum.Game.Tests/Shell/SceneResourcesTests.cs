@@ -40,6 +40,21 @@ public sealed class SceneResourcesTests : HarnessTest
         Assert.Equal(before, Content(path));
     }
 
+    [Theory]
+    [InlineData("Game2", "knife/apple")]
+    [InlineData("MainMenu", "sound/music/hub")]
+    [InlineData("playing", "kit/museum/0/card")]
+    public void A_start_of_the_app_again_releases_what_the_scene_before_it_made_for_itself(string scene, string path)
+    {
+        Start(new HeadlessOptions { FirstScene = scene }).Step(3);
+        Assert.True(App.Art.KeepsForScene(path), $"{scene} keeps no {path}");
+
+        AppRestart.Ask(() => AppBoot.RestartIn(HeadlessApp.BlankScene, "en"));
+        App.Step(3);
+        Assert.Equal(HeadlessApp.BlankScene, SceneManager.ActiveScene.Name);
+        Assert.False(App.Art.KeepsForScene(path), $"{path} is kept after the app started again");
+    }
+
     /// <summary>Every picture of the active scene, held weakly.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     List<WeakReference> ScenePictures() =>
