@@ -21,7 +21,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         LaunchOptions options;
         try
         {
